@@ -1,0 +1,49 @@
+namespace Calvora.Engine.Content;
+
+/// <summary>
+/// Finds where an asset is written. "a/b" is the file a/b.yaml, or the entry b of a.yaml. A file holds entries when its
+/// root has no tag and its values all have one; in "data", every file without a tag holds entries.
+/// </summary>
+internal sealed class AssetIndex(Application app)
+{
+    public IEnumerable<string> Folders => app.Types.Deriving(typeof(DataAsset)).Select(ContentFolderAttribute.Of).Distinct();
+
+    public Node? Find(string folder, string id)
+    {
+        if (Parse($"{folder}/{id}.yaml") is { } whole && !HoldsEntries(folder, whole)) return whole;
+        var slash = id.LastIndexOf('/');
+        return slash > 0 && Parse($"{folder}/{id[..slash]}.yaml") is Mapping file && HoldsEntries(folder, file)
+            ? file[id[(slash + 1)..]]
+            : null;
+    }
+
+    /// <summary>A file that cannot be parsed is logged and holds none.</summary>
+    public List<string> Ids(string folder, string within = "")
+    {
+        var ids = new List<string>();
+        foreach (var file in app.Content.Ids(folder, ".yaml"))
+        {
+            if (within != "" && !$"{file}/".StartsWith($"{within}/", StringComparison.Ordinal)) continue;
+            Log.Guard(() =>
+            {
+                var root = Parse($"{folder}/{file}.yaml")!;
+                ids.AddRange(HoldsEntries(folder, root) ? root.AsMapping().Keys.Select(key => $"{file}/{key}") : [file]);
+            });
+        }
+
+        return ids;
+    }
+
+    public Type TypeOf(string folder, Node source)
+    {
+        if (source.Tag is { } tag) return app.Types.Resolve(tag, typeof(DataAsset), source, "asset type");
+        var owners = app.Types.Deriving(typeof(DataAsset))
+            .Where(type => type.IsDefined(typeof(ContentFolderAttribute), inherit: false) && ContentFolderAttribute.Of(type) == folder);
+        return owners.ToList() is [var only] ? only : throw source.Error("say which kind of asset this is, with a !Tag");
+    }
+
+    private static bool HoldsEntries(string folder, Node root) => root is Mapping { Tag: null } entries
+        && (folder == ContentFolderAttribute.Default || entries.All(entry => entry.Value.Tag is not null));
+
+    private Node? Parse(string path) => app.Content.Exists(path) ? app.Content.ReadYaml(path) : null;
+}

@@ -1,0 +1,28 @@
+using System.IO.Enumeration;
+
+namespace Calvora.Engine.Storage;
+
+/// <summary>Files that last as long as this object: hand it to a second application to simulate a restart.</summary>
+public sealed class MemoryStore : IFileStore
+{
+    private readonly SortedDictionary<string, string> _files = new(StringComparer.Ordinal);
+
+    public event Action<string>? Written;
+
+    public bool Exists(string name) => _files.ContainsKey(name);
+
+    public string Read(string name) => _files.GetValueOrDefault(name) ?? throw new FileNotFoundException(name);
+
+    public void Write(string name, string text)
+    {
+        _files[name] = text;
+        Written?.Invoke(name);
+    }
+
+    public void Delete(string name) => _files.Remove(name);
+
+    public IReadOnlyList<string> List(string pattern) =>
+        [.. _files.Keys.Where(name => FileSystemName.MatchesSimpleExpression(pattern, name))];
+
+    public string PathOf(string name) => name;
+}

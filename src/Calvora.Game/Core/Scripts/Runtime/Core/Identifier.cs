@@ -1,0 +1,3 @@
+namespace Core.Scripts.Runtime.Core;
+
+public enum Identifier { QuestJournalButton, MapButton, TutorialDialogueClickableZone, SundialButton, CutscenSkipButton }

@@ -1,0 +1,3 @@
+global using Calvora.Engine;
+global using Calvora.Engine.Content;
+global using Calvora.Engine.Scenes;

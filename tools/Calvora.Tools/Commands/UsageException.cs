@@ -1,0 +1,3 @@
+namespace Calvora.Tools.Commands;
+
+public sealed class UsageException(string message) : Exception(message);
