@@ -1,4 +1,5 @@
 global using Calvora.Engine;
+global using Calvora.Engine.Audio;
 global using Calvora.Engine.Content;
 global using Calvora.Engine.Scenes;
 global using Calvora.Engine.Timing;

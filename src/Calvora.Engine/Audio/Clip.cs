@@ -1,4 +1,3 @@
-using Calvora.Engine.Content;
 using NVorbis;
 
 namespace Calvora.Engine.Audio;

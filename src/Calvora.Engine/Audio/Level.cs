@@ -1,34 +1,18 @@
 namespace Calvora.Engine.Audio;
 
 /// <summary>A volume that can glide to another, easing in and out quadratically.</summary>
-internal sealed class Level
+internal sealed class Level(float start)
 {
-    private float _from;
-    private float _to;
+    private float _from = start;
+    private float _to = start;
     private float _seconds;
     private float _elapsed;
 
-    public Level(float value) => GlideTo(value, 0);
-
-    public float Value { get; private set; }
+    public float Value => _elapsed >= _seconds ? _to : float.Lerp(_from, _to, Ease.InOut.Apply(_elapsed / _seconds));
 
     /// <summary>Replaces any glide under way. With no duration the value changes at once.</summary>
-    public void GlideTo(float target, float seconds)
-    {
+    public void GlideTo(float target, float seconds) =>
         (_from, _to, _seconds, _elapsed) = (Value, Math.Max(target, 0), seconds, 0);
-        Advance(0);
-    }
 
-    public void Advance(float delta)
-    {
-        _elapsed += delta;
-        if (_elapsed >= _seconds)
-        {
-            Value = _to;
-            return;
-        }
-
-        var t = _elapsed / _seconds;
-        Value = float.Lerp(_from, _to, t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t));
-    }
+    public void Advance(float delta) => _elapsed += delta;
 }

@@ -139,7 +139,7 @@ public sealed class Mixer
     private float Gain(string parameter) =>
         GetParameter(parameter) is > Silence and var decibels ? MathF.Pow(10, decibels / 20) : 0;
 
-    private void DropSceneVoices()
+    private void DropSceneVoices(string scene)
     {
         foreach (var voice in _voices)
         {

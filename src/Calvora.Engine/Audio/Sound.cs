@@ -1,21 +1,20 @@
 using Calvora.Engine.Audio.Output;
 using Calvora.Engine.Audio.Recipes;
 using Calvora.Engine.Audio.Scores;
-using Calvora.Engine.Content;
 
 namespace Calvora.Engine.Audio;
 
 /// <summary>
 /// Something to hear: a score, layers of synthesis, both together, or a recorded clip. Loading one synthesises nothing.
 /// </summary>
-[ContentFolder("audio")]
+[ContentFolder("audio", BareExtension = ".ogg")]
 public sealed class Sound : DataAsset
 {
     /// <summary>Scores longer than this many seconds are synthesised as they play; the rest are baked once.</summary>
     private const float LongestBakedScore = 15;
 
     /// <summary>The peak of a baked sound, or the gain of a long score or a clip.</summary>
-    [Authored] private float _volume = 0.5f;
+    [Authored] private float _volume = 0.7f;
 
     [Authored] private Score? _score;
     [Authored] private Layer[] _layers = [];
@@ -55,8 +54,8 @@ public sealed class Sound : DataAsset
     protected override void OnLoaded()
     {
         var synthesised = _score is not null || _layers.Length > 0;
-        if (synthesised == (_clip is not null)) throw new FormatException("A sound is a clip, or a score and layers.");
-        if (IsLongScore && _layers.Length > 0) throw new FormatException("A long score cannot have layers.");
+        if (synthesised == (_clip is not null)) throw Source!.Error("a sound is either a clip, or a score and layers");
+        if (IsLongScore && _layers.Length > 0) throw Source!.Error("a long score cannot have layers");
 
         Length = _clip?.Seconds ?? (IsLongScore ? _score!.Seconds : _loop > 0 ? _loop : RingingTime());
     }

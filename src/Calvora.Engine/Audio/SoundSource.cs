@@ -1,6 +1,3 @@
-using Calvora.Engine.Content;
-using Calvora.Engine.Scenes;
-
 namespace Calvora.Engine.Audio;
 
 /// <summary>Plays one sound at a time from its entity's position, and falls silent when disabled.</summary>
@@ -40,9 +37,9 @@ public sealed class SoundSource : Component
         Stop();
         if (Sound is null) return;
 
-        _voice = App.Audio.Play(
-            Sound, _track, volume: 0, _loop ?? Sound.IsLoop, position: Entity.WorldPosition, spatialBlend: _spatialBlend);
-        _voice.Range = _range;
+        // The voice lasts as long as its source does, which may be longer than the scene.
+        _voice = App.Audio.Play(Sound, _track, volume: 0, _loop ?? Sound.IsLoop, persistent: true);
+        (_voice.Position, _voice.SpatialBlend, _voice.Range) = (Entity.WorldPosition, _spatialBlend, _range);
         _voice.FadeTo(_volume, _fadeIn);
     }
 

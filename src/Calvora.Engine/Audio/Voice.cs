@@ -90,7 +90,7 @@ public sealed class Voice
         if (Time < Sound.Length) return;
 
         // A channel that ends by itself is not released: the device lags, and the sound's tail would be cut.
-        if (Loops) Time %= Sound.Length;
+        if (Loops && Sound.Length > 0) Time %= Sound.Length;
         else Rewind();
     }
 

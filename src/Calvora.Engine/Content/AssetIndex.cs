@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Calvora.Engine.Content;
 
 /// <summary>
@@ -6,11 +8,21 @@ namespace Calvora.Engine.Content;
 /// </summary>
 internal sealed class AssetIndex(Application app)
 {
+    private readonly Lazy<ILookup<string, string?>> _bareExtensions = new(() => app.Types.Deriving(typeof(DataAsset))
+        .Select(type => type.GetCustomAttribute<ContentFolderAttribute>())
+        .OfType<ContentFolderAttribute>()
+        .ToLookup(attribute => attribute.Folder, attribute => attribute.BareExtension));
+
     public IEnumerable<string> Folders => app.Types.Deriving(typeof(DataAsset)).Select(ContentFolderAttribute.Of).Distinct();
 
     public Node? Find(string folder, string id)
     {
         if (Parse($"{folder}/{id}.yaml") is { } whole && !HoldsEntries(folder, whole)) return whole;
+        if (BareExtension(folder) is { } bare && app.Content.Exists($"{folder}/{id}{bare}"))
+        {
+            return new Scalar(id, new Location($"{folder}/{id}{bare}", 0));
+        }
+
         var slash = id.LastIndexOf('/');
         return slash > 0 && Parse($"{folder}/{id[..slash]}.yaml") is Mapping file && HoldsEntries(folder, file)
             ? file[id[(slash + 1)..]]
@@ -23,7 +35,7 @@ internal sealed class AssetIndex(Application app)
         var ids = new List<string>();
         foreach (var file in app.Content.Ids(folder, ".yaml"))
         {
-            if (within != "" && !$"{file}/".StartsWith($"{within}/", StringComparison.Ordinal)) continue;
+            if (!IsWithin(file, within)) continue;
             Log.Guard(() =>
             {
                 var root = Parse($"{folder}/{file}.yaml")!;
@@ -31,6 +43,8 @@ internal sealed class AssetIndex(Application app)
             });
         }
 
+        if (BareExtension(folder) is not { } bare) return ids;
+        ids.AddRange(app.Content.Ids(folder, bare).Where(id => IsWithin(id, within)).Except(ids).ToList());
         return ids;
     }
 
@@ -44,6 +58,11 @@ internal sealed class AssetIndex(Application app)
 
     private static bool HoldsEntries(string folder, Node root) => root is Mapping { Tag: null } entries
         && (folder == ContentFolderAttribute.Default || entries.All(entry => entry.Value.Tag is not null));
+
+    private static bool IsWithin(string id, string folder) =>
+        folder == "" || $"{id}/".StartsWith($"{folder}/", StringComparison.Ordinal);
+
+    private string? BareExtension(string folder) => _bareExtensions.Value[folder].FirstOrDefault();
 
     private Node? Parse(string path) => app.Content.Exists(path) ? app.Content.ReadYaml(path) : null;
 }

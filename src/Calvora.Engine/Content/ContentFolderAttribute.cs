@@ -10,5 +10,8 @@ public sealed class ContentFolderAttribute(string folder) : Attribute
 
     public string Folder { get; } = folder;
 
+    /// <summary>A file with this extension is an asset with no YAML of its own: its id fills the class's main field.</summary>
+    public string? BareExtension { get; init; }
+
     internal static string Of(Type type) => type.GetCustomAttribute<ContentFolderAttribute>()?.Folder ?? Default;
 }

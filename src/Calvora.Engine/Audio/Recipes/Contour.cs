@@ -1,5 +1,3 @@
-using Calvora.Engine.Content;
-
 namespace Calvora.Engine.Audio.Recipes;
 
 /// <summary>A frequency in hertz, or a list of them that a grain glides through at an even pace.</summary>

@@ -1,5 +1,3 @@
-using Calvora.Engine.Content;
-
 namespace Calvora.Engine.Audio.Recipes;
 
 /// <summary>One ingredient of an effect: a grain of sound, heard once or many times. Times are in seconds.</summary>

@@ -1,5 +1,3 @@
-using Calvora.Engine.Content;
-
 namespace Calvora.Engine.Audio.Scores;
 
 /// <summary>A score as it is written: a key, a pace, named phrases and the voices that play them.</summary>

@@ -1,5 +1,3 @@
-using Calvora.Engine.Content;
-
 namespace Calvora.Engine.Audio.Scores;
 
 /// <summary>A piece of music, checked as it is read and turned into timed messages for the synthesiser.</summary>

@@ -1,5 +1,3 @@
-using Calvora.Engine.Content;
-
 namespace Calvora.Engine.Audio.Scores;
 
 /// <summary>One player's line in a score.</summary>
