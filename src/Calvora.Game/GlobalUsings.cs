@@ -1,11 +1,13 @@
+global using Calvora.Engine;
 global using Calvora.Engine.Audio;
 global using Calvora.Engine.Content;
 global using Calvora.Engine.Input;
+global using Calvora.Engine.Localization;
 global using Calvora.Engine.Scenes;
 global using Calvora.Engine.Timing;
-global using Calvora.Engine;
 global using Core.Scripts.Lib;
 global using Core.Scripts.Runtime.Core;
+global using Core.Scripts.Runtime.Localization;
 global using Core.Scripts.Runtime.Platform;
-global using Timer = VuroVor.Core.Timer;
 global using VuroVor.Core;
+global using Timer = VuroVor.Core.Timer;

@@ -28,6 +28,8 @@ public sealed class ContentFiles
 
     public string Root { get; }
 
+    public IReadOnlyCollection<string> Paths => _paths;
+
     /// <summary>The "content" folder beside the program or, in a working copy, above it.</summary>
     public static ContentFiles Locate()
     {
