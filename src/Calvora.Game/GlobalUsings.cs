@@ -1,8 +1,10 @@
 global using Calvora.Engine;
 global using Calvora.Engine.Audio;
+global using Calvora.Engine.Cameras;
 global using Calvora.Engine.Content;
 global using Calvora.Engine.Input;
 global using Calvora.Engine.Localization;
+global using Calvora.Engine.Drawing;
 global using Calvora.Engine.Scenes;
 global using Calvora.Engine.Timing;
 global using Core.Scripts.Lib;

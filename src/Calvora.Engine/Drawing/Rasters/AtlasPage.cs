@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Calvora.Engine.Drawing.Rasters;
+
+/// <summary>One texture of the atlas, filled with tiles shelf by shelf.</summary>
+internal sealed class AtlasPage(SKSurface surface) : IDisposable
+{
+    public const int Side = 1024;
+
+    private readonly List<Tile> _tiles = [];
+    private readonly List<SKRectI> _freeOnShelves = [];
+    private int _shelvedHeight;
+    private SKImage? _image;
+
+    public long LastUsed { get; set; }
+
+    public SKImage Image => _image ??= surface.Snapshot();
+
+    /// <summary>Copies a tile's image in and gives its corner, or null when there is no room.</summary>
+    public SKPointI? TryAdd(Tile tile, SKImage image)
+    {
+        if (Reserve(image.Width + 2, image.Height + 2) is not { } slot) return null;
+        // While a snapshot is held, drawing would copy the whole page.
+        _image?.Dispose();
+        _image = null;
+
+        // The padding repeats the image's edge, so that filtering never reaches a neighbour.
+        var corner = new SKPointI(slot.Left + 1, slot.Top + 1);
+        using var shader = image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(corner.X, corner.Y));
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawRect(slot, paint);
+        _tiles.Add(tile);
+        return corner;
+    }
+
+    public void Dispose()
+    {
+        foreach (var tile in _tiles) tile.Evict();
+        _image?.Dispose();
+        surface.Dispose();
+    }
+
+    private SKRectI? Reserve(int width, int height)
+    {
+        var shelfHeight = (height + 31) / 32 * 32;
+        var shelf = _freeOnShelves.FindIndex(free =>
+            free.Width >= width && free.Height >= height && free.Height <= shelfHeight * 3 / 2);
+        if (shelf < 0)
+        {
+            if (_shelvedHeight + shelfHeight > Side) return null;
+            shelf = _freeOnShelves.Count;
+            _freeOnShelves.Add(SKRectI.Create(0, _shelvedHeight, Side, shelfHeight));
+            _shelvedHeight += shelfHeight;
+        }
+        var room = _freeOnShelves[shelf];
+        _freeOnShelves[shelf] = room with { Left = room.Left + width };
+        return SKRectI.Create(room.Left, room.Top, width, height);
+    }
+}

@@ -1,0 +1,118 @@
+using Calvora.Engine.Cameras;
+using Calvora.Engine.Drawing.Rasters;
+using SkiaSharp;
+
+namespace Calvora.Engine.Drawing;
+
+/// <summary>Draws the game, the world first and the interface over it, for the window and for pictures alike.</summary>
+public sealed class Stage(Application app) : IDisposable
+{
+    /// <summary>The interface's pixels, with the origin at the bottom left.</summary>
+    public static readonly Rect Frame = new(0, 0, 1920, 1080);
+
+    private const int LowQualityLines = 720;
+
+    private readonly DrawList _world = new();
+    private readonly List<Action<Painter>> _overlays = [];
+    private Painter? _painter;
+    private GRContext? _gpu;
+    private SKSurface? _reduced;
+
+    /// <summary>At level 0 the world, though not the interface, is drawn with at most 720 lines and enlarged.</summary>
+    public int Quality { get; set; } = 1;
+
+    internal int AtlasPages => _painter?.Atlas.PageCount ?? 0;
+
+    /// <summary>Has <paramref name="draw"/> called after the world is drawn, with the canvas set to <see cref="Frame"/>.</summary>
+    public void AddOverlay(Action<Painter> draw) => _overlays.Add(draw);
+
+    /// <summary>Draws one frame into a part of a canvas, given in its pixels.</summary>
+    /// <param name="gpu">The canvas's context, or null if it is in memory.</param>
+    public void Draw(SKCanvas canvas, SKRectI area, GRContext? gpu) => Draw(canvas, area, gpu, isPatient: false);
+
+    /// <summary>A picture of the game as it stands; no display is needed.</summary>
+    public SKImage Capture(int width = 1920, int height = 1080)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, Atlas.ColorType, SKAlphaType.Premul));
+        Draw(surface.Canvas, SKRectI.Create(width, height), null, isPatient: true);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Writes <see cref="Capture"/> to a PNG file, making its folder if need be.</summary>
+    public void SavePicture(string path, int width = 1920, int height = 1080)
+    {
+        using var image = Capture(width, height);
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 2))!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    /// <summary>Frees all textures. Call it before their context goes.</summary>
+    public void Dispose()
+    {
+        _painter?.Dispose();
+        _reduced?.Dispose();
+        (_painter, _reduced) = (null, null);
+    }
+
+    private void Draw(SKCanvas canvas, SKRectI area, GRContext? gpu, bool isPatient)
+    {
+        if (gpu != _gpu) Dispose();
+        _gpu = gpu;
+        var painter = _painter ??= new Painter(gpu);
+        painter.IsPatient = isPatient;
+        app.Art.MeasureAhead();
+        // Room for about twenty screenfuls: the place around the camera, the cast and the interface.
+        painter.BeginFrame(Math.Max(32, 20 * area.Width * area.Height / (AtlasPage.Side * AtlasPage.Side)));
+
+        if (Quality > 0 || area.Height <= LowQualityLines || isPatient) DrawWorld(painter, canvas, area);
+        else DrawReducedWorld(painter, canvas, area);
+
+        foreach (var overlay in _overlays)
+        {
+            var saved = Enter(painter, canvas, area);
+            try
+            {
+                overlay(painter);
+            }
+            catch (Exception fault)
+            {
+                Log.Exception(fault);
+            }
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    private void DrawWorld(Painter painter, SKCanvas canvas, SKRectI area)
+    {
+        var saved = Enter(painter, canvas, area);
+        canvas.Clear(app.Camera.Background.ToSkia());
+        // A picture wider than the screen shows more of the world, not a stretched one.
+        var view = app.Camera.View;
+        var widening = (float)area.Width / area.Height / (Frame.Width / Frame.Height);
+        if (Math.Abs(widening - 1) > 1e-4f) view = view.Transformed(Matrix3x2.CreateScale(widening, 1, view.Center));
+        _world.Draw(painter, app.Scenes.Roots, view, Frame);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DrawReducedWorld(Painter painter, SKCanvas canvas, SKRectI area)
+    {
+        var size = SKRectI.Create(LowQualityLines * 16 / 9, LowQualityLines);
+        _reduced ??= Surfaces.Create(_gpu, new SKImageInfo(size.Width, size.Height, Atlas.ColorType));
+        DrawWorld(painter, _reduced.Canvas, size);
+        var saved = canvas.Save();
+        canvas.Concat(((SKRect)size).Onto(area).ToSkia());
+        _reduced.Draw(canvas, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), null);
+        canvas.RestoreToCount(saved);
+    }
+
+    private static int Enter(Painter painter, SKCanvas canvas, SKRectI area)
+    {
+        (painter.Canvas, painter.Tint, painter.BaseScale) = (canvas, Color.White, area.Height / Frame.Height);
+        var saved = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Concat(Frame.ToSkia().Onto(new SKRect(area.Left, area.Bottom, area.Right, area.Top)).ToSkia());
+        return saved;
+    }
+}
