@@ -44,7 +44,7 @@ public abstract class Component
     /// <summary>Lower goes first at every moment of the life cycle; equal priorities go in authored order.</summary>
     public virtual int Priority => 0;
 
-    internal long Order { get; set; }
+    internal long Serial { get; set; }
 
     internal bool IsStarted => _isStarted;
 
@@ -77,7 +77,7 @@ public abstract class Component
     protected virtual void OnDestroy() { }
 
     internal static int InRunningOrder(Component a, Component b) =>
-        a.Priority != b.Priority ? a.Priority.CompareTo(b.Priority) : a.Order.CompareTo(b.Order);
+        a.Priority != b.Priority ? a.Priority.CompareTo(b.Priority) : a.Serial.CompareTo(b.Serial);
 
     internal void Create()
     {

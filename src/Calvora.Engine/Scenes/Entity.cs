@@ -97,7 +97,7 @@ public sealed partial class Entity
     internal void Attach(Component component)
     {
         component.Entity = this;
-        component.Order = App.Scenes.NextOrder();
+        component.Serial = App.Scenes.NextOrder();
         _components.Add(component);
     }
 
