@@ -16,8 +16,13 @@ internal record struct SvgStyle()
     public readonly bool HasFill => Fill != "none";
     public readonly bool HasStroke => Stroke != "none" && StrokeWidth > 0;
 
-    /// <summary>The style of an element where it stands in its file.</summary>
-    public static SvgStyle At(SvgElement? element) => element is null ? new() : At(element.Parent).With(element);
+    /// <summary>The style of an element where it stands in its file. A sheet's own colour is only for viewers.</summary>
+    public static SvgStyle At(SvgElement? element) => element switch
+    {
+        null => new(),
+        { Parent: null } => new SvgStyle().With(element) with { Color = null },
+        _ => At(element.Parent).With(element),
+    };
 
     public readonly SvgStyle With(SvgElement element)
     {
