@@ -25,7 +25,7 @@ public sealed class TestApp : IDisposable
 
     /// <summary>Starts on a scene made of the given list of objects, and runs its first update.</summary>
     public static TestApp WithScene(string objects, params (string Path, string Text)[] files) =>
-        Create([("scenes/test.yaml", $"objects:\n{objects}"), .. files]).Load("test");
+        Create([("scenes/test.yaml", $"objects:\n {objects.Replace("\n", "\n ")}"), .. files]).Load("test");
 
     /// <summary>Loads a scene and runs its first update.</summary>
     public TestApp Load(string scene)

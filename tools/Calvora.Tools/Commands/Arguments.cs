@@ -1,5 +1,6 @@
 using System.Globalization;
 using Calvora.Engine.Platform;
+using Calvora.Tools.Piloting;
 
 namespace Calvora.Tools.Commands;
 
@@ -39,6 +40,15 @@ public sealed class Arguments
             _ => throw Mistake("The profile is desktop or phone."),
         } with
         { SystemLanguage = new CultureInfo(Text("language") ?? "en") },
+    };
+
+    public PilotOptions PilotOptions => new()
+    {
+        Game = GameOptions,
+        Character = (int)(Number("character") ?? 0),
+        Reload = Has("reload"),
+        Shots = Text("shots"),
+        Trace = Has("trace") ? Console.WriteLine : null,
     };
 
     public bool Has(string option) => _options.ContainsKey(option);

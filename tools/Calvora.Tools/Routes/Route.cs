@@ -1,0 +1,23 @@
+using Calvora.Tools.Piloting;
+
+namespace Calvora.Tools.Routes;
+
+/// <summary>A walkthrough that the pilot plays. <c>SideQuestsRoute</c> is played as "side-quests".</summary>
+public abstract class Route
+{
+    public static IEnumerable<Route> All => typeof(Route).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Route)) && !type.IsAbstract)
+        .Select(type => (Route)Activator.CreateInstance(type)!)
+        .OrderBy(route => route.Name, StringComparer.Ordinal);
+
+    public string Name => string.Concat(GetType().Name[..^nameof(Route).Length]
+        .Select((letter, i) => char.IsUpper(letter) && i > 0 ? $"-{letter}" : $"{letter}")).ToLowerInvariant();
+
+    public static Route? Named(string name) => All.FirstOrDefault(route => route.Name == name);
+
+    /// <summary>Brings a new application to where the walkthrough begins.</summary>
+    public abstract void Start(Pilot pilot);
+
+    /// <summary>The walkthrough itself.</summary>
+    public abstract void Play(Pilot pilot);
+}
