@@ -1,0 +1,8 @@
+namespace Core.Scripts.Runtime.Characters;
+
+public enum MovementState
+{
+    Walking,
+    Running,
+    Idle,
+}
