@@ -1,6 +1,7 @@
 global using Calvora.Engine;
 global using Calvora.Engine.Audio;
 global using Calvora.Engine.Cameras;
+global using Calvora.Engine.Animation.Rigs;
 global using Calvora.Engine.Content;
 global using Calvora.Engine.Input;
 global using Calvora.Engine.Localization;

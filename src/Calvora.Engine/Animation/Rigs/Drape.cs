@@ -1,0 +1,68 @@
+using Calvora.Engine.Drawing;
+
+namespace Calvora.Engine.Animation.Rigs;
+
+/// <summary>
+/// Bends the picture of a garment, whose origin is at the hips, over the legs: its front edge follows whichever leg is
+/// ahead and its back edge whichever is behind. Above the waist it moves with its bone like any other picture.
+/// </summary>
+internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bone)
+{
+    // A hem is wider than the legs, so they move this share of a thigh's length before they push it.
+    private const float Slack = 0.22f;
+
+    private float Thigh => shapes[rig.Cloth.Near + 1].At.Length();
+
+    public void Draw(Painter painter, Sprite sprite, Brush brush, in Matrix3x2 placement)
+    {
+        var bounds = sprite.Bounds;
+        ReadOnlySpan<float> seams = [bounds.Top, rig.Cloth.Waist, -Thigh, bounds.Bottom];
+        Span<Vector2> edges = stackalloc Vector2[8];
+        for (var band = 0; band < seams.Length - 1; band++)
+        {
+            float top = MathF.Min(seams[band], bounds.Top), bottom = MathF.Max(seams[band + 1], bounds.Bottom);
+            if (top <= bottom) continue;
+            for (var row = 0; row < 4; row++)
+            {
+                var y = float.Lerp(top, bottom, row / 3f);
+                edges[row] = Vector2.Transform(Place(new Vector2(bounds.Left, y), side: -1), placement);
+                edges[4 + row] = Vector2.Transform(Place(new Vector2(bounds.Right, y), side: 1), placement);
+            }
+
+            painter.DrawBent(sprite, new Rect(bounds.Left, bottom, bounds.Width, top - bottom), edges, brush);
+        }
+    }
+
+    private Vector2 Place(Vector2 point, float side)
+    {
+        var size = shapes[bone].Size;
+        var rigid = Vector2.Transform(point * size, pose.Matrices[bone]);
+        var looseness = Math.Clamp((rig.Cloth.Waist - point.Y) / (rig.Cloth.Waist * 1.5f), 0, 1);
+        if (looseness == 0) return rigid;
+
+        var flat = point with { X = point.X * size.X };
+        Vector2 near = Along(rig.Cloth.Near, flat, side), far = Along(rig.Cloth.Far, flat, side);
+        var lead = Math.Clamp(0.5f + side * (far.X - near.X) / (Thigh * 0.5f), 0, 1);
+        var hips = pose.Matrices[rig.Bones[rig.Cloth.Near].Parent];
+        return Vector2.Lerp(rigid, Vector2.Transform(Vector2.Lerp(near, far, lead), hips), looseness);
+    }
+
+    /// <summary>Where a point of cloth lies, in the hips' space, if it follows one leg.</summary>
+    private Vector2 Along(int leg, Vector2 point, float side)
+    {
+        var depth = -point.Y / Thigh;
+        float thigh = pose.Turn(leg), shin = thigh + pose.Turn(leg + 1);
+        var middle = Thigh * (Down(thigh) * Math.Clamp(depth, 0, 1) + Down(shin) * MathF.Max(depth - 1, 0));
+        middle.Y += MathF.Max(point.Y, 0);
+        middle.X -= side * Math.Clamp(side * middle.X * 0.5f, 0, Thigh * Slack);
+
+        // Cloth lies across the thigh and hangs level again below the knee; over a raised thigh it gathers.
+        var across = depth < 1
+            ? float.Lerp(0.7f * thigh, 0.3f * (thigh + shin), MathF.Max(depth, 0))
+            : float.Lerp(0.3f * (thigh + shin), 0.25f * shin, MathF.Min(depth - 1, 1));
+        var width = point.X * (1 - 0.36f * MathF.Pow(MathF.Sin(MathF.Min(MathF.Abs(thigh), MathF.PI / 2)), 2));
+        return middle + width * new Vector2(MathF.Cos(across), MathF.Sin(across));
+    }
+
+    private static Vector2 Down(float turn) => new(MathF.Sin(turn), -MathF.Cos(turn));
+}

@@ -1,0 +1,56 @@
+namespace Core.Scripts.Runtime.Characters;
+
+/// <summary>The looks that one kind of townsperson can have, or the one look of a named person.</summary>
+public sealed class CharacterRole : DataAsset, ICheckable
+{
+    private const string TownspersonRig = "person";
+
+    [Authored] private bool _isFixedSkin;
+    [Authored] private CharacterSkin.SkinData _fixedSkinData = new();
+    [Authored] private CharacterSkinGroup[] _skins = [];
+    [Authored] private Color[] _skinColors = [];
+    [Authored] private Color[] _hairColors = [];
+    [Authored] private CharacterSlotColor[] _slotColors = [];
+
+    [Authored] public string Name { get; private set; } = "";
+
+    /// <summary>Its choices come before this role's own.</summary>
+    [Authored] public CharacterRole? Parent { get; private set; }
+
+    public List<CharacterSkinGroup> Skins => Inherit(Parent?.Skins, _skins).FindAll(group => group.Paths.Length > 0);
+
+    public List<Color> SkinColors => Inherit(Parent?.SkinColors, _skinColors);
+
+    public List<Color> HairColors => Inherit(Parent?.HairColors, _hairColors);
+
+    public List<CharacterSlotColor> SlotsColors => Inherit(Parent?.SlotsColors, _slotColors);
+
+    /// <summary>A look of the caller's own: changing it does not change the role.</summary>
+    public CharacterSkin.SkinData GetSkin() => _isFixedSkin ? _fixedSkinData.Copy() : new CharacterSkin.SkinData
+    {
+        paths = [.. Skins.Select(group => group.Random()).Where(path => path != "")],
+        skinColor = Draw(SkinColors),
+        hairColor = Draw(HairColors),
+        slotsColors =
+        [
+            .. SlotsColors.Select(entry => new CharacterSkin.SkinDataSlotsColor
+            {
+                slots = entry.Slots,
+                color = entry.GetRandomColor() ?? CharacterSkin.NoColor,
+            }),
+        ],
+    };
+
+    public void Check(Findings findings)
+    {
+        var rig = App.Assets.Load<Rig>(TownspersonRig);
+        _fixedSkinData.Check(rig, findings);
+        foreach (var path in _skins.SelectMany(group => group.Paths)) rig.CheckPart(path, findings);
+        foreach (var slot in _slotColors.SelectMany(entry => entry.Slots))
+            rig.CheckSlot(CharacterSkin.WorldSlotName(slot), findings);
+    }
+
+    private List<T> Inherit<T>(List<T>? inherited, T[] own) => [.. inherited ?? [], .. _isFixedSkin ? [] : own];
+
+    private static Color Draw(List<Color> colors) => colors.Count == 0 ? CharacterSkin.NoColor : colors.GetRandomItem();
+}
