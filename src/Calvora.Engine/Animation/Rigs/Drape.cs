@@ -6,34 +6,28 @@ namespace Calvora.Engine.Animation.Rigs;
 /// Bends the picture of a garment, whose origin is at the hips, over the legs: its front edge follows whichever leg is
 /// ahead and its back edge whichever is behind. Above the waist it moves with its bone like any other picture.
 /// </summary>
-internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bone)
+internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bone, Matrix3x2 placement) : IBend
 {
+    // The edges of a skirt, as a share of a thigh's length. Every garment bends by these, so that layers stay together.
+    private const float HalfWidth = 0.62f;
+
     // A hem is wider than the legs, so they move this share of a thigh's length before they push it.
     private const float Slack = 0.22f;
 
     private float Thigh => shapes[rig.Cloth.Near + 1].At.Length();
 
-    public void Draw(Painter painter, Sprite sprite, Brush brush, in Matrix3x2 placement)
-    {
-        var bounds = sprite.Bounds;
-        ReadOnlySpan<float> seams = [bounds.Top, rig.Cloth.Waist, -Thigh, bounds.Bottom];
-        Span<Vector2> edges = stackalloc Vector2[8];
-        for (var band = 0; band < seams.Length - 1; band++)
-        {
-            float top = MathF.Min(seams[band], bounds.Top), bottom = MathF.Max(seams[band + 1], bounds.Bottom);
-            if (top <= bottom) continue;
-            for (var row = 0; row < 4; row++)
-            {
-                var y = float.Lerp(top, bottom, row / 3f);
-                edges[row] = Vector2.Transform(Place(new Vector2(bounds.Left, y), side: -1), placement);
-                edges[4 + row] = Vector2.Transform(Place(new Vector2(bounds.Right, y), side: 1), placement);
-            }
+    public void Draw(Painter painter, Sprite sprite, in Brush brush) => painter.DrawBent(
+        sprite, this, Matrix3x2.CreateScale(shapes[bone].Size) * pose.Matrices[bone] * placement, [rig.Cloth.Waist, -Thigh], brush);
 
-            painter.DrawBent(sprite, new Rect(bounds.Left, bottom, bounds.Width, top - bottom), edges, brush);
-        }
+    public Vector2 Place(Vector2 point)
+    {
+        var edge = Thigh * HalfWidth;
+        var across = Vector2.Lerp(
+            Edge(point with { X = -edge }, side: -1), Edge(point with { X = edge }, side: 1), 0.5f + point.X / (2 * edge));
+        return Vector2.Transform(across, placement);
     }
 
-    private Vector2 Place(Vector2 point, float side)
+    private Vector2 Edge(Vector2 point, float side)
     {
         var size = shapes[bone].Size;
         var rigid = Vector2.Transform(point * size, pose.Matrices[bone]);

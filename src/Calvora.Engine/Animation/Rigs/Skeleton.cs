@@ -136,7 +136,7 @@ public sealed class Skeleton
             var brush = new Brush(tint, _outfit.ColorOf(i));
             var toBone = shown.Matrix * Matrix3x2.CreateScale(_outfit.Shapes[slot.Bone].Size);
             if (slot.IsDraped)
-                new Drape(Rig, pose, _outfit.Shapes, slot.Bone).Draw(painter, shown.Sprite, brush, placement);
+                new Drape(Rig, pose, _outfit.Shapes, slot.Bone, placement).Draw(painter, shown.Sprite, brush);
             else
                 painter.Draw(shown.Sprite, toBone * pose.Matrices[slot.Bone] * placement, brush);
         }

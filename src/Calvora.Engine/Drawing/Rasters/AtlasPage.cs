@@ -11,18 +11,21 @@ internal sealed class AtlasPage(SKSurface surface) : IDisposable
     private readonly List<SKRectI> _freeOnShelves = [];
     private int _shelvedHeight;
     private SKImage? _image;
+    private SKShader? _shader;
 
     public long LastUsed { get; set; }
 
     public SKImage Image => _image ??= surface.Snapshot();
+
+    public SKShader Shader => _shader ??=
+        Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>Copies a tile's image in and gives its corner, or null when there is no room.</summary>
     public SKPointI? TryAdd(Tile tile, SKImage image)
     {
         if (Reserve(image.Width + 2, image.Height + 2) is not { } slot) return null;
         // While a snapshot is held, drawing would copy the whole page.
-        _image?.Dispose();
-        _image = null;
+        DropSnapshot();
 
         // The padding repeats the image's edge, so that filtering never reaches a neighbour.
         var corner = new SKPointI(slot.Left + 1, slot.Top + 1);
@@ -37,8 +40,15 @@ internal sealed class AtlasPage(SKSurface surface) : IDisposable
     public void Dispose()
     {
         foreach (var tile in _tiles) tile.Evict();
-        _image?.Dispose();
+        DropSnapshot();
         surface.Dispose();
+    }
+
+    private void DropSnapshot()
+    {
+        _shader?.Dispose();
+        _image?.Dispose();
+        (_shader, _image) = (null, null);
     }
 
     private SKRectI? Reserve(int width, int height)
