@@ -1,7 +1,8 @@
 namespace Calvora.Engine.Animation.Rigs;
 
 /// <summary>How a <see cref="RigView"/> or <see cref="RigImage"/> is authored to begin.</summary>
-internal readonly record struct Casting(Rig Rig, string[] Parts, Dictionary<string, Color> Colors, string Animation)
+internal readonly record struct Casting(
+    Rig Rig, string[] Parts, Dictionary<string, Color> Colors, string Animation, float? FrozenAt = null)
 {
     public Skeleton Create(Entity entity)
     {
@@ -14,7 +15,8 @@ internal readonly record struct Casting(Rig Rig, string[] Parts, Dictionary<stri
 
         var loops = Rig.FindAnimation(Animation) is not { IsOneShot: true };
         var playback = skeleton.Play(0, Animation, loops);
-        if (loops) playback.Time = stagger % 1 * playback.Duration;
+        playback.Time = FrozenAt ?? (loops ? stagger % 1 * playback.Duration : 0);
+        skeleton.Paused = FrozenAt is not null;
         return skeleton;
     }
 

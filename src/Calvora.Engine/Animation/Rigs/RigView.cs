@@ -10,6 +10,9 @@ public sealed class RigView : Renderer, IRigged, ICheckable
     [Authored] private Dictionary<string, Color> _colors = [];
     [Authored] private string _animation = "idle";
 
+    /// <summary>Holds the animation at this many seconds, as for a statue.</summary>
+    [Authored] private float? _frozenAt;
+
     /// <summary>Whether it moves on while game time is paused.</summary>
     [Authored] public bool Unscaled { get; set; }
 
@@ -19,7 +22,7 @@ public sealed class RigView : Renderer, IRigged, ICheckable
 
     public override Rect LocalBounds => Skeleton.Bounds;
 
-    private Casting Casting => new(_rig, _parts, _colors, _animation);
+    private Casting Casting => new(_rig, _parts, _colors, _animation, _frozenAt);
 
     public void Check(Findings findings) => Casting.Check(findings);
 
