@@ -3,6 +3,7 @@ namespace Calvora.Engine.Scenes;
 public sealed partial class Entity
 {
     private Vector2 _position;
+    private Vector2 _origin;
     private float _rotation;
     private Vector2 _scale = Vector2.One;
     private Matrix3x2 _world;
@@ -34,18 +35,15 @@ public sealed partial class Entity
         get
         {
             if (!_isWorldStale) return _world;
-            var (sin, cos) = _rotation == 0 ? (0, 1) : MathF.SinCos(_rotation * Maths.ToRadians);
-            var local = new Matrix3x2(
-                cos * _scale.X, sin * _scale.X, -sin * _scale.Y, cos * _scale.Y, _position.X, _position.Y);
             _isWorldStale = false;
-            return _world = Parent is null ? local : local * Parent.WorldMatrix;
+            return _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
         }
     }
 
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => Position = Parent?.ToLocal(value) ?? value;
+        set => Position = (Parent?.ToLocal(value) ?? value) - _origin;
     }
 
     public float WorldRotation
@@ -59,6 +57,23 @@ public sealed partial class Entity
     {
         get => _scale * (Parent?.WorldScale ?? Vector2.One);
         set => Scale = Parent?.WorldScale is { X: not 0, Y: not 0 } outer ? value / outer : value;
+    }
+
+    /// <summary>The point of the parent's space that <see cref="Position"/> counts from. Interface layout moves it.</summary>
+    internal Vector2 Origin
+    {
+        set => Change(ref _origin, value);
+    }
+
+    /// <summary>From this entity's space to its parent's.</summary>
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var (sin, cos) = _rotation == 0 ? (0, 1) : MathF.SinCos(_rotation * Maths.ToRadians);
+            var at = _origin + _position;
+            return new Matrix3x2(cos * _scale.X, sin * _scale.X, -sin * _scale.Y, cos * _scale.Y, at.X, at.Y);
+        }
     }
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);

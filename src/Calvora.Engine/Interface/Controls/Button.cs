@@ -1,0 +1,16 @@
+namespace Calvora.Engine.Interface;
+
+/// <summary>A control that is clicked.</summary>
+public sealed class Button : Control, IClickHandler
+{
+    [Authored(Main = true)] private ActionList? _onClick;
+
+    public event Action? Clicked;
+
+    void IClickHandler.OnClick(PointerEvent pointer)
+    {
+        if (!IsInteractable) return;
+        _onClick?.Invoke();
+        Clicked?.Invoke();
+    }
+}
