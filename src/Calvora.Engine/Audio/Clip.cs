@@ -2,7 +2,7 @@ using NVorbis;
 
 namespace Calvora.Engine.Audio;
 
-/// <summary>An OGG Vorbis file under the audio folder, named without its extension. It is decoded anew for each play.</summary>
+/// <summary>An OGG Vorbis file under the audio folder, named without its extension, and decoded at each play.</summary>
 internal sealed class Clip(Func<Stream> open, float seconds) : IAuthoredValue<Clip>
 {
     public float Seconds => seconds;

@@ -1,4 +1,5 @@
 using Calvora.Engine.Audio.Output;
+using Calvora.Engine.Cameras;
 
 namespace Calvora.Engine.Audio;
 
@@ -34,9 +35,6 @@ public sealed class Mixer
         app.Scenes.Unloading += DropSceneVoices;
     }
 
-    /// <summary>Where spatial sounds are heard from, in world units.</summary>
-    public Vector2 Listener { get; set; }
-
     /// <summary>The voices that are playing or paused, and the stopped ones that have an id.</summary>
     public IReadOnlyList<Voice> Voices => _voices;
 
@@ -65,7 +63,7 @@ public sealed class Mixer
             Id = id,
             Loops = loop,
             IsPersistent = persistent,
-            Position = position ?? Listener,
+            Position = position ?? _app.Camera.Position,
             SpatialBlend = spatialBlend,
         };
         voice.Resume();
@@ -123,7 +121,7 @@ public sealed class Mixer
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
-            if (_bus.HasDevice) voice.Publish(_bus, RouteGain(voice), Listener);
+            if (_bus.HasDevice) voice.Publish(_bus, RouteGain(voice), _app.Camera.Position);
             voice.Advance(delta);
             if (voice is { IsPlaying: false, IsPaused: false, Id: 0 }) _voices.RemoveAt(i);
         }

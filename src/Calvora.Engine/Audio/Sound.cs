@@ -13,8 +13,10 @@ public sealed class Sound : DataAsset
     /// <summary>Scores longer than this many seconds are synthesised as they play; the rest are baked once.</summary>
     private const float LongestBakedScore = 15;
 
+    private const float UsualVolume = 0.5f;
+
     /// <summary>The peak of a baked sound, or the gain of a long score or a clip.</summary>
-    [Authored] private float _volume = 0.7f;
+    [Authored] private float? _volume;
 
     [Authored] private Score? _score;
     [Authored] private Layer[] _layers = [];
@@ -22,7 +24,7 @@ public sealed class Sound : DataAsset
     /// <summary>How much of the sound comes back from the walls, 0 to 1.</summary>
     [Authored] private float _room;
 
-    /// <summary>The seconds after which the sound comes round again; what rings on past them is heard at the start.</summary>
+    /// <summary>Seconds until the sound comes round; what rings on past them is heard at the start.</summary>
     [Authored] private float _loop;
 
     [Authored(Main = true)] private Clip? _clip;
@@ -63,10 +65,10 @@ public sealed class Sound : DataAsset
     // Services and caches are touched here, on the game thread; the function that is returned may run on any.
     private Func<ISampleStream> Opener(bool loop, float from)
     {
-        if (_clip is { } clip) return () => new BufferStream(clip.Decode(_volume), loop, from);
+        if (_clip is { } clip) return () => new BufferStream(clip.Decode(_volume ?? 1), loop, from);
 
         var bank = App.Service<SoundBank>();
-        if (IsLongScore) return () => new ScoreStream(_score!, bank, _volume, loop, from);
+        if (IsLongScore) return () => new ScoreStream(_score!, bank, _volume ?? UsualVolume, loop, from);
 
         var baked = _baked ??= new Lazy<float[]>(() => Bake(bank));
         return () => new BufferStream(baked.Value, loop, from);
@@ -92,7 +94,7 @@ public sealed class Sound : DataAsset
 
         Samples.FadeEnd(samples);
         if (_loop > 0) samples = Samples.Wrap(samples, Samples.In(_loop));
-        Samples.Normalise(samples, _volume);
+        Samples.Normalise(samples, _volume ?? UsualVolume);
         return samples;
     }
 }

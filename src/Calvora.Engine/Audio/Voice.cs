@@ -39,7 +39,7 @@ public sealed class Voice
     /// <summary>Where the sound comes from, in world units.</summary>
     public Vector2 Position { get; set; }
 
-    /// <summary>0 is heard alike everywhere; 1 is panned and dies away with distance from the listener.</summary>
+    /// <summary>0 is heard alike everywhere; 1 is panned and dies away with distance from the camera.</summary>
     public float SpatialBlend { get; set; }
 
     /// <summary>The distance, in world units, at which a fully spatial voice falls silent.</summary>

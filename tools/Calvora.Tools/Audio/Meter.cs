@@ -6,6 +6,8 @@ public readonly record struct Meter(float Peak, double Decibels)
     /// <summary>What is wrong with the level, or null.</summary>
     public string? Fault => !(Peak < 0.95f) ? "clipped" : Decibels < -55 ? "silent" : null;
 
+    public override string ToString() => $"peak {Peak:0.00}  mean {Decibels:0} dB";
+
     public static Meter Read(ReadOnlySpan<float> samples)
     {
         var (peak, energy) = (0f, 0.0);

@@ -11,14 +11,16 @@ public sealed class SoundCommand : ICommand
     public bool Run(Arguments arguments)
     {
         using var app = new Application(CalvoraGame.Options);
-        var sounds = app.Assets.All<Sound>().FindAll(sound => sound.Id.StartsWith(arguments[0], StringComparison.Ordinal));
+        var sounds = app.Assets.All<Sound>()
+            .FindAll(sound => sound.Id.StartsWith(arguments[0], StringComparison.Ordinal));
         var problems = app.Journal.TakeErrors();
         foreach (var sound in sounds)
         {
             // A loop is played past its end, so that the seam can be heard.
-            var samples = sound.Render(arguments.Number("seconds") ?? sound.Length + (sound.IsLoop ? 1 : 0), sound.IsLoop);
+            var seconds = arguments.Number("seconds") ?? sound.Length + (sound.IsLoop ? 1 : 0);
+            var samples = sound.Render(seconds, sound.IsLoop);
             var meter = Meter.Read(samples);
-            Console.WriteLine($"{sound.Id,-36}{sound.Length,7:0.00} s  peak {meter.Peak:0.00}  mean {meter.Decibels:0} dB");
+            Console.WriteLine($"{sound.Id,-36}{sound.Length,7:0.00} s  {meter}");
             if (meter.Fault is { } fault) problems.Add($"{sound.Id} is {fault}");
             if (arguments.Text("out") is { } folder) WaveFile.Write(Path.Combine(folder, $"{sound.Id}.wav"), samples);
         }

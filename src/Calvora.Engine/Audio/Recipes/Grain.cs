@@ -6,7 +6,7 @@ internal static class Grain
     /// <summary>Contours and envelopes are worked out once for this many samples.</summary>
     private const int Block = 32;
 
-    /// <summary>Fills a mono buffer, peaking at 1, with every frequency multiplied by <paramref name="tuning"/>.</summary>
+    /// <summary>Fills a mono buffer, peaking at 1, with every frequency multiplied by the tuning.</summary>
     public static void Render(Layer layer, Span<float> samples, float tuning, Random random)
     {
         Filter band = default, formant = default, below = default;

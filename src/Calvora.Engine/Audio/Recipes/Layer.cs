@@ -45,7 +45,7 @@ internal sealed class Layer
     /// <summary>Each grain comes up to this much late.</summary>
     [Authored] private float _jitter;
 
-    /// <summary>Each grain is up to this many octaves higher or lower, and by as much it is quieter and off centre.</summary>
+    /// <summary>Each grain is up to this many octaves out of tune, and as much quieter and off centre.</summary>
     [Authored] private float _scatter;
 
     /// <summary>The gain of the last grain as a share of the first's.</summary>

@@ -7,7 +7,7 @@ internal sealed class Staff
 
     [Authored] public string Play { get; private set; } = null!;
 
-    /// <summary>Whether the line is a figure that moves with the score's chords, its 1 being each chord's root.</summary>
+    /// <summary>Whether the line moves with the score's chords, its 1 being each chord's root.</summary>
     [Authored] public bool Follows { get; private set; }
 
     /// <summary>Octaves above the score's key note.</summary>
