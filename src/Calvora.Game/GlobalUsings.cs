@@ -1,4 +1,5 @@
 global using Calvora.Engine;
+global using Calvora.Engine.Animation;
 global using Calvora.Engine.Audio;
 global using Calvora.Engine.Cameras;
 global using Calvora.Engine.Animation.Rigs;
