@@ -41,6 +41,8 @@ public sealed partial class Painter
                 var piece = left with { Bottom = Math.Min(crease, left.Bottom) };
                 if (piece.Height <= 0) continue;
                 left.Top = piece.Bottom;
+                // Neighbours are cut into different triangles, and would show pinholes if they only met.
+                (piece.Right, piece.Bottom) = (piece.Right + 0.5f, piece.Bottom + 0.5f);
                 Outline(piece, fromPixels, bend);
                 piece.Offset(tile.Shift);
                 (_patchSource[0], _patchSource[1]) = (new(piece.Left, piece.Top), new(piece.Right, piece.Top));

@@ -14,10 +14,13 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
     // A hem is wider than the legs, so they move this share of a thigh's length before they push it.
     private const float Slack = 0.22f;
 
+    // How much narrower a skirt is over a raised thigh.
+    private const float Gather = 0.3f;
+
     private float Thigh => shapes[rig.Cloth.Near + 1].At.Length();
 
     public void Draw(Painter painter, Sprite sprite, in Brush brush) => painter.DrawBent(
-        sprite, this, Matrix3x2.CreateScale(shapes[bone].Size) * pose.Matrices[bone] * placement, [rig.Cloth.Waist, -Thigh], brush);
+        sprite, this, Matrix3x2.CreateScale(shapes[bone].Size) * pose.Matrices[bone] * placement, [rig.Cloth.Waist, 0, -Thigh], brush);
 
     public Vector2 Place(Vector2 point)
     {
@@ -31,7 +34,7 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
     {
         var size = shapes[bone].Size;
         var rigid = Vector2.Transform(point * size, pose.Matrices[bone]);
-        var looseness = Math.Clamp((rig.Cloth.Waist - point.Y) / (rig.Cloth.Waist * 1.5f), 0, 1);
+        var looseness = Math.Clamp((rig.Cloth.Waist - point.Y) / rig.Cloth.Waist, 0, 1);
         if (looseness == 0) return rigid;
 
         var flat = point with { X = point.X * size.X };
@@ -45,16 +48,23 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
     private Vector2 Along(int leg, Vector2 point, float side)
     {
         var depth = -point.Y / Thigh;
+        var lean = pose.Turn(bone) + float.DegreesToRadians(shapes[bone].Rotation);
         float thigh = pose.Turn(leg), shin = thigh + pose.Turn(leg + 1);
         var middle = Thigh * (Down(thigh) * Math.Clamp(depth, 0, 1) + Down(shin) * MathF.Max(depth - 1, 0));
-        middle.Y += MathF.Max(point.Y, 0);
         middle.X -= side * Math.Clamp(side * middle.X * 0.5f, 0, Thigh * Slack);
+        middle -= Down(lean) * MathF.Max(point.Y, 0) * shapes[bone].Size.Y;
 
-        // Cloth lies across the thigh and hangs level again below the knee; over a raised thigh it gathers.
-        var across = depth < 1
-            ? float.Lerp(0.7f * thigh, 0.3f * (thigh + shin), MathF.Max(depth, 0))
-            : float.Lerp(0.3f * (thigh + shin), 0.25f * shin, MathF.Min(depth - 1, 1));
-        var width = point.X * (1 - 0.36f * MathF.Pow(MathF.Sin(MathF.Min(MathF.Abs(thigh), MathF.PI / 2)), 2));
+        // Cloth lies square across the lap, fans out round the hips and the knee, and hangs nearly level at the hem.
+        float atHip = (lean + thigh) / 2, atLap = 0.75f * thigh, atKnee = 0.42f * (thigh + shin);
+        var across = depth switch
+        {
+            < 0 => float.Lerp(atHip, lean, point.Y / rig.Cloth.Waist),
+            < 0.5f => float.Lerp(atHip, atLap, depth * 2),
+            < 1 => float.Lerp(atLap, atKnee, depth * 2 - 1),
+            _ => float.Lerp(atKnee, shin * (shin < 0 ? 0.6f : 0.3f), MathF.Min(depth - 1, 1)),
+        };
+        var raised = MathF.Sin(MathF.Min(MathF.Abs(thigh), MathF.PI / 2));
+        var width = point.X * (1 - Gather * raised * raised * Math.Clamp(2.5f - depth, 0.4f, 1));
         return middle + width * new Vector2(MathF.Cos(across), MathF.Sin(across));
     }
 
