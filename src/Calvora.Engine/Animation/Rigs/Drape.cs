@@ -17,10 +17,16 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
     // How much narrower a skirt is over a raised thigh.
     private const float Gather = 0.3f;
 
+    // Cloth takes this share of a thigh's length, on either side of the knee, to go round it.
+    private const float Knee = 0.4f;
+
     private float Thigh => shapes[rig.Cloth.Near + 1].At.Length();
 
-    public void Draw(Painter painter, Sprite sprite, in Brush brush) => painter.DrawBent(
-        sprite, this, Matrix3x2.CreateScale(shapes[bone].Size) * pose.Matrices[bone] * placement, [rig.Cloth.Waist, 0, -Thigh], brush);
+    public void Draw(Painter painter, Sprite sprite, in Brush brush)
+    {
+        var unbent = Matrix3x2.CreateScale(shapes[bone].Size) * pose.Matrices[bone] * placement;
+        painter.DrawBent(sprite, this, unbent, [rig.Cloth.Waist, -Thigh * (1 - Knee), -Thigh * (1 + Knee)], brush);
+    }
 
     public Vector2 Place(Vector2 point)
     {
@@ -50,18 +56,19 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
         var depth = -point.Y / Thigh;
         var lean = pose.Turn(bone) + float.DegreesToRadians(shapes[bone].Rotation);
         float thigh = pose.Turn(leg), shin = thigh + pose.Turn(leg + 1);
-        var middle = Thigh * (Down(thigh) * Math.Clamp(depth, 0, 1) + Down(shin) * MathF.Max(depth - 1, 0));
+        var round = Math.Clamp((depth - 1 + Knee) / (2 * Knee), 0, 1);
+        var pastKnee = round * round * Knee + MathF.Max(depth - 1 - Knee, 0);
+        var middle = Thigh * (Down(thigh) * (MathF.Max(depth, 0) - pastKnee) + Down(shin) * pastKnee);
         middle.X -= side * Math.Clamp(side * middle.X * 0.5f, 0, Thigh * Slack);
         middle -= Down(lean) * MathF.Max(point.Y, 0) * shapes[bone].Size.Y;
 
         // Cloth lies square across the lap, fans out round the hips and the knee, and hangs nearly level at the hem.
-        float atHip = (lean + thigh) / 2, atLap = 0.75f * thigh, atKnee = 0.42f * (thigh + shin);
+        float atHip = (lean + thigh) / 2, atLap = 0.75f * thigh, atHem = shin * (shin < 0 ? 0.6f : 0.3f);
         var across = depth switch
         {
             < 0 => float.Lerp(atHip, lean, point.Y / rig.Cloth.Waist),
-            < 0.5f => float.Lerp(atHip, atLap, depth * 2),
-            < 1 => float.Lerp(atLap, atKnee, depth * 2 - 1),
-            _ => float.Lerp(atKnee, shin * (shin < 0 ? 0.6f : 0.3f), MathF.Min(depth - 1, 1)),
+            < 1 - Knee => float.Lerp(atHip, atLap, depth / (1 - Knee)),
+            _ => float.Lerp(atLap, atHem, round),
         };
         var raised = MathF.Sin(MathF.Min(MathF.Abs(thigh), MathF.PI / 2));
         var width = point.X * (1 - Gather * raised * raised * Math.Clamp(2.5f - depth, 0.4f, 1));
