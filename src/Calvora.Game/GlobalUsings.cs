@@ -8,6 +8,8 @@ global using Calvora.Engine.Drawing;
 global using Calvora.Engine.Input;
 global using Calvora.Engine.Interface;
 global using Calvora.Engine.Localization;
+global using Calvora.Engine.Paths;
+global using Calvora.Engine.Physics;
 global using Calvora.Engine.Scenes;
 global using Calvora.Engine.Timing;
 global using Core.Scripts.Lib;

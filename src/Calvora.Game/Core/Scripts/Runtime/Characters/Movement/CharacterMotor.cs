@@ -1,0 +1,200 @@
+using Core.Scripts.Runtime.World;
+
+namespace Core.Scripts.Runtime.Characters;
+
+/// <summary>
+/// Eases a wanted direction into movement along a path. The player's motor also halts before blocking zones and
+/// changes path at nodes.
+/// </summary>
+public class CharacterMotor : Component
+{
+    /// <summary>How far along its path a standing character reaches for a node, in world units.</summary>
+    public const float JunctionRange = 0.33f;
+
+    private const float VelocityLerpFactor = 12;
+    private const float SpeedNoiseThreshold = 0.05f;
+    private const float StandByDeltaTime = 0.1f;
+    private const float NoticeableMove = 0.005f;
+    private const float EndClearance = 0.001f;
+    private const float SetOffCosine = 0.6f;
+
+    [Authored] private CharacterPosition? _position;
+    [Authored] private float _speed = CharacterNPCHelper.WalkingSpeed;
+    [Authored] private SplineFollower _follower = null!;
+
+    private Vector2 _inputVelocity;
+    private Vector2 _velocity;
+    private bool _enabled = true;
+    private double _standByTime;
+    private double _lastSplinePosition;
+
+    public event EventHandler<SplineChangedEventArs>? SplineChanged;
+
+    /// <summary>Raised every frame in which the player faces a blocking zone one unit ahead.</summary>
+    public event EventHandler<EnteredStopZoneEventArgs>? EnteredStopZone;
+
+    /// <summary>Raised every frame in which the player wants to move.</summary>
+    public event EventHandler? BeginMoving;
+
+    /// <summary>Raised every frame in which the player no longer wants to move but still slides.</summary>
+    public event EventHandler? StopMoving;
+
+    public virtual bool IsNpc => false;
+    public float AdditiveSpeed { get; set; }
+
+    /// <summary>World units per second. Reading includes <see cref="AdditiveSpeed"/>; writing sets the base.</summary>
+    public float Speed
+    {
+        get => _speed + AdditiveSpeed;
+        set => _speed = value;
+    }
+
+    public Vector2 TargetVelocity => _inputVelocity * Speed;
+    public Vector2 Velocity => _velocity;
+    public Vector2 RelativeVelocity => new(Speed == 0 ? 0 : _velocity.X / Speed, 0);
+    public bool WantToMove => TargetVelocity.Length() > SpeedNoiseThreshold;
+
+    /// <summary>The percent along <see cref="SplinePath"/>.</summary>
+    public double Position => _follower.Percent;
+
+    public Vector2 WorldPosition => Entity.WorldPosition;
+    public Spline? SplinePath => _follower.Spline;
+    public Spline? NavigationSpline => SplinePath;
+    public Vector2 GoingZoneCenter => WorldPosition;
+    public Vector2 GoingZoneSize => new(0.1f, 1);
+
+    /// <summary>Sets the wanted direction; when forced, the velocity takes it without easing.</summary>
+    public void SetRelativeVelocity(Vector2 velocity, bool forceVelocity = false)
+    {
+        _inputVelocity = velocity;
+        if (forceVelocity) _velocity = TargetVelocity;
+    }
+
+    public void Enable() => _enabled = true;
+
+    /// <summary>Stops dead, but remembers the wanted direction.</summary>
+    public void Disable()
+    {
+        _enabled = false;
+        _follower.Speed = 0;
+        _velocity = Vector2.Zero;
+    }
+
+    public void SetPosition(double percent) => _follower.SetPercent(percent);
+
+    public void SetSpline(Spline spline) => Teleport(spline, Position);
+
+    public void Teleport(GateLocal gate) => Teleport(gate.Spline, gate.Position);
+
+    public void Teleport(AbstractGateWorld gate) => Teleport(gate.Spline, gate.Position);
+
+    public void Teleport(Spline spline, double percent)
+    {
+        _follower.Place(spline, percent);
+        SplineChanged?.Invoke(this, new SplineChangedEventArs(spline));
+    }
+
+    /// <summary>Steps onto another path at a node, never exactly on its end: walking back must pass the node.</summary>
+    public void SwitchSpline(SplineConnection connection)
+    {
+        double clearance = SplineHelper.ConvertWorldDistanceToPercent(connection.Spline, EndClearance);
+        _follower.GlideTo(connection.Spline, Math.Clamp(connection.Percent, clearance, 1 - clearance));
+        SplineChanged?.Invoke(this, new SplineChangedEventArs(connection.Spline));
+    }
+
+    /// <summary>1 to face right, -1 to face left, 0 to keep facing as before.</summary>
+    public float GetDirection() =>
+        _velocity.Length() < SpeedNoiseThreshold || NavigationType == SplineNavigationType.Vertical
+            ? 0
+            : (int)GetSplineDirection();
+
+    public SplineDirection GetSplineDirection() => SplineHelper.GetDirection(NavigationType, _velocity);
+
+    private SplineNavigationType NavigationType =>
+        SplinePath is { } path ? SplineHelper.GetNavigationType(path) : SplineNavigationType.Horizontal;
+
+    /// <summary>
+    /// Whether a push leads along the path, away from the node at its end. Whoever pushes so from a standstill is not
+    /// stuck, and must not be pulled back to the node.
+    /// </summary>
+    internal static bool SetsOff(SplineConnection mine, Vector2 push)
+    {
+        var away = mine.Percent is 0 ? SplineDirection.Forward : SplineDirection.Backward;
+        return mine.IsEndPoint
+            && SplineHelper.GetTravelDirection(mine.Spline, push) == away
+            && Vector2.Dot(Vector2.Normalize(push), mine.Spline.Heading(mine.Percent, away)) > SetOffCosine;
+    }
+
+    protected override void OnStart()
+    {
+        if (!IsNpc) _follower.NodePassed += ChoosePath;
+
+        if (CurrentPlace.Place is not { } place)
+        {
+            Log.Error("No place data available in scene.");
+            return;
+        }
+
+        _position?.UpdatePlace(place);
+    }
+
+    protected override void OnDestroy() => _follower.NodePassed -= ChoosePath;
+
+    protected override void OnUpdate()
+    {
+        if (!_enabled) return;
+
+        EaseVelocity();
+        if (SplinePath is { } path)
+        {
+            _follower.Speed = _velocity.Length();
+            _follower.Direction = SplineHelper.GetTravelDirection(path, _velocity);
+            if (!IsNpc) UpdatePlayer(path);
+            _lastSplinePosition = Position;
+        }
+
+        _position?.UpdatePosition(WorldPosition.X);
+    }
+
+    private void EaseVelocity()
+    {
+        _velocity += (TargetVelocity - _velocity) * Math.Clamp(App.Clock.Delta * VelocityLerpFactor, 0, 1);
+        if (MathF.Abs(_velocity.X) <= SpeedNoiseThreshold) _velocity.X = 0;
+        // Easing alone never reaches zero, and a character at rest must not creep.
+        if (TargetVelocity.Y == 0 && MathF.Abs(_velocity.Y) < 1e-3f) _velocity.Y = 0;
+
+        var type = NavigationType;
+        if (type == SplineNavigationType.Vertical && MathF.Abs(_velocity.Y) < SpeedNoiseThreshold) _velocity.X = 0;
+        if (type == SplineNavigationType.Horizontal && _velocity.X == 0) _velocity.Y = 0;
+    }
+
+    private void UpdatePlayer(Spline path)
+    {
+        var ahead = GoingZoneCenter + (_velocity.X >= 0 ? Vector2.UnitX : -Vector2.UnitX);
+        if (App.Physics.FirstOverlap(ahead, GoingZoneSize, Layers.BlockZones) is { } zone)
+        {
+            _follower.Speed = 0;
+            EnteredStopZone?.Invoke(this, new EnteredStopZoneEventArgs(zone));
+        }
+
+        if (WantToMove) BeginMoving?.Invoke(this, EventArgs.Empty);
+        else if (_velocity != Vector2.Zero) StopMoving?.Invoke(this, EventArgs.Empty);
+
+        if (WantToMove && App.Clock.Time > _standByTime + StandByDeltaTime) ReachForNode();
+
+        if (Math.Abs(_lastSplinePosition - Position) > SplineHelper.ConvertWorldDistanceToPercent(path, NoticeableMove))
+            _standByTime = App.Clock.Time;
+    }
+
+    private void ReachForNode()
+    {
+        if (SplineHelper.GetJunctionsInRange(SplinePath!, Position, JunctionRange) is [var mine, ..]
+            && !SetsOff(mine, TargetVelocity))
+            ChoosePath(mine);
+    }
+
+    private void ChoosePath(SplineConnection mine)
+    {
+        if (new SplineJunctionChooser(TargetVelocity).GetSplineToSwitch(mine) is { } chosen) SwitchSpline(chosen);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Core.Scripts.Runtime.Core;
+
+public enum Direction
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}

@@ -1,0 +1,166 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Localization;
+
+namespace Core.Scripts.Runtime.Players;
+
+/// <summary>The character that the user steers, one per place. This file holds its controls and their locks.</summary>
+public sealed partial class Player : CharacterController
+{
+    private const float MinInput = 0.1f;
+    private const float DebugRunSpeed = 30;
+
+    private static readonly PerApplication<Player?> Current = new();
+    private static readonly PerApplication<PlayerCharacter> ChosenCharacter = new();
+
+    [Authored] private Inventory _inventory = null!;
+    [Authored] private Stuff _stuff = null!;
+    [Authored] private PlayerRollingAbility _rollingAbility = null!;
+    [Authored] private PlayerFootsteps _footsteps = null!;
+    [Authored] private RigView _skeleton = null!;
+
+    private PlayerInput _controls = null!;
+    private Vector2 _controlInput;
+    private int _nbrOfInputLocks;
+
+    /// <summary>Raised when the base skin has replaced the whole look, so that the outfit can go back on.</summary>
+    public event EventHandler? SkinChanged;
+
+    /// <summary>
+    /// The player created last, even if its scene is gone. Code that also runs outside a place asks
+    /// <see cref="InScene"/> instead.
+    /// </summary>
+    public static Player Instance => Current.Value!;
+
+    /// <summary>The player of the loaded scene, if it has one.</summary>
+    public static Player? InScene => Current.Value is { IsDestroyed: false } player ? player : null;
+
+    /// <summary>The chosen character, kept across scenes.</summary>
+    public static PlayerCharacter PlayerCharacter => ChosenCharacter.Value;
+
+    public Inventory Inventory => _inventory;
+    public Stuff Stuff => _stuff;
+    public Skeleton Skeleton => _skeleton.Skeleton;
+
+    /// <summary>The movement input after its dead zone.</summary>
+    public Vector2 CurrentInput { get; private set; }
+
+    /// <summary>False until the scene starts, and while any lock is held.</summary>
+    public bool InputEnabled { get; private set; }
+
+    // Before the rest of the scene, which expects a player that exists, is placed, and keeps the locks it is given.
+    public override int Priority => -10;
+
+    /// <summary>Takes one input lock and stops the player dead.</summary>
+    public void DisableInputs()
+    {
+        _nbrOfInputLocks++;
+        InputEnabled = false;
+        Motor.Disable();
+        _footsteps.Stop();
+    }
+
+    /// <summary>Gives back one input lock. With none left, a direction still held takes effect at once.</summary>
+    public void EnableInputs()
+    {
+        _nbrOfInputLocks = Math.Max(_nbrOfInputLocks - 1, 0);
+        if (_nbrOfInputLocks > 0) return;
+
+        InputEnabled = true;
+        Motor.Enable();
+        ApplyInput();
+    }
+
+    /// <summary>Plays the fall and takes an input lock, which the caller gives back.</summary>
+    public void TriggerFall()
+    {
+        DisableInputs();
+        Animation.TriggerFall();
+    }
+
+    public void SetPlayerCharacter(PlayerCharacter character)
+    {
+        ChosenCharacter.Value = character;
+        SetSkin(character.GetSkinName());
+    }
+
+    public void SetSkin(string skinName)
+    {
+        Skeleton.Wear(skinName);
+        SkinChanged?.Invoke(this, EventArgs.Empty);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Current.Value = this;
+        LocalizedString.FollowHero(this, () => PlayerCharacter.GetCharacterName());
+
+        _controls = new PlayerInput(this);
+        _controls.Player.Move.Performed += Move;
+        _controls.Player.Move.Canceled += Move;
+        _controls.Player.Interact.Performed += _ => Interact();
+        _controls.Player.Interact.Canceled += _ => Interaction.IsInteracting = false;
+        _controls.Player.Run.Started += _ => Run(DebugRunSpeed);
+        _controls.Player.Run.Canceled += _ => Run(0);
+    }
+
+    protected override void OnEnable() => _controls.Enable();
+
+    protected override void OnDisable() => _controls.Disable();
+
+    protected override void OnStart()
+    {
+        Arrive();
+        SetSkin(PlayerCharacter.GetSkinName());
+        Interaction.UpdateInteractables([]);
+        EnableInputs();
+        Every(0, InteractablesCheckFrequency, CheckInteractables);
+        Every(0, InteractablesCheckFrequency, CheckZones);
+        UpdateMoveSounds();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Interaction.IsInteracting = false;
+        Interaction.UpdateInteractables([]);
+    }
+
+    private void Move(InputContext context)
+    {
+        _controlInput = context.Value;
+        ApplyInput();
+        UpdateMoveSounds();
+    }
+
+    private void ApplyInput()
+    {
+        var input = InputEnabled ? _controlInput : Vector2.Zero;
+        CurrentInput = MathF.Abs(input.X) <= MinInput ? input with { X = 0 } : input;
+        Motor.SetRelativeVelocity(CurrentInput);
+    }
+
+    private void UpdateMoveSounds() => _footsteps.Follow(InputEnabled ? CurrentInput : Vector2.Zero);
+
+    private void Interact()
+    {
+        if (!InputEnabled || _rollingAbility.IsActive) return;
+
+        Interaction.IsInteracting = true;
+        if (Interaction.Current is { } nearest && CurrentInput.X == 0)
+        {
+            // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
+            if (nearest.CanInteract) nearest.HandleInteraction(this);
+            return;
+        }
+
+        _rollingAbility.Play();
+        _footsteps.Stop();
+        After(_rollingAbility.Duration, UpdateMoveSounds);
+    }
+
+    private void Run(float additiveSpeed)
+    {
+        if (PlatformProperties.IsDebug) Motor.AdditiveSpeed = additiveSpeed;
+    }
+}

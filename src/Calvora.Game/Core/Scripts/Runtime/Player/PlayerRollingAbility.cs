@@ -1,0 +1,47 @@
+using Core.Scripts.Runtime.Characters;
+
+namespace Core.Scripts.Runtime.Players;
+
+/// <summary>A short dash the way the player faces, followed by a cool-off.</summary>
+public sealed class PlayerRollingAbility : Component
+{
+    [Authored] private CharacterMotor _motor = null!;
+    [Authored] private CharacterAnimation _animation = null!;
+
+    /// <summary>The factor of the motor's speed over the roll's time, from 0 to 1.</summary>
+    [Authored] private Curve _velocity = null!;
+
+    [Authored] private float _coolOff;
+    [Authored] private Feedback? _feedback;
+
+    private float _tx = float.PositiveInfinity;
+    private Vector2 _direction;
+
+    public event EventHandler? Rolling;
+
+    [Authored] public float Duration { get; private set; }
+
+    public bool IsActive => _tx < Duration;
+    public bool IsCooledOff => _tx >= Duration + _coolOff;
+
+    /// <summary>Does nothing before the cool-off is over, or with an item in hand.</summary>
+    public void Play()
+    {
+        var player = Player.Instance;
+        if (!IsCooledOff || player.Stuff.HandSlot.HasItem()) return;
+
+        _animation.Animator?.SetTrigger("Rolling");
+        _direction = player.LookDirection == CharacterController.Direction.Right ? Vector2.UnitX : -Vector2.UnitX;
+        _tx = 0;
+        _feedback?.Play();
+        Rolling?.Invoke(this, EventArgs.Empty);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        bool wasActive = IsActive;
+        if (wasActive) _motor.SetRelativeVelocity(_direction * _velocity.Evaluate(_tx / Duration), true);
+        _tx += App.Clock.Delta;
+        if (wasActive && !IsActive) _motor.SetRelativeVelocity(Player.Instance.CurrentInput, true);
+    }
+}

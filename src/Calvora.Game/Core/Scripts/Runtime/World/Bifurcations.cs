@@ -1,0 +1,77 @@
+using Core.Scripts.Runtime.Players;
+
+namespace Core.Scripts.Runtime.World;
+
+/// <summary>Marks a fork with a stroke along each of its ways. Only the marker nearest to the player shows.</summary>
+public sealed class Bifurcations : Component
+{
+    private const float BlendRate = 10;
+
+    private static readonly PerApplication<Bifurcations?> Closest = new();
+
+    [Authored] private Animator _animator = null!;
+    [Authored] private Template _linePrefab = null!;
+    [Authored] private Gradient _hiddenGradient = null!;
+    [Authored] private Gradient _visibleGradient = null!;
+    [Authored] private float _lineLength;
+    [Authored] private float _showRadius;
+
+    private readonly List<LineView> _lines = [];
+    private float _distanceToPlayer;
+    private float _blend;
+
+    public bool IsVisible { get; private set; }
+
+    /// <summary>Whether three or more ways leave a node.</summary>
+    public static bool IsFork(SplineNode node) => Ways(node).Count > 2;
+
+    public void Connect(SplineNode node)
+    {
+        Entity.WorldPosition = node.Position;
+        foreach (var way in Ways(node))
+        {
+            var line = _linePrefab.Create<LineView>(Entity);
+            (line.Points, line.Gradient) = ([Vector2.Zero, way * _lineLength], _hiddenGradient);
+            _lines.Add(line);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Player.InScene is not { } player) return;
+
+        _distanceToPlayer = Vector2.Distance(player.Entity.WorldPosition, Entity.WorldPosition);
+        var closest = Closest.Value is { IsDestroyed: false } recorded ? recorded : null;
+        if (_distanceToPlayer > _showRadius) closest = closest == this ? null : closest;
+        else if (closest is null || _distanceToPlayer < closest._distanceToPlayer) closest = this;
+        Closest.Value = closest;
+
+        if (IsVisible != (closest == this))
+        {
+            IsVisible = !IsVisible;
+            _animator.SetBool("visible", IsVisible);
+        }
+
+        BlendStrokes();
+    }
+
+    private static List<Vector2> Ways(SplineNode node) =>
+    [
+        .. from side in node.Connections.ToArray()
+           from direction in Enum.GetValues<SplineDirection>()
+           let way = side.Spline.Heading(side.Percent, direction)
+           where way != Vector2.Zero
+           select way,
+    ];
+
+    private void BlendStrokes()
+    {
+        float target = IsVisible ? 1 : 0;
+        if (_blend == target) return;
+
+        _blend = Maths.Lerp(_blend, target, App.Clock.Delta * BlendRate);
+        if (MathF.Abs(_blend - target) < 0.01f) _blend = target;
+        var gradient = GradientUtils.Lerp(_hiddenGradient, _visibleGradient, _blend);
+        foreach (var line in _lines) line.Gradient = gradient;
+    }
+}

@@ -1,0 +1,56 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
+
+namespace Core.Scripts.Runtime.World;
+
+/// <summary>
+/// A spot on a path where the player can arrive. An automatic gate lies dormant under a player who was put on it, until
+/// that player has walked out of reach; the interact input still works meanwhile.
+/// </summary>
+public abstract class Gate : AbstractInteractable
+{
+    [Authored] private OnPath _splineProjector = null!;
+
+    private bool _wentIn;
+
+    public Spline Spline => _splineProjector.Spline!;
+    public double Position => _splineProjector.Percent;
+
+    public override bool AutoInteract => base.AutoInteract && !_wentIn;
+
+    private HUDZoneName? Banner => field ??= App.Scenes.Find<HUDZoneName>(includeInactive: true);
+
+    public void SetWentIn() => _wentIn = true;
+
+    public bool IsReachedBy(Player player) =>
+        Entity.Get<Collider>() is { } collider && player.Reaches(collider, player.Entity.WorldPosition);
+
+    protected override void OnUpdate()
+    {
+        // Still listed means that no scan has seen the player outside yet, so stepping back in would fire nothing.
+        if (_wentIn && Player.InScene is { } player && !player.Interaction.IsInRange(this) && !IsReachedBy(player))
+            _wentIn = false;
+    }
+
+    protected void ShowDestination(string name)
+    {
+        Banner?.Display();
+        Banner?.UpdatePlace(name, true);
+    }
+
+    /// <summary>Gives the banner back to the zone that the player stands in, or hides it.</summary>
+    protected void HideDestination()
+    {
+        if (Lifetime.IsCancellationRequested) return;
+
+        if (Player.InScene?.CurrentZone is { } zone)
+        {
+            Banner?.Display();
+            Banner?.UpdatePlace(zone.Name, false);
+        }
+        else
+        {
+            Banner?.Hide();
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Core.Scripts.Runtime.Players;
+
+namespace Core.Scripts.Runtime.World;
+
+/// <summary>Something the player can use. Its object needs a collider on the "Interactable" layer to be found.</summary>
+public interface IInteractable
+{
+    /// <summary>Used without a press, once each time it comes into range.</summary>
+    bool AutoInteract { get; }
+
+    /// <summary>While false it is never in range.</summary>
+    bool CanInteract { get; }
+
+    void HandleInteraction(Player caller);
+
+    /// <summary>It becomes, or stops being, the nearest one in range.</summary>
+    void SetInRange(bool inRange);
+}
