@@ -6,6 +6,7 @@ internal sealed class AnimatorLayer
     private readonly LayerState[] _states;
     private readonly Channel[] _channels;
     private readonly PropertyValue[] _rest;
+    private readonly RigDriver? _rig;
     private float _time;
     private float _blendTime;
 
@@ -15,6 +16,7 @@ internal sealed class AnimatorLayer
         var curves = states.Values.SelectMany(state => state.Curves).DistinctBy(curve => curve.Path).ToArray();
         _channels = [.. curves.Select(curve => new Channel(curve.Find(root)))];
         _rest = [.. _channels.Select(channel => channel.Property.Value)];
+        _rig = RigDriver.For(animator, root, states.Values);
         foreach (var state in _states)
         {
             state.Then = state.Authored.Then is { } then ? Named(then, state) : null;
@@ -39,7 +41,7 @@ internal sealed class AnimatorLayer
 
     private float BlendSeconds => State.Authored.Blend?.Seconds ?? 0;
 
-    private float Length => State.Authored.Length ?? State.Length;
+    private float Length => State.Authored.Length ?? MathF.Max(State.Length, _rig?.Length ?? 0);
 
     /// <summary>Takes the first state's pose at once.</summary>
     public void Restart(float offset)
@@ -49,7 +51,7 @@ internal sealed class AnimatorLayer
         Pose(offset);
     }
 
-    public void RefreshRig() { }
+    public void RefreshRig() => _rig?.Refresh(State.Authored);
 
     /// <summary>Returns whether a state was entered.</summary>
     public bool Advance(float seconds, float offset)
@@ -59,6 +61,7 @@ internal sealed class AnimatorLayer
         var speed = State.Authored.Speed * (State.Speed?.Value ?? 1);
         _time = State.Time is { } time ? time.Value * Length : _time + seconds * speed;
         _blendTime += seconds;
+        _rig?.SetSpeed(speed);
         Pose(offset);
         return next is not null;
     }
@@ -72,6 +75,9 @@ internal sealed class AnimatorLayer
 
         var playsToEnd = State.Then is not null || (State.IsTriggered && !State.Authored.Loops);
         var isBusy = playsToEnd && (_time < Length || IsInTransition);
+        // A state that only ever follows another would otherwise lose to those that have a condition.
+        if (!isBusy && State.Then is { Authored.When: null } sequel) return sequel;
+
         foreach (var state in _states)
         {
             if (state.IsTriggered) continue;
@@ -89,6 +95,7 @@ internal sealed class AnimatorLayer
     {
         (State, _time, _blendTime) = (state, 0, 0);
         foreach (var channel in _channels) channel.Begin();
+        _rig?.Enter(state.Authored);
     }
 
     private void Pose(float offset)

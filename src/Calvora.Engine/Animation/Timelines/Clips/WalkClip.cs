@@ -1,0 +1,39 @@
+using Calvora.Engine.Animation.Rigs;
+
+namespace Calvora.Engine.Animation;
+
+/// <summary><c>walk: fountain -1</c> turns a rig towards a spot and takes it there at an even pace.</summary>
+[Verb("walk")]
+internal sealed class WalkClip : MoveClip
+{
+    [Authored] private string _gait = "walk";
+    [Authored] private string _then = "idle";
+
+    protected override float UsualDuration => 2;
+
+    protected internal override ClipBehaviour Bind(Performance performance) => new Walk(this, performance);
+
+    private sealed class Walk : Journey
+    {
+        private readonly WalkClip _clip;
+        private readonly IRigged _rigged;
+
+        public Walk(WalkClip clip, Performance performance) : base(clip, performance)
+        {
+            _clip = clip;
+            _rigged = RigLookup.Playing(Mover, clip._gait, clip.Source);
+            RigLookup.Playing(Mover, clip._then, clip.Source);
+        }
+
+        protected override Ease UsualEasing => Ease.Linear;
+
+        protected internal override void Enter()
+        {
+            base.Enter();
+            FaceClip.Turn(Mover, (To.X - From.X) * (Mover.Parent?.WorldScale.X ?? 1));
+            _rigged.Skeleton.Play(0, _clip._gait, true);
+        }
+
+        protected internal override void Exit() => _rigged.Skeleton.Play(0, _clip._then, true);
+    }
+}

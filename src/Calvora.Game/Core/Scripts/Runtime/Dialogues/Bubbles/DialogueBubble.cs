@@ -1,0 +1,122 @@
+namespace Core.Scripts.Runtime.Speech;
+
+public enum ForceOnScreenType
+{
+    /// <summary>As <see cref="DialogueBubble.SetForceOnScreen"/> last said.</summary>
+    None,
+    Always,
+    Never,
+}
+
+/// <summary>A line of speech in the world. It is hidden until shown, and reaches from a quarter of its width left of its pivot.</summary>
+public sealed class DialogueBubble : Component
+{
+    private const float AlphaSnapValue = 0.01f;
+
+    /// <summary>The share of the remaining fade covered per second.</summary>
+    private const float FadeRate = 14;
+
+    /// <summary>Units between the text and the frame, and again between the frame and the edge of the screen.</summary>
+    private const float Margin = 0.15f;
+
+    private static readonly PerApplication<int> SortingGroup = new();
+
+    [Authored] private Canvas _canvasRoot = null!;
+    [Authored] private CanvasGroup _canvasGroup = null!;
+    [Authored] private Label _text = null!;
+    [Authored] private Entity? _followTarget;
+    [Authored] private Box _bubbleRect = null!;
+    [Authored] private ForceOnScreenType _forceOnScreenType;
+
+    private Vector2 _followOffset;
+    private float _targetOpacity = 1;
+    private int _minSortingOrder;
+    private bool _forceOnScreen;
+    private Vector2? _positionOverride;
+
+    public bool IsVisible => Entity.IsActiveSelf;
+
+    public bool ForceOnScreen => _forceOnScreenType switch
+    {
+        ForceOnScreenType.Always => true,
+        ForceOnScreenType.Never => false,
+        _ => _forceOnScreen,
+    };
+
+    private Vector2 Followed => (_followTarget?.WorldPosition ?? Vector2.Zero) + _followOffset;
+
+    public void Show(bool instant)
+    {
+        // A bubble hides itself when it is created, which for one authored inactive is now.
+        Entity.SetActive(true);
+        Entity.SetActive(true);
+        _targetOpacity = 1;
+        if (instant) _canvasGroup.Alpha = 1;
+    }
+
+    public void Hide(bool instant)
+    {
+        _targetOpacity = 0;
+        if (instant) UpdateGroupAlpha(0);
+    }
+
+    public void SetText(string text) => _text.Text = text;
+
+    /// <summary>Draws it in front of every bubble sorted before.</summary>
+    public void IncrementSorting()
+    {
+        _canvasRoot.Order = _minSortingOrder + SortingGroup.Value;
+        SortingGroup.Value += 2;
+    }
+
+    public void SetForceOnScreen(bool force) => _forceOnScreen = force;
+
+    /// <summary>In interface pixels.</summary>
+    public float GetBubbleScreenWidth() =>
+        _bubbleRect.LocalToScreen(_bubbleRect.Rect.Max).X - _bubbleRect.LocalToScreen(_bubbleRect.Rect.Min).X;
+
+    /// <summary>Works out where the bubble must stand, from the next frame on, for all of it to be seen.</summary>
+    public void MoveBubbleToScreenBorder()
+    {
+        var width = _text.Box.Rect.Width * MathF.Abs(_text.Entity.WorldScale.X);
+        var reach = width * 0.25f + Margin;
+        var (followed, view) = (Followed, App.Camera.View);
+        var leftEdge = App.Camera.ToInterface(followed - new Vector2(reach, 0)).X;
+        _positionOverride =
+            leftEdge + GetBubbleScreenWidth() > Canvas.ScreenSize.X ? followed with { X = view.Right - width * 0.75f - 2 * Margin }
+            : leftEdge < 0 ? followed with { X = view.Left + reach + Margin }
+            : null;
+    }
+
+    /// <summary>The text fades with the group, so it has no opacity of its own.</summary>
+    public void UpdateGroupAlpha(float value)
+    {
+        var hasArrived = MathF.Abs(value - _targetOpacity) < AlphaSnapValue;
+        _canvasGroup.Alpha = hasArrived ? _targetOpacity : value;
+        if (hasArrived && _targetOpacity == 0) Entity.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        _minSortingOrder = _canvasRoot.Order;
+        _followOffset = Entity.WorldPosition - (_followTarget?.WorldPosition ?? Vector2.Zero);
+        IncrementSorting();
+        Hide(true);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_followTarget is { IsDestroyed: false })
+        {
+            Entity.WorldPosition = ForceOnScreen ? _positionOverride ?? Followed : Followed;
+            if (ForceOnScreen) MoveBubbleToScreenBorder();
+        }
+
+        // Words are never mirrored, whichever way their speaker faces.
+        if (Entity.WorldScale.X < 0) Entity.Scale *= new Vector2(-1, 1);
+
+        var alpha = _canvasGroup.Alpha;
+        if (alpha != _targetOpacity || alpha == 0)
+            UpdateGroupAlpha(alpha + (_targetOpacity - alpha) * Maths.Clamp01(App.Clock.Delta * FadeRate));
+    }
+}

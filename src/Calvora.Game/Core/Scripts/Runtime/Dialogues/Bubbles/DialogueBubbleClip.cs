@@ -1,0 +1,32 @@
+namespace Core.Scripts.Runtime.Speech;
+
+/// <summary>
+/// <c>{ who: dromo, say: some.text.key }</c> puts a line in the speaker's bubble. With a <c>dialogue</c> set,
+/// <c>say</c> is the index of one of its lines instead.
+/// </summary>
+[Verb("say")]
+public sealed class DialogueBubbleClip : TimelineClip
+{
+    [Authored(Main = true)] private Line _line;
+
+    [Authored] public Dialogues? Dialogue { get; private set; }
+
+    protected override float UsualDuration => 3;
+
+    private string Text => (_line.Text ?? Dialogue?.DialoguesList.ElementAtOrDefault(_line.Index)?.Text)?.Value
+        ?? $"<color=red>Texte avec index {_line.Index} introuvable!</color>";
+
+    protected override ClipBehaviour Bind(Performance performance)
+    {
+        if (_line.Text is null && Dialogue is null) throw Source.Error("a line said by its index needs a 'dialogue'");
+        var bubble = performance.Find<DialogueBubble>(Who, this);
+        var track = performance.TrackOf(bubble, () => new DialogueBubbleTrack(bubble));
+        return ClipBehaviour.Of(() => track.Begin(Text), track.End);
+    }
+
+    private readonly record struct Line(int Index, LocalizedString? Text) : IAuthoredValue<Line>
+    {
+        public static Line Read(Node node, ContentReader reader) =>
+            int.TryParse(node.AsText(), out var index) ? new(index, null) : new(0, reader.Read<LocalizedString>(node));
+    }
+}
