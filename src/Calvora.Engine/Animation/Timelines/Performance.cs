@@ -6,6 +6,8 @@ public sealed class Performance
     /// <summary>Frame times do not add up exactly; a clip this close to its time is on time.</summary>
     private const float Tolerance = 1e-4f;
 
+    private const string Self = "self";
+
     private readonly Script _script;
     private readonly IReadOnlyDictionary<string, Entity>? _roles;
     private readonly ClipBehaviour[] _behaviours;
@@ -41,10 +43,11 @@ public sealed class Performance
     /// <summary>Whether an object that it is bound to has been destroyed since.</summary>
     internal bool IsStale => _cast.Exists(static entity => entity.IsDestroyed);
 
-    /// <summary>The object that plays a role, or else the nearest one of that name; null means the root.</summary>
+    /// <summary>The object that plays a role, or else the nearest one of that name; null is the role "self".</summary>
     public Entity Find(string? name, TimelineClip clip)
     {
-        var entity = name is null or "self" ? Root : _roles?.GetValueOrDefault(name) ?? Root.Find(name);
+        name ??= Self;
+        var entity = _roles?.GetValueOrDefault(name) ?? (name == Self ? Root : Root.Find(name));
         _cast.Add(entity ?? throw clip.Source.Error($"no role or object '{name}' is near '{Root}'"));
         return entity;
     }

@@ -28,6 +28,9 @@ public sealed class DialogueBubble : Component
     [Authored] private Box _bubbleRect = null!;
     [Authored] private ForceOnScreenType _forceOnScreenType;
 
+    /// <summary>Goes on pointing at the speaker while the frame slides aside.</summary>
+    [Authored] private Entity? _tail;
+
     private Vector2 _followOffset;
     private float _targetOpacity = 1;
     private int _minSortingOrder;
@@ -110,6 +113,7 @@ public sealed class DialogueBubble : Component
         {
             Entity.WorldPosition = ForceOnScreen ? _positionOverride ?? Followed : Followed;
             if (ForceOnScreen) MoveBubbleToScreenBorder();
+            if (_tail is not null) AimTail(_tail);
         }
 
         // Words are never mirrored, whichever way their speaker faces.
@@ -118,5 +122,15 @@ public sealed class DialogueBubble : Component
         var alpha = _canvasGroup.Alpha;
         if (alpha != _targetOpacity || alpha == 0)
             UpdateGroupAlpha(alpha + (_targetOpacity - alpha) * Maths.Clamp01(App.Clock.Delta * FadeRate));
+    }
+
+    private void AimTail(Entity tail)
+    {
+        const float Corner = 44;
+        var pixelsPerUnit = 1 / MathF.Abs(_bubbleRect.Entity.WorldScale.X);
+        var slide = (Followed.X - Entity.WorldPosition.X) * pixelsPerUnit;
+        var width = _bubbleRect.Rect.Width;
+        var (left, right) = (MathF.Min(0, Corner - width * 0.25f), MathF.Max(0, width * 0.75f - 1.5f * Corner));
+        tail.Position = new(Math.Clamp(slide, left, right), 0);
     }
 }
