@@ -1,7 +1,7 @@
 namespace Core.Scripts.Runtime.Characters;
 
 /// <summary>Makes a walking character's picture follow its motor: gait, facing and the sorting of its path.</summary>
-public class CharacterController : Component
+public class CharacterController : Component, IFacing
 {
     [Authored] private CharacterMotor _motor = null!;
     [Authored] private CharacterAnimation _animation = null!;

@@ -24,6 +24,8 @@ public sealed class DialogueBubble : Component
     [Authored] private Canvas _canvasRoot = null!;
     [Authored] private CanvasGroup _canvasGroup = null!;
     [Authored] private Label _text = null!;
+
+    /// <summary>The speaker; its parent when left out.</summary>
     [Authored] private Entity? _followTarget;
     [Authored] private Box _bubbleRect = null!;
     [Authored] private ForceOnScreenType _forceOnScreenType;
@@ -101,6 +103,7 @@ public sealed class DialogueBubble : Component
 
     protected override void OnCreate()
     {
+        _followTarget ??= Entity.Parent;
         _minSortingOrder = _canvasRoot.Order;
         _followOffset = Entity.WorldPosition - (_followTarget?.WorldPosition ?? Vector2.Zero);
         IncrementSorting();
