@@ -1,0 +1,70 @@
+using Calvora.Desktop;
+using Calvora.Engine.Cameras;
+using Calvora.Engine.Input;
+
+namespace Calvora.Tools.Benchmarks;
+
+/// <summary>Enters a scene and walks up and down it with an arrow key held, timing every frame.</summary>
+internal sealed class PlaceVisit(Application app, Window window, string scene)
+{
+    private const int SettlingFrames = 90;
+    private const int WalkingFrames = 480;
+
+    // A camera that has not moved for this long has met the end of the place.
+    private const int FramesBeforeTurning = 120;
+
+    private Key _held = Key.RightArrow;
+    private int _framesStill;
+
+    public double LoadTime { get; private set; }
+    public Timings Frames { get; } = new();
+    public Timings Updates { get; } = new();
+    public double BytesPerFrame { get; private set; }
+
+    /// <summary>How far the camera went, in units: at 0 the timings are of a scene standing still.</summary>
+    public float Distance { get; private set; }
+
+    public void Enter(bool draws = true) => LoadTime = Timings.Once(() =>
+    {
+        app.Scenes.Load(scene);
+        app.Tick();
+        if (draws) Draw();
+    });
+
+    /// <param name="between">Runs after every timed frame.</param>
+    public void Run(bool draws = true, Action? between = null)
+    {
+        Action tick = app.Tick, draw = draws ? Draw : () => { };
+        Enter(draws);
+        app.Input.Post(new KeyInput(_held, true));
+        for (var frame = -SettlingFrames; frame < WalkingFrames; frame++)
+        {
+            var (from, allocated) = (app.Camera.Position, GC.GetAllocatedBytesForCurrentThread());
+            var (updating, drawing) = (Timings.Once(tick), Timings.Once(draw));
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (frame < 0) continue;
+            Updates.Add(updating);
+            Frames.Add(updating + drawing);
+            BytesPerFrame += (double)allocated / WalkingFrames;
+            Steer(Vector2.Distance(from, app.Camera.Position));
+            between?.Invoke();
+        }
+        app.Input.Post(new KeyInput(_held, false));
+    }
+
+    private void Draw()
+    {
+        window.Draw(app);
+        window.Finish();
+    }
+
+    private void Steer(float moved)
+    {
+        Distance += moved;
+        _framesStill = moved > 1e-3f ? 0 : _framesStill + 1;
+        if (_framesStill < FramesBeforeTurning) return;
+        app.Input.Post(new KeyInput(_held, false));
+        (_held, _framesStill) = (_held == Key.RightArrow ? Key.LeftArrow : Key.RightArrow, 0);
+        app.Input.Post(new KeyInput(_held, true));
+    }
+}
