@@ -1,3 +1,5 @@
+using Core.Scripts.Runtime.Characters;
+
 namespace Calvora.Tools.Benchmarks;
 
 internal static class Crowds
@@ -6,14 +8,14 @@ internal static class Crowds
     public static bool Multiply(Application app, int factor)
     {
         var found = false;
-        foreach (var component in app.Scenes.FindAll<Component>(includeInactive: true))
+        foreach (var spawner in app.Scenes.FindAll<CharacterSpawner>(includeInactive: true))
         {
-            var members = AuthoredMember.Of(component.GetType());
-            if (!members.TryGetValue("maximumCharacters", out var most)) continue;
+            var members = AuthoredMember.Of(spawner.GetType());
+            var most = members["maximumCharacters"];
             found = true;
-            most.Set(component, (int)most.Get(component)! * factor);
+            most.Set(spawner, (int)most.Get(spawner)! * factor);
             foreach (var pause in (AuthoredMember[])[members["spawnRate"], members["spawnNoise"]])
-                pause.Set(component, (float)pause.Get(component)! / factor);
+                pause.Set(spawner, (float)pause.Get(spawner)! / factor);
         }
         return found;
     }
