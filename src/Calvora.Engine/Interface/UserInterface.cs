@@ -49,7 +49,9 @@ public sealed class UserInterface : IDisposable
         return _hits.Count > 0 ? _hits[0] : null;
     }
 
-    /// <summary>Replaces the contents of a list with every object that catches the pointer there, topmost first.</summary>
+    /// <summary>
+    /// Replaces the contents of a list with every object that catches the pointer there, topmost first.
+    /// </summary>
     public void RaycastAll(Vector2 point, List<Entity> hits, Entity? ignored = null)
     {
         hits.Clear();

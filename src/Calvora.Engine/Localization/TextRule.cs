@@ -6,7 +6,9 @@ using System.Text.RegularExpressions;
 
 namespace Calvora.Engine.Localization;
 
-/// <summary>Every key that content names has a text, and every text is used, translated and alike in its parameters.</summary>
+/// <summary>
+/// Every key that content names has a text, and every text is used, translated and alike in its parameters.
+/// </summary>
 internal sealed partial class TextRule : IContentRule
 {
     public void CheckContent(Application app, Findings findings)
@@ -24,7 +26,7 @@ internal sealed partial class TextRule : IContentRule
         foreach (var (key, entry) in entries)
         {
             CheckLanguages(key, entry, findings);
-            if (named.Contains(key) || prefixes.Exists(prefix => key.StartsWith(prefix, StringComparison.Ordinal))) continue;
+            if (named.Contains(key) || prefixes.Exists(start => key.AsSpan().StartsWith(start))) continue;
             findings.Add(entry, $"nothing uses the text '{key}'");
         }
     }

@@ -73,7 +73,8 @@ public sealed partial class Translations(Application app)
     [GeneratedRegex(" (?=[!?:;»%])|(?<=«) ")]
     private static partial Regex FrenchSpaces();
 
-    private string? Lookup(string key, string code) => Entries.GetValueOrDefault(key)?[code] is not Scalar written ? null
+    private string? Lookup(string key, string code) =>
+        Entries.GetValueOrDefault(key)?[code] is not Scalar written ? null
         : code == Localization.Language.French.Code ? FrenchSpaces().Replace(written.Text, "\u00A0")
         : written.Text;
 }

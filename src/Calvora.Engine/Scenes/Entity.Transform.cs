@@ -7,6 +7,7 @@ public sealed partial class Entity
     private float _rotation;
     private Vector2 _scale = Vector2.One;
     private Matrix3x2 _world;
+    private bool _ignoresParent;
     private bool _isWorldStale = true;
 
     /// <summary>In the parent's space; y is up.</summary>
@@ -36,7 +37,7 @@ public sealed partial class Entity
         {
             if (!_isWorldStale) return _world;
             _isWorldStale = false;
-            return _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+            return _world = Parent is null || _ignoresParent ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
         }
     }
 
@@ -59,10 +60,18 @@ public sealed partial class Entity
         set => Scale = Parent?.WorldScale is { X: not 0, Y: not 0 } outer ? value / outer : value;
     }
 
-    /// <summary>The point of the parent's space that <see cref="Position"/> counts from. Interface layout moves it.</summary>
+    /// <summary>
+    /// The point of the parent's space that <see cref="Position"/> counts from. Interface layout moves it.
+    /// </summary>
     internal Vector2 Origin
     {
         set => Change(ref _origin, value);
+    }
+
+    /// <summary>Set on a screen canvas, which stays on the screen wherever its parent stands in the world.</summary>
+    internal bool IgnoresParent
+    {
+        set => Change(ref _ignoresParent, value);
     }
 
     /// <summary>From this entity's space to its parent's.</summary>

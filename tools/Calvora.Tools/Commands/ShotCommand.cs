@@ -1,5 +1,6 @@
 using Calvora.Engine.Cameras;
 using Calvora.Engine.Drawing;
+using Calvora.Engine.Interface;
 
 namespace Calvora.Tools.Commands;
 
@@ -16,7 +17,9 @@ public sealed class ShotCommand : ICommand
     {
         var (subject, path, options) = (arguments[0], arguments[1], arguments.GameOptions);
         var isTemplate = !options.Content.Exists($"scenes/{subject}.yaml") && options.Content.Exists($"templates/{subject}.yaml");
-        var written = isTemplate ? $"objects:\n  - template: {subject}" : File.Exists(subject) ? File.ReadAllText(subject) : null;
+        var written = isTemplate
+            ? $"objects: [{{ name: shot, children: [{{ template: {subject} }}] }}]"
+            : File.Exists(subject) ? File.ReadAllText(subject) : null;
         if (written is not null)
             options = options with { Content = options.Content.With(($"scenes/{Scratch}.yaml", written)) };
 
@@ -24,7 +27,9 @@ public sealed class ShotCommand : ICommand
         var camera = app.Camera;
         app.Loop.Add(FramePhase.Cameras, () => Aim(camera, arguments));
         app.Scenes.Load(written is null ? subject : Scratch);
-        for (var left = Math.Max(1, (arguments.Number("seconds") ?? 1) / Clock.Step); left > 0; left--) app.Tick();
+        app.Tick();
+        if (isTemplate) GiveCanvasIfNeeded(app);
+        for (var left = Math.Max(1, (arguments.Number("seconds") ?? 1) / Clock.Step - 1); left > 0; left--) app.Tick();
 
         var width = (int)(arguments.Number("width") ?? Stage.Frame.Width);
         var height = (int)(arguments.Number("height") ?? Stage.Frame.Height);
@@ -42,6 +47,13 @@ public sealed class ShotCommand : ICommand
     {
         camera.Position = new(arguments.Number("x") ?? camera.Position.X, arguments.Number("y") ?? camera.Position.Y);
         camera.Size = arguments.Number("size") ?? camera.Size;
+    }
+
+    /// <summary>A widget's template has no canvas of its own.</summary>
+    private static void GiveCanvasIfNeeded(Application app)
+    {
+        if (app.Scenes.Find<Graphic>() is not { } graphic || graphic.Entity.GetInParents<Canvas>() is not null) return;
+        app.Scenes.Find(Scratch)?.Add<Canvas>();
     }
 
     private static void FrameEverything(Application app, float aspect)

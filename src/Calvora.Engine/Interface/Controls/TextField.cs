@@ -2,7 +2,9 @@ using Calvora.Engine.Input;
 
 namespace Calvora.Engine.Interface;
 
-/// <summary>One line that the player types into after clicking it. Typing adds at the end; backspace takes from it.</summary>
+/// <summary>
+/// One line that the player types into after clicking it. Typing adds at the end; backspace takes from it.
+/// </summary>
 public sealed class TextField : Control
 {
     private const float BlinkPeriod = 1;

@@ -2,7 +2,9 @@ using Calvora.Engine.Drawing;
 
 namespace Calvora.Engine.Interface;
 
-/// <summary>Draws the graphics of one canvas, parents behind their children and earlier children behind later ones.</summary>
+/// <summary>
+/// Draws the graphics of one canvas, parents behind their children and earlier children behind later ones.
+/// </summary>
 internal static class CanvasPainter
 {
     private const float Invisible = 0.004f;

@@ -65,7 +65,9 @@ public sealed class Box : Component
         set => (Width, Height) = (value.X, value.Y);
     }
 
-    /// <summary>The rectangle in the entity's own space, as of the last layout. A new box is laid out on demand.</summary>
+    /// <summary>
+    /// The rectangle in the entity's own space, as of the last layout. A new box is laid out on demand.
+    /// </summary>
     public Rect Rect
     {
         get
@@ -117,6 +119,8 @@ public sealed class Box : Component
 
     internal void SetContent(Axis axis, ContentSize content)
     {
+        // Flowing columns need their height while widths are still being settled.
+        if (!_isLaidOut) _laidOutSize = new Vector2(_size.Width.Length, _size.Height.Length);
         _isLaidOut = true;
         if (axis == Axis.Horizontal) _contentWidth = content;
         else _contentHeight = content;

@@ -30,7 +30,7 @@ public abstract class LayoutGroup : Component
     protected void Place(Box item, Axis axis, float distance, float length)
     {
         var rect = Box.Rect;
-        item.Place(axis, axis == Axis.Horizontal ? rect.X + distance : rect.Y + rect.Height - distance - length, length);
+        item.Place(axis, axis == Axis.Horizontal ? rect.X + distance : rect.Top - distance - length, length);
     }
 
     internal void Clear() => _items.Clear();

@@ -19,7 +19,8 @@ internal static class LayoutPass
         var root = box.Entity;
         for (var above = root; above is not null; above = above.Parent)
         {
-            if (above.Get<Canvas>() is not null || above.Get<Box>() is not null) root = above;
+            var isInCanvas = root.Get<Canvas>() is not null;
+            if (above.Get<Canvas>() is not null || (!isInCanvas && above.Get<Box>() is not null)) root = above;
         }
 
         Run(Box.Of(root), box.Entity);
@@ -28,6 +29,7 @@ internal static class LayoutPass
     private static void Run(Box root, Entity wanted)
     {
         var isScreen = root.Entity.Get<Canvas>() is { IsInWorld: false };
+        root.Entity.IgnoresParent = isScreen;
         for (var axis = Axis.Horizontal; axis <= Axis.Vertical; axis++)
         {
             Measure(root, axis, wanted);

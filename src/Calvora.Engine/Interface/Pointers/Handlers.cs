@@ -8,7 +8,9 @@ public interface IHoverHandler
     void OnPointerExit(PointerEvent pointer);
 }
 
-/// <summary>The nearest one at or above the pressed object gets the press, and the release wherever it happens.</summary>
+/// <summary>
+/// The nearest one at or above the pressed object gets the press, and the release wherever it happens.
+/// </summary>
 public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer);
@@ -25,8 +27,8 @@ public interface IClickHandler
 }
 
 /// <summary>
-/// The nearest one at or above the pressed object is dragged once the pointer has moved a little. A drag ends the
-/// press and is never a click.
+/// The nearest one at or above the pressed object is dragged once the pointer has moved a little. A drag is never
+/// a click, and it ends the press of anything inside the dragged object.
 /// </summary>
 public interface IDragHandler
 {

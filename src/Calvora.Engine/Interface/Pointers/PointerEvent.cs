@@ -19,6 +19,8 @@ public sealed class PointerEvent
     /// <summary>The topmost object under the pointer.</summary>
     public Entity? Target { get; internal set; }
 
-    /// <summary>Set by a drag handler: the pointer sees through this object and its children until it is released.</summary>
+    /// <summary>
+    /// Set by a drag handler: the pointer sees through this object and its children until it is released.
+    /// </summary>
     public Entity? Carried { get; set; }
 }

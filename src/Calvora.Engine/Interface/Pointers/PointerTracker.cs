@@ -53,7 +53,7 @@ internal sealed class PointerTracker(UserInterface ui)
             _isDragging = true;
             _event.Delta = position - _event.PressPosition;
             _clickable = null;
-            if (_pressed != _draggable) EndPress();
+            if (_pressed is not null && !_draggable.IsWithin(_pressed)) EndPress();
             Send<IDragHandler>(_draggable, static (handler, e) => handler.OnBeginDrag(e));
             Refresh();
         }
@@ -64,7 +64,9 @@ internal sealed class PointerTracker(UserInterface ui)
     private void Press()
     {
         _event.PressPosition = _event.Position;
-        (_pressed, _clickable, _draggable) = (Nearest<IPressHandler>(), Nearest<IClickHandler>(), Nearest<IDragHandler>());
+        _pressed = Nearest<IPressHandler>();
+        _clickable = Nearest<IClickHandler>();
+        _draggable = Nearest<IDragHandler>();
         ui.Focus = _pressed?.Get<TextField>() is { IsInteractable: true } field ? field : null;
         Send<IPressHandler>(_pressed, static (handler, e) => handler.OnPointerDown(e));
     }

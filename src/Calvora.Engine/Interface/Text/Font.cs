@@ -9,6 +9,9 @@ public sealed class Font : DataAsset
 {
     public const string DefaultId = "body";
 
+    // In ems. The fonts' own spaces are so narrow that young readers run words together.
+    private const float ExtraWordSpace = 0.05f;
+
     // Kerning, and figures that stand on the line: old-style ones are hard for children to read.
     private static readonly Feature[] Features = [Feature.Parse("kern"), Feature.Parse("lnum")];
 
@@ -41,8 +44,9 @@ public sealed class Font : DataAsset
         for (var i = 0; i < infos.Length; i++)
         {
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) / _unitsPerEm;
-            glyphs.Add(new Glyph(
-                (ushort)infos[i].Codepoint, text[(int)infos[i].Cluster], run, positions[i].XAdvance / _unitsPerEm, offset));
+            var character = text[(int)infos[i].Cluster];
+            var advance = positions[i].XAdvance / _unitsPerEm + (character == ' ' ? ExtraWordSpace : 0);
+            glyphs.Add(new Glyph((ushort)infos[i].Codepoint, character, run, advance, offset));
         }
     }
 

@@ -10,6 +10,7 @@ namespace Calvora.Engine.Interface;
 public sealed class Label : Graphic
 {
     private const float SmallestReadable = 28;
+    private const float ShadowDrop = 0.07f;
     private const float Tolerance = 0.5f;
 
     // A box may be too small for a moment while it is animated or first laid out.
@@ -22,7 +23,7 @@ public sealed class Label : Graphic
     private Paragraph? _paragraph;
     private TextBlock? _block;
     private (Paragraph?, Vector2, float, float?, float, bool) _fittedFor;
-    private float _fittedSize;
+    private (float Size, bool Fits) _fitted;
     private int _framesOverflowing;
 
     public Label() => (Color, CatchesPointer) = (new Color(0.227f, 0.149f, 0.11f, 1), false);
@@ -85,21 +86,10 @@ public sealed class Label : Graphic
     [Authored] public Color? Shadow { get; set; }
 
     /// <summary>Whether the text is too large for its box even at its smallest size.</summary>
-    public bool Overflows => !Fits(FittedSize);
+    public bool Overflows => !Fit().Fits;
 
     /// <summary>The size at which the text is really set.</summary>
-    public float FittedSize
-    {
-        get
-        {
-            var conditions = (Paragraph, Room.Size, Size, MinSize, LineHeight, Wrap);
-            if (conditions == _fittedFor) return _fittedSize;
-            var smallest = Math.Min(Size, MinSize ?? SmallestReadable);
-            (_fittedFor, _fittedSize) = (conditions, Size);
-            while (_fittedSize > smallest && !Fits(_fittedSize)) _fittedSize = Math.Max(smallest, _fittedSize - 1);
-            return _fittedSize;
-        }
-    }
+    public float FittedSize => Fit().Size;
 
     internal bool ShowsCaret { get; set; }
 
@@ -133,7 +123,7 @@ public sealed class Label : Graphic
     {
         _framesOverflowing = Enabled && Overflows ? _framesOverflowing + 1 : 0;
         if (_framesOverflowing != FramesBeforeReport) return;
-        App.Interface.ReportOverflow($"The text of {Entity} overflows its {Room.Width:0}×{Room.Height:0} box: {_text}");
+        App.Interface.ReportOverflow($"{Entity} overflows its {Room.Width:0}×{Room.Height:0} box: {_text}");
     }
 
     protected override void Draw(Painter painter, Color tint)
@@ -149,7 +139,8 @@ public sealed class Label : Graphic
         var pen = App.Interface.Pen;
         var fade = painter.Tint with { A = painter.Tint.A * tint.A };
         var width = Outline is null ? 0 : OutlineWidth;
-        if (Shadow is { } shadow) _block.DrawBehind(painter.Canvas, pen.Stroke(shadow * fade, width), setting.Size / 14);
+        var drop = setting.Size * ShadowDrop;
+        if (Shadow is { } shadow) _block.DrawBehind(painter.Canvas, pen.Stroke(shadow * fade, width), drop);
         if (Outline is { } outline) _block.DrawBehind(painter.Canvas, pen.Stroke(outline * fade, width), 0);
         _block.Draw(painter, pen, tint, ShowsCaret);
     }
@@ -170,6 +161,16 @@ public sealed class Label : Graphic
     private void Show(string text)
     {
         if (text != _text) (_text, _paragraph, _framesOverflowing) = (text, null, 0);
+    }
+
+    private (float Size, bool Fits) Fit()
+    {
+        var conditions = (Paragraph, Room.Size, Size, MinSize, LineHeight, Wrap);
+        if (conditions == _fittedFor) return _fitted;
+        var (size, smallest) = (Size, MinSize ?? SmallestReadable);
+        while (size > smallest && !Fits(size)) size = Math.Max(smallest, size - 1);
+        _fittedFor = conditions;
+        return _fitted = (size, Fits(size));
     }
 
     private void BreakFor(float size) =>

@@ -3,7 +3,9 @@ using Calvora.Engine.Localization;
 
 namespace Calvora.Engine.Interface;
 
-/// <summary>Every text can be set with the fonts and sprites there are, and every authored label fits in every language.</summary>
+/// <summary>
+/// Every text can be set with the fonts and sprites there are, and every authored label fits in every language.
+/// </summary>
 internal sealed class LabelRule : IContentRule
 {
     private readonly HashSet<(Location?, string)> _checked = [];
@@ -40,7 +42,8 @@ internal sealed class LabelRule : IContentRule
                 if (run.Sprite is { } id && app.Art.Find(id) is null) findings.Add(text, $"there is no sprite '{id}'");
                 foreach (var letter in run.Text.EnumerateRunes())
                 {
-                    if (letter.Value == '\n' || fonts.Find(font => !font.HasGlyph(letter.Value)) is not { } font) continue;
+                    if (letter.Value == '\n') continue;
+                    if (fonts.Find(font => !font.HasGlyph(letter.Value)) is not { } font) continue;
                     findings.Add(text, $"the font '{font}' has no '{letter}' (U+{letter.Value:X4})");
                 }
             }

@@ -5,7 +5,9 @@ namespace Calvora.Engine.Interface;
 /// <summary>A range of glyphs that stand on one line, and its width in ems without the spaces at its end.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width);
 
-/// <summary>A text shaped once, which can then be broken into lines at any width and size. Lengths are in ems.</summary>
+/// <summary>
+/// A text shaped once, which can then be broken into lines at any width and size. Lengths are in ems.
+/// </summary>
 internal sealed class Paragraph
 {
     public const float SpriteHeight = 0.9f;

@@ -4,7 +4,8 @@ namespace Calvora.Engine.Interface;
 
 /// <summary>A stretch of text in one style, or one inline sprite.</summary>
 internal readonly record struct TextRun(
-    string Text, bool Bold = false, bool Italic = false, bool Struck = false, Color? Color = null, string? Sprite = null);
+    string Text, bool Bold = false, bool Italic = false, bool Struck = false,
+    Color? Color = null, string? Sprite = null);
 
 /// <summary>Splits tagged text into runs. Anything that is not a known tag is ordinary text.</summary>
 internal static partial class RichText
@@ -42,7 +43,8 @@ internal static partial class RichText
                     break;
                 default:
                     var name = tag.Groups["name"];
-                    runs.Add(style with { Sprite = name.Success ? $"inline/{value.ToLowerInvariant()}#{name}" : value });
+                    var id = name.Success ? $"inline/{value.ToLowerInvariant()}#{name}" : value;
+                    runs.Add(style with { Sprite = id });
                     break;
             }
         }

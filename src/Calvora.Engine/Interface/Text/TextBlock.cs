@@ -86,7 +86,8 @@ internal sealed class TextBlock : IDisposable
         {
             var (advance, height) = (text.Glyphs[start].Advance * size, Paragraph.SpriteHeight * size);
             var bottom = -pen.Y + (CapHeight * size - height) / 2;
-            _sprites.Add((app.Art.Sprite(run.Sprite), new Rect(pen.X, bottom, advance - Paragraph.SpriteGap * size, height)));
+            var rect = new Rect(pen.X, bottom, advance - Paragraph.SpriteGap * size, height);
+            _sprites.Add((app.Art.Sprite(run.Sprite), rect));
             return advance;
         }
 
@@ -103,7 +104,8 @@ internal sealed class TextBlock : IDisposable
             x += glyph.Advance * size;
         }
 
-        var strike = SKRect.Create(pen.X, pen.Y - StrikeHeight * size, Math.Min(x, lineEnd) - pen.X, StrokeWidth * size);
+        var inked = Math.Min(x, lineEnd) - pen.X;
+        var strike = SKRect.Create(pen.X, pen.Y - StrikeHeight * size, inked, StrokeWidth * size);
         _pieces.Add((builder.Build()!, run.Color, run.Struck ? strike : null));
         return x - pen.X;
     }

@@ -13,7 +13,9 @@ public interface IDroppableZone
 
 public static class DroppableZoneExtensions
 {
-    /// <summary>Shows the object as a half-transparent black shape that is hit only where its sprite is opaque.</summary>
+    /// <summary>
+    /// Shows the object as a half-transparent black shape that is hit only where its sprite is opaque.
+    /// </summary>
     public static void SetupDropZone(this IDroppableZone droppableZone, Entity entity)
     {
         var image = entity.Get<Image>() ?? entity.Add<Image>();

@@ -1,13 +1,17 @@
 namespace Core.Scripts.Lib;
 
-/// <summary>Fades of a canvas group, on game time. A speed of 10 covers a sixth of what is left in each frame.</summary>
+/// <summary>
+/// Fades of a canvas group, on game time. A speed of 10 covers a sixth of what is left in each frame.
+/// </summary>
 public static class CanvasGroupExtensions
 {
     public static Task FadeIn(this CanvasGroup canvasGroup, float speed) => canvasGroup.Fade(true, speed);
 
     public static Task FadeOut(this CanvasGroup canvasGroup, float speed) => canvasGroup.Fade(false, speed);
 
-    /// <summary>Completes within 0.01 of the target, or when another fade takes the group over or it is destroyed.</summary>
+    /// <summary>
+    /// Completes within 0.01 of the target, or when another fade takes the group over or it is destroyed.
+    /// </summary>
     public static Task Fade(this CanvasGroup canvasGroup, bool fadeIn, float speed)
     {
         var runner = canvasGroup.App.Scenes.Create(nameof(FaderUtil)).Add<FaderUtil>();

@@ -1,6 +1,8 @@
 namespace Core.Scripts.Lib;
 
-/// <summary>An overlay that clears (fades in) to show what is behind it, or turns opaque (fades out) to hide it.</summary>
+/// <summary>
+/// An overlay that clears (fades in) to show what is behind it, or turns opaque (fades out) to hide it.
+/// </summary>
 public class Fader : Component, IAwakeAlways
 {
     [Authored] private UIFaderTarget _type = UIFaderTarget.Image;
@@ -8,7 +10,9 @@ public class Fader : Component, IAwakeAlways
     [Authored] private LerpType _fadeInInterpolation = LerpType.EaseInOut;
     [Authored] private LerpType _fadeOutInterpolation = LerpType.EaseInOut;
 
-    /// <summary>Seconds. The authored value is the default; afterwards this is the length of the current fade.</summary>
+    /// <summary>
+    /// Seconds. The authored value is the default; afterwards this is the length of the current fade.
+    /// </summary>
     [Authored] private float _time = 1;
 
     [Authored] private UIFaderState _defaultState;

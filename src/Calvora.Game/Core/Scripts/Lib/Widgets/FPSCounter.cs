@@ -24,9 +24,8 @@ public sealed class FPSCounter : Component
 
     protected override void OnUpdate()
     {
-        if (App.Clock.Delta <= 0) return;
         _timeLeft -= App.Clock.Delta;
-        _sum += App.Clock.TimeScale / App.Clock.Delta;
+        _sum += App.Screen.FrameRate;
         _frames++;
         if (_timeLeft > 0) return;
         _label?.Text = string.Create(CultureInfo.InvariantCulture, $"{_sum / _frames:F2}FPS");

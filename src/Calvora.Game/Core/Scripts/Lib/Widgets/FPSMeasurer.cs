@@ -14,7 +14,6 @@ public sealed class FPSMeasurer : Component, IClickHandler
     [Authored] private Label _fpsText = null!;
 
     private float _elapsed;
-    private int _frameCount;
 
     public static float CurrentFPS => Measured.Value;
 
@@ -22,12 +21,12 @@ public sealed class FPSMeasurer : Component, IClickHandler
 
     protected override void OnUpdate()
     {
-        _frameCount++;
         _elapsed += App.Clock.Delta;
         if (_elapsed < 1 / UpdateRate) return;
-        Measured.Value = _frameCount / _elapsed;
+
+        // Updates always come sixty to the second; only the window knows how many frames it really shows.
+        Measured.Value = App.Screen.FrameRate;
         _fpsText.Text = CurrentFPS.ToString("0", CultureInfo.InvariantCulture);
-        _frameCount = 0;
         _elapsed -= 1 / UpdateRate;
     }
 }

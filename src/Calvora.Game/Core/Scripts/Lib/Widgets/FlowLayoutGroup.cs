@@ -1,7 +1,9 @@
 namespace Core.Scripts.Lib;
 
 /// <summary>Places its children like words in a paragraph: in rows (or columns) that wrap when they are full.</summary>
-/// <remarks>A row or a column is called a bar here. Bars fill along the main axis and stack along the cross axis.</remarks>
+/// <remarks>
+/// A row or a column is called a bar here. Bars fill along the main axis and stack along the cross axis.
+/// </remarks>
 public sealed class FlowLayoutGroup : LayoutGroup
 {
     private readonly List<Box> _itemList = [];
