@@ -27,7 +27,26 @@ public class Character : DataAsset
     public string Name => _name.Value;
     public string Title => _title?.ValueOrEmpty ?? "";
 
-    protected void RaisePlayed(LookAtTarget target) => OnDialoguePlayed?.Invoke(this, target);
+    /// <summary>Says a text, or the current line when there is none. Ends when the window has closed.</summary>
+    public async Task PlayDialogue(
+        string? content = null, LookAtTarget lookAtTarget = LookAtTarget.None, bool keepPosition = false)
+    {
+        content ??= Dialogues?.GetDialogueText() ?? throw new InvalidOperationException($"{Id} has nothing to say.");
+        OnDialoguePlayed?.Invoke(this, lookAtTarget);
+        await DialogueSystem.Show(Name, Title, content);
+        OnDialogueClosed?.Invoke(this, keepPosition);
+    }
 
-    protected void RaiseClosed(bool keepPosition) => OnDialogueClosed?.Invoke(this, keepPosition);
+    public Task PlayDialogue(LookAtTarget lookAtTarget, bool keepPosition = false) =>
+        PlayDialogue(null, lookAtTarget, keepPosition);
+
+    /// <summary>Gives the id of the confirmed choice, or null when the window closed without one.</summary>
+    public async Task<string?> PlayQuestion(
+        string question, DialoguePopup.ActionOption[] choices, bool withLooks = false)
+    {
+        OnDialoguePlayed?.Invoke(this, LookAtTarget.Player);
+        var answer = await DialogueSystem.Show(Name, Title, question, choices, withLooks);
+        OnDialogueClosed?.Invoke(this, false);
+        return answer;
+    }
 }

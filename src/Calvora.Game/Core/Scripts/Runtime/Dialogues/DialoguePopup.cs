@@ -1,0 +1,214 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
+
+namespace Core.Scripts.Runtime.Speech;
+
+/// <summary>
+/// The window in which characters speak, a page at a time. A choice is taken in two steps: selected, then confirmed
+/// by a second press or by the interact input.
+/// </summary>
+public class DialoguePopup : Component, IAwakeAlways
+{
+    public const string SequenceSplitter = "---";
+
+    // Seconds of game time.
+    private const float AntiSpamDelay = 0.5f;
+    private const float ChoicesGradientAnimTime = 0.25f;
+    private const float CloseTime = 0.2f;
+
+    [Authored] private Animator _animator = null!;
+    [Authored] private Label _name = null!;
+    [Authored] private Label? _title;
+    [Authored] private Label _content = null!;
+
+    /// <summary>Its object is the parent of the choice buttons.</summary>
+    [Authored] private FlowLayoutGroup _choicesLayoutGroup = null!;
+
+    [Authored] private Template _choiceBtnPrefab = null!;
+    [Authored] private CanvasGroup? _choicesGradient;
+
+    /// <summary>A click on it turns the page. It must lie under the choice buttons.</summary>
+    [Authored] private Button _clickableZone = null!;
+
+    [Authored] private Sound? _nextSound;
+    [Authored] private Sound? _choiceSelectedSound;
+
+    private readonly Queue<string> _sequence = [];
+    private readonly List<DialogueActionItem> _actionButtons = [];
+    private PlayerInput _controls = null!;
+    private TaskCompletionSource<string?>? _result;
+    private ActionOption[] _choices = [];
+    private float _antiSpam;
+    private float _gradientTx;
+    private bool _isClosing;
+
+    /// <summary>Raised when a choice is selected, before it is confirmed.</summary>
+    public event EventHandler<ChoiceChangeEventArgs>? ChoiceChanged;
+
+    /// <summary>True from the opening until the window starts to close.</summary>
+    public bool IsOpen => _result is not null && !_isClosing;
+
+    public bool ChoiceMode => _choices.Length > 0;
+
+    /// <summary>The page being shown.</summary>
+    public string Text => _content.Text;
+
+    /// <summary>The choice buttons; none until the last page is shown.</summary>
+    public IReadOnlyList<DialogueActionItem> ActionButtons => _actionButtons;
+
+    public ActionOption? ChosenAction { get; private set; }
+
+    private HUDInteractionButton? InteractionButton => field ??= App.Scenes.Find<HUDInteractionButton>(true);
+
+    public virtual void AwakeAlways()
+    {
+        if (_result is null) Entity.SetActive(false);
+    }
+
+    /// <summary>
+    /// Shows a text, split into pages at "---". Gives the id of the choice selected, or null, once the window has
+    /// closed or another opening has taken it over.
+    /// </summary>
+    public Task<string?> Open(string character, string? title, string text, ActionOption[]? choices = null)
+    {
+        var (displaced, displacedChoice) = (_result, ChosenAction?.Id);
+        var result = _result = new TaskCompletionSource<string?>();
+        CancelCalls(OnClosed);
+        (_isClosing, _antiSpam, _choices) = (false, 0, choices ?? []);
+        ClearChoices();
+
+        Entity.SetActive(true);
+        _name.Text = character;
+        _title?.Text = title?.Trim() ?? "";
+        _sequence.Clear();
+        foreach (var page in text.Split(SequenceSplitter, StringSplitOptions.TrimEntries)) _sequence.Enqueue(page);
+        NextOrClose();
+        _clickableZone.Entity.SetActive(true);
+        _animator.SetBool("visible", true);
+        App.Audio.Play(GameResources.InterfaceOpenSound, SoundTrack.Interface);
+
+        // Last, since the displaced flow goes on inside this call and may well open the window again.
+        displaced?.SetResult(displacedChoice);
+        return result.Task;
+    }
+
+    /// <summary>Shows the next page or, after the last, closes. A question waits until a choice is selected.</summary>
+    public void NextOrClose(bool byPassAntiSpam = true)
+    {
+        if (!IsOpen || (!byPassAntiSpam && _antiSpam <= AntiSpamDelay)) return;
+        if (_sequence.TryDequeue(out var page))
+        {
+            _content.Text = page;
+            App.Audio.Play(_nextSound, SoundTrack.Interface);
+            if (ChoiceMode && _sequence.Count == 0) DisplayChoices();
+        }
+        else if (!ChoiceMode || ChosenAction is not null)
+        {
+            Close();
+        }
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        _isClosing = true;
+        App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface);
+        _animator.SetBool("visible", false);
+        After(CloseTime, OnClosed);
+    }
+
+    protected override void OnCreate()
+    {
+        _controls = new PlayerInput(this);
+        _controls.Player.Interact.Performed += _ => Advance();
+        _clickableZone.Clicked += Advance;
+    }
+
+    protected override void OnEnable() => _controls.Enable();
+
+    protected override void OnDisable() => _controls.Disable();
+
+    protected override void OnUpdate()
+    {
+        _antiSpam += App.Clock.Delta;
+        _gradientTx += App.Clock.Delta;
+        if (_actionButtons.Count > 0) _choicesGradient?.Alpha = Maths.Clamp01(_gradientTx / ChoicesGradientAnimTime);
+    }
+
+    // The menu stops game time, and what is behind it must not hear the player.
+    private void Advance()
+    {
+        if (App.Clock.TimeScale > 0) NextOrClose(byPassAntiSpam: false);
+    }
+
+    private void DisplayChoices()
+    {
+        _gradientTx = 0;
+        _choicesLayoutGroup.Entity.SetActive(true);
+        _choicesLayoutGroup.SpacingX = _choices.Any(choice => choice.Image is not null) ? 100 : 40;
+        foreach (var choice in _choices)
+        {
+            var button = _choiceBtnPrefab.Create<DialogueActionItem>(_choicesLayoutGroup.Entity);
+            button.SetAction(choice);
+            button.Selected += OnSelected;
+            _actionButtons.Add(button);
+        }
+        _clickableZone.Entity.SetActive(false);
+    }
+
+    private void ClearChoices()
+    {
+        foreach (var button in _actionButtons)
+        {
+            button.Entity.SetActive(false);
+            button.Entity.Destroy();
+        }
+        _actionButtons.Clear();
+        _choicesLayoutGroup.Entity.SetActive(false);
+        _choicesGradient?.Alpha = 0;
+        if (ChosenAction is not null) InteractionButton?.ReleaseForceMode();
+        ChosenAction = null;
+    }
+
+    private void OnSelected(object? sender, DialogueActionItem.SelectedEventArgs e)
+    {
+        if (!IsOpen) return;
+        if (ChosenAction is { } chosen && chosen.Id == e.Action.Id)
+        {
+            Close();
+            return;
+        }
+
+        ChosenAction = e.Action;
+        foreach (var button in _actionButtons) button.SetHighlight(button == sender);
+        App.Audio.Play(_choiceSelectedSound, SoundTrack.Interface);
+        ChoiceChanged?.Invoke(this, new ChoiceChangeEventArgs(e.Action.Id));
+        InteractionButton?.ForceShow();
+    }
+
+    private void OnClosed()
+    {
+        var (result, choice) = (_result, ChosenAction?.Id);
+        _result = null;
+        ClearChoices();
+        Entity.SetActive(false);
+        result?.SetResult(choice);
+    }
+
+    /// <summary>One choice of a question. A colour left at zero keeps the button's own.</summary>
+    public readonly record struct ActionOption
+    {
+        public required string Id { get; init; }
+        public required string Text { get; init; }
+        public Color TextColor { get; init; }
+        public Sprite? Image { get; init; }
+
+        /// <summary>Shown beside the image, and only with one.</summary>
+        public string? ImagePreText { get; init; }
+
+        public Color PreTextColor { get; init; }
+        public bool IsDisabled { get; init; }
+    }
+}
+
+public sealed record ChoiceChangeEventArgs(string ChoiceId);

@@ -1,0 +1,41 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+
+namespace Core.Scripts.Runtime.Quests;
+
+/// <summary>Has the hero say why a passage is closed, on being stopped in front of it.</summary>
+public sealed class QuestBlockZone : Component
+{
+    /// <summary>Seconds of game time, counted from the end of the line.</summary>
+    private const float MessageCooldown = 3;
+
+    [Authored] private Character? _player;
+    [Authored(Main = true)] private LocalizedString _text = null!;
+    [Authored] private Collider _stopZoneCollider = null!;
+    private CharacterMotor? _playerMotor;
+    private double _lastMessageTime;
+
+    public bool IsInsideStopZone(Vector2 playerPosition) => _stopZoneCollider.Contains(playerPosition);
+
+    protected override void OnStart()
+    {
+        _playerMotor = Player.Instance.Motor;
+        _playerMotor.EnteredStopZone += OnEnteredStopZone;
+    }
+
+    protected override void OnDestroy() => _playerMotor?.EnteredStopZone -= OnEnteredStopZone;
+
+    private void OnEnteredStopZone(object? sender, EnteredStopZoneEventArgs e)
+    {
+        if (e.StopZoneCollider != _stopZoneCollider || sender is not CharacterMotor motor) return;
+        if (IsInsideStopZone(motor.Entity.WorldPosition)) return;
+        if (App.Clock.Time - _lastMessageTime >= MessageCooldown) Speak().FireAndForget();
+    }
+
+    private async Task Speak()
+    {
+        var hero = _player ?? App.Assets.Load<Character>("characters/hero");
+        await hero.PlayDialogue(_text.Value, keepPosition: true);
+        _lastMessageTime = App.Clock.Time;
+    }
+}

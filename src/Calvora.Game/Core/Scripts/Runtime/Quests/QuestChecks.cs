@@ -1,0 +1,40 @@
+using Core.Scripts.Runtime.Quests.Steps;
+
+namespace Core.Scripts.Runtime.Quests;
+
+/// <summary>The rules that an authored quest must keep for the quest system and the saved games to work.</summary>
+public static class QuestChecks
+{
+    public static void Check(Quest quest, Findings findings)
+    {
+        foreach (var fault in Faults(quest)) findings.Add(fault);
+    }
+
+    public static IEnumerable<string> Faults(Quest quest)
+    {
+        var steps = quest.Steps;
+        var progress = steps.FindIndex(step => step is QuestStateChange { State: QuestState.Progress });
+        var completed = steps.FindIndex(step => step is QuestStateChange { State: QuestState.Completed });
+        if (progress < 0 || completed < progress) yield return "The quest must reach Progress, and then Completed.";
+
+        foreach (var (index, step) in steps.Index())
+        {
+            var faults = step.Faults(quest).ToList();
+            if (step.StepId is not null && steps.FindIndex(other => other.StepId == step.StepId) < index)
+                faults.Add("has the id of an earlier step");
+            if (step.IsSavePoint && step.StepId is null) faults.Add("is a save point, so it needs an id");
+            if (step.IsSavePoint && index <= progress) faults.Add("is a save point before the quest is in Progress");
+            if (step.IsSavePoint && step is InstantStep or JumpStep)
+                faults.Add("never stays current, so it cannot be a save point");
+
+            var name = step.StepId is null ? $"{index + 1} ({step.GetType().Name})" : $"'{step.StepId}'";
+            foreach (var fault in faults) yield return $"Step {name} {fault}.";
+        }
+
+        foreach (var other in QuestList.Shared.Quests.Where(other => other != quest))
+        {
+            if (other.Starter == quest.Starter || other.Steps.Any(step => step.Actors.Contains(quest.Starter)))
+                yield return $"The starter also serves {other.Id}, and every check of the offers would disturb it.";
+        }
+    }
+}

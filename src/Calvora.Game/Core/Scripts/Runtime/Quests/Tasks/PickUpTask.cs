@@ -1,0 +1,91 @@
+using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Tasks;
+
+/// <summary>Hold every one of some items. Entered with all of them held, it finishes at once.</summary>
+public class PickUpTask : QuestTask
+{
+    private static readonly LocalizedString Counter = new("quests.tasks.pickup.counter");
+
+    /// <summary>Decoys: pickable during the task, locked again after it.</summary>
+    [Authored] private Item[] _otherItems = [];
+
+    /// <summary>One counter replaces the list of names.</summary>
+    [Authored] private bool _countItemsInSubtask;
+
+    [Authored] private bool _autoUnlockItems = true;
+    [Authored] private bool _playSoundOnPickup = true;
+    private int _nbrOfCompletedSubtasks;
+
+    [Authored] public Item[] Items { get; private set; } = null!;
+
+    protected static InventoryData PlayerInventory => InventoryData.Shared;
+
+    private int Held => Items.Count(PlayerInventory.Has);
+    private int CompletedCount => _countItemsInSubtask ? Held : Checklist.Count(subtask => subtask.Completed);
+
+    public override QuestSubtask[] GetSubtasks() => _countItemsInSubtask
+        ? [new QuestSubtask(GetCounterText(0, Items.Length))]
+        : [.. Items.Select(item => new QuestSubtask(item.Name))];
+
+    public override void Enter(QuestContext context)
+    {
+        base.Enter(context);
+        PlayerInventory.Changed += OnInventoryChanged;
+        if (_autoUnlockItems)
+            foreach (var item in Items.Concat(_otherItems)) item.Unlock();
+        _nbrOfCompletedSubtasks = CompletedCount;
+        CheckInventory();
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        PlayerInventory.Changed -= OnInventoryChanged;
+    }
+
+    public virtual void CheckInventory()
+    {
+        UpdateSubtasks();
+        if (Held < Items.Length) return;
+        SetTaskCompleted();
+        foreach (var item in _otherItems) item.Lock();
+    }
+
+    public virtual string GetCounterText(int amount, int total) =>
+        Counter.Value.Replace("{amount}", $"{amount}").Replace("{total}", $"{total}");
+
+    public override string GetStepName() => "Tâche: prendre des objets";
+
+    public override void SetFinalState(QuestContext ctx)
+    {
+        foreach (var item in Items)
+        {
+            item.Pick();
+            PlayerInventory.Put(item);
+        }
+    }
+
+    public override void SetDefaultState(QuestContext ctx)
+    {
+        base.SetDefaultState(ctx);
+        foreach (var item in Items) item.Reset();
+    }
+
+    private void OnInventoryChanged(object? sender, InventoryChangedEventArgs e)
+    {
+        // An earlier listener of the same change may have moved the quest on.
+        if (IsActive) CheckInventory();
+    }
+
+    private void UpdateSubtasks()
+    {
+        if (_countItemsInSubtask) Checklist[0].SetName(GetCounterText(Held, Items.Length));
+        else foreach (var (subtask, item) in Checklist.Zip(Items)) subtask.Completed = PlayerInventory.Has(item);
+
+        if (_playSoundOnPickup && CompletedCount > _nbrOfCompletedSubtasks)
+            App.Audio.Play(GameResources.PickQuestItemSound, SoundTrack.Effects);
+        _nbrOfCompletedSubtasks = CompletedCount;
+    }
+}

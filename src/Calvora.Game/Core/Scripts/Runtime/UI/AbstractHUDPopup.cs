@@ -1,0 +1,93 @@
+using Core.Scripts.Runtime.Players;
+
+namespace Core.Scripts.Runtime.UI;
+
+/// <summary>A window that holds the player while it is shown, and that moving or cancelling dismisses.</summary>
+public abstract class AbstractHUDPopup : Component
+{
+    // Seconds of game time after opening, during which the input that opened the popup must not close it.
+    private const float MoveDelay = 0.1f;
+    private const float CloseDelay = 0.2f;
+
+    [Authored] private Animator? _animator;
+    [Authored] private float _closeAnimationTime = 1;
+    [Authored] private bool _closesWhenPlayerMoves = true;
+    [Authored] private bool _closesOnCancel = true;
+    private HUDJoystickButton? _joystickButton;
+    private bool _joyStickReleased;
+    private double _openTime;
+    private bool _holdsPlayer;
+
+    /// <summary>Raised at the end of a close that no new opening overtook.</summary>
+    public event EventHandler? Closed;
+
+    /// <summary>True from an opening until a close is accepted.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>False just after opening, and until a finger that was on the stick then has been lifted.</summary>
+    public bool CanClose => IsOpen && _joyStickReleased && App.Clock.Time - _openTime > CloseDelay;
+
+    /// <summary>Enabled only while the popup is open.</summary>
+    protected PlayerInput Controls { get; private set; } = null!;
+
+    public virtual void Open(bool playSound = true)
+    {
+        CancelCalls(Hide);
+        IsOpen = true;
+        Entity.SetActive(true);
+        if (playSound) App.Audio.Play(GameResources.InterfaceOpenSound, SoundTrack.Interface);
+        _animator?.SetBool("visible", true);
+        _openTime = App.Clock.Time;
+        if (!_holdsPlayer) Player.Instance.DisableInputs();
+        _holdsPlayer = true;
+        Controls.Enable();
+        _joyStickReleased = _joystickButton is not { IsPressed: true };
+    }
+
+    public virtual void OpenWithoutHUD(bool playSound = true)
+    {
+        HUDMain.Controls(false);
+        Open(playSound);
+    }
+
+    /// <summary>Starts closing; does nothing unless <see cref="CanClose"/>.</summary>
+    public virtual void Close()
+    {
+        if (!CanClose) return;
+        IsOpen = false;
+        Controls.Disable();
+        _animator?.SetBool("visible", false);
+        HUDMain.Controls(true);
+        App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface, persistent: true);
+        After(_animator is null ? 0 : _closeAnimationTime, Hide);
+    }
+
+    protected void MoveClose()
+    {
+        if (_closesWhenPlayerMoves && _joyStickReleased && App.Clock.Time - _openTime > MoveDelay) Close();
+    }
+
+    protected override void OnCreate()
+    {
+        Controls = new PlayerInput(this);
+        Controls.Player.Move.Performed += _ => MoveClose();
+        Controls.Player.Cancel.Performed += _ =>
+        {
+            if (_closesOnCancel) Close();
+        };
+        _joystickButton = App.Scenes.Find<HUDJoystickButton>(includeInactive: true);
+        _joystickButton?.OnJoystickReleased += (_, _) => _joyStickReleased = true;
+    }
+
+    private void Hide()
+    {
+        _holdsPlayer = false;
+        Player.Instance.EnableInputs();
+        Closed?.Invoke(this, EventArgs.Empty);
+        // A listener may have opened it again.
+        if (!IsOpen) Entity.SetActive(false);
+    }
+}
+
+/// <summary>A popup with no behaviour of its own.</summary>
+public sealed class HUDPopup : AbstractHUDPopup;
