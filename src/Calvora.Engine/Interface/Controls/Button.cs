@@ -10,6 +10,7 @@ public sealed class Button : Control, IClickHandler
     void IClickHandler.OnClick(PointerEvent pointer)
     {
         if (!IsInteractable) return;
+        PlayClick();
         _onClick?.Invoke();
         Clicked?.Invoke();
     }

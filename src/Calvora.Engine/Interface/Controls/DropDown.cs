@@ -9,6 +9,7 @@ public sealed class DropDown : Control, IClickHandler
 
     [Authored] private Label? _label;
     [Authored] private Color _paper = new(0.97f, 0.93f, 0.84f, 1);
+    [Authored] private Color _border = new(0.48f, 0.29f, 0.13f, 1);
 
     private readonly List<string> _options = [];
     private Entity? _list;
@@ -43,7 +44,9 @@ public sealed class DropDown : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsInteractable && _options.Count > 0 && _list is null) Unfold();
+        if (!IsInteractable || _options.Count == 0 || _list is not null) return;
+        PlayClick();
+        Unfold();
     }
 
     protected override void OnLateUpdate()
@@ -74,12 +77,17 @@ public sealed class DropDown : Control, IClickHandler
         var panel = App.Scenes.Create("panel", _list);
         Box.Of(panel).Size = size;
         Box.Of(panel).Offset = (below.Y >= size.Y / 2 ? below : box.ScreenCenter + drop) - Canvas.ScreenSize / 2;
-        panel.Add<Image>().Color = _paper;
+        var border = App.Scenes.Create("border", panel);
+        Box.Of(border).Size = size + new Vector2(12);
+        var frame = border.Add<Image>();
+        (frame.Color, frame.Radius) = (_border, 8);
 
-        var rows = App.Scenes.Create("rows", panel);
+        var view = App.Scenes.Create("view", panel);
+        view.Add<Image>().Color = _paper;
+        var rows = App.Scenes.Create("rows", view);
         rows.Add<Column>();
         for (var i = 0; i < _options.Count; i++) AddRow(rows, i);
-        panel.Add<ScrollView>();
+        view.Add<ScrollView>();
     }
 
     private void AddRow(Entity rows, int index)
@@ -92,6 +100,7 @@ public sealed class DropDown : Control, IClickHandler
         (label.MinSize, label.Wrap) = (12, false);
         row.Add<Button>().Clicked += () =>
         {
+            PlayClick();
             Fold();
             Value = index;
         };

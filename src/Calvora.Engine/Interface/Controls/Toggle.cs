@@ -23,7 +23,9 @@ public sealed class Toggle : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsInteractable) IsOn = !IsOn;
+        if (!IsInteractable) return;
+        PlayClick();
+        IsOn = !IsOn;
     }
 
     protected override void OnLateUpdate()
