@@ -17,17 +17,17 @@ public sealed class PlayCommand : ICommand
         using var pilot = new Pilot(arguments.PilotOptions);
         try
         {
-            route.Start(pilot);
-            route.Play(pilot);
+            route.Run(pilot);
         }
         catch (RouteFailure failure)
         {
+            pilot.Shot("failure");
             Console.WriteLine(failure.Message);
             Console.WriteLine($"play {route.Name}: failed");
             return false;
         }
 
-        Console.WriteLine($"play {route.Name}: passed, {pilot.Elapsed / 60:0.0} game minutes in {watch.Elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"play {route.Name}: passed, {pilot.Elapsed / 60:0.0} game minutes and {pilot.Reloads} reloads in {watch.Elapsed.TotalSeconds:0.0} s");
         return true;
     }
 }

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
 
 namespace Calvora.Tools.Piloting;
 
@@ -11,11 +13,14 @@ public sealed partial class Pilot : IDisposable
     private const int RememberedNotes = 8;
 
     private readonly Queue<string> _notes = [];
+    private readonly Photographer? _photographer;
     private string? _firstError;
 
     public Pilot(PilotOptions options)
     {
         Options = options;
+        WhenInterrupted = Attend;
+        _photographer = options.Shots is { } folder ? new Photographer(this, folder) : null;
         Launch(options.Game);
     }
 
@@ -39,6 +44,9 @@ public sealed partial class Pilot : IDisposable
             App.Tick();
             Elapsed += Clock.Step;
             if (_firstError is { } error) throw Failure($"The game logged an error: {error}");
+            if (App.Translations.Missing.Count > 0) throw Failure($"No text for {App.Translations.Missing.First()}.");
+            if (App.Interface.Overflows.Count > 0) throw Failure(App.Interface.Overflows.First());
+            _photographer?.Watch();
             Ticked?.Invoke();
         }
     }
@@ -95,6 +103,9 @@ public sealed partial class Pilot : IDisposable
         _notes.Enqueue(line);
         if (_notes.Count > RememberedNotes) _notes.Dequeue();
     }
+
+    /// <summary>Saves a picture, in a run that takes them.</summary>
+    public void Shot(string subject) => _photographer?.Take(subject);
 
     public RouteFailure Failure(string message) =>
         new($"{string.Join('\n', _notes)}\n{Elapsed,7:0.0} s  {App.Scenes.Name}: {message}");

@@ -1,4 +1,5 @@
 using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Players;
 
 namespace Calvora.Tools.Routes;
 
@@ -14,6 +15,14 @@ public abstract class Route
         .Select((letter, i) => char.IsUpper(letter) && i > 0 ? $"-{letter}" : $"{letter}")).ToLowerInvariant();
 
     public static Route? Named(string name) => All.FirstOrDefault(route => route.Name == name);
+
+    /// <summary>Plays it from its start, and makes sure that it leaves the player free.</summary>
+    public void Run(Pilot pilot)
+    {
+        Start(pilot);
+        Play(pilot);
+        if (Player.InScene is not null) pilot.WaitForControl();
+    }
 
     /// <summary>Brings a new application to where the walkthrough begins.</summary>
     public abstract void Start(Pilot pilot);

@@ -1,0 +1,45 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Saves.Data;
+using Core.Scripts.Runtime.Tutorials;
+
+namespace Calvora.Tools.Piloting;
+
+/// <summary>A saved game for a route to start from, in the story's own words.</summary>
+/// <param name="Near">The player stands on the path nearest to this point.</param>
+/// <param name="Along">How far along that path, from 0 to 1.</param>
+public sealed record SavedGame(string Scene, Vector2 Near = default, double Along = 0.5)
+{
+    public string[] Done { get; init; } = [];
+
+    public (string Quest, string Step)[] UnderWay { get; init; } = [];
+
+    public int Sesters { get; init; }
+
+    public TutorialType[] TutorialsLeft { get; init; } = [];
+
+    /// <summary>The omen has been heard, so five chapters and the side quests are open.</summary>
+    public static SavedGame AfterTheOmen(string scene, Vector2 near = default, double along = 0.5) =>
+        new(scene, near, along) { Done = ["guardian", "friend"], UnderWay = [("omen", "m1")] };
+
+    public GameData ToData(PlayerCharacter character)
+    {
+        var game = new GameData
+        {
+            PlayerCharacter = character,
+            PlayerPosition = new PlayerPosition { Scene = Scene, PlayerWorldPosition = Near, PositionOnSpline = Along },
+            Sesters = Sesters,
+            DoneQuestIds = [.. Done.Select(quest => QuestIds.OfQuest(quest).ToString())],
+            CurrentQuests =
+            [
+                .. UnderWay.Select(at => new QuestCurrentState
+                {
+                    QuestId = QuestIds.OfQuest(at.Quest),
+                    CurrentQuestStepId = QuestIds.OfStep(at.Quest, at.Step),
+                }),
+            ],
+        };
+        foreach (var kind in Enum.GetValues<TutorialType>().Except(TutorialsLeft)) game.TutorialState.CompleteTutorial(kind);
+        return game;
+    }
+}
