@@ -33,7 +33,8 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
         var edge = Thigh * HalfWidth;
         var across = Vector2.Lerp(
             Edge(point with { X = -edge }, side: -1), Edge(point with { X = edge }, side: 1), 0.5f + point.X / (2 * edge));
-        return Vector2.Transform(across, placement);
+        // The ground stops it.
+        return Vector2.Transform(across with { Y = MathF.Max(across.Y, 0) }, placement);
     }
 
     private Vector2 Edge(Vector2 point, float side)
