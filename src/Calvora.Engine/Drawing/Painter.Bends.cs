@@ -12,8 +12,9 @@ public sealed partial class Painter
 
     /// <summary>Draws a sprite bent, as cloth is.</summary>
     /// <param name="unbent">Where it would lie unbent, which decides how finely it is rasterised.</param>
-    /// <param name="creases">Heights on the sprite, in units and from the top down, at which it may turn sharply.</param>
-    public void DrawBent<TBend>(Sprite sprite, in TBend bend, in Matrix3x2 unbent, ReadOnlySpan<float> creases, in Brush brush)
+    /// <param name="creases">Heights on the sprite, in units, top first, at which it may turn sharply.</param>
+    public void DrawBent<TBend>(
+        Sprite sprite, in TBend bend, in Matrix3x2 unbent, ReadOnlySpan<float> creases, in Brush brush)
         where TBend : struct, IBend
     {
         if (_rehearsal is not null)
@@ -28,6 +29,7 @@ public sealed partial class Painter
         var (fromPixels, tiles) = (raster.FromPixels * toUnits, raster.TilesIn(raster.Pixels));
         var tint = (brush.Tint * Tint).ToSkia();
         Array.Fill(_patchColors, tint);
+        var colors = tint == SKColors.White ? null : _patchColors;
         _patchPaint.ColorFilter = Wash.A > 0 ? WashFilter() : null;
         for (var i = 0; i < tiles.Width * tiles.Height; i++)
         {
@@ -47,8 +49,7 @@ public sealed partial class Painter
                 piece.Offset(tile.Shift);
                 (_patchSource[0], _patchSource[1]) = (new(piece.Left, piece.Top), new(piece.Right, piece.Top));
                 (_patchSource[2], _patchSource[3]) = (new(piece.Right, piece.Bottom), new(piece.Left, piece.Bottom));
-                Canvas.DrawPatch(
-                    _patchOutline, tint == SKColors.White ? null : _patchColors, _patchSource, SKBlendMode.Modulate, _patchPaint);
+                Canvas.DrawPatch(_patchOutline, colors, _patchSource, SKBlendMode.Modulate, _patchPaint);
             }
 
             // Held any longer, the shader would make the page copy itself when the next tile is added.
@@ -56,14 +57,20 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Four cubic curves, clockwise from the top left, each passing through four bent points of its side.</summary>
+    /// <summary>Four cubic curves, clockwise from the top left, each through four bent points of its side.</summary>
     private void Outline<TBend>(SKRect piece, in Matrix3x2 fromPixels, TBend bend) where TBend : struct, IBend
     {
         ReadOnlySpan<Vector2> corners =
-            [new(piece.Left, piece.Top), new(piece.Right, piece.Top), new(piece.Right, piece.Bottom), new(piece.Left, piece.Bottom)];
+        [
+            new(piece.Left, piece.Top), new(piece.Right, piece.Top),
+            new(piece.Right, piece.Bottom), new(piece.Left, piece.Bottom),
+        ];
         Span<Vector2> on = stackalloc Vector2[12];
         for (var i = 0; i < on.Length; i++)
-            on[i] = bend.Place(Vector2.Transform(Vector2.Lerp(corners[i / 3], corners[(i / 3 + 1) % 4], i % 3 / 3f), fromPixels));
+        {
+            var pixel = Vector2.Lerp(corners[i / 3], corners[(i / 3 + 1) % 4], i % 3 / 3f);
+            on[i] = bend.Place(Vector2.Transform(pixel, fromPixels));
+        }
 
         for (var i = 0; i < on.Length; i += 3)
         {

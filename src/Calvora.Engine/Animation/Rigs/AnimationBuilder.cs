@@ -15,20 +15,20 @@ internal sealed class AnimationBuilder(Rig rig, float length, bool isOneShot)
         }
     }
 
-    /// <summary>Makes the far side do what the near side does, half a cycle later, where it has no keys of its own.</summary>
+    /// <summary>Where the far side has no keys, it does what the near side does, half a cycle later.</summary>
     public void Mirror()
     {
         foreach (var (channel, keys) in _moves.ToList())
         {
             var (bone, property) = RigPose.Split(channel);
             var name = rig.Bones[bone].Name;
-            if (!name.EndsWith("_R", StringComparison.Ordinal) || rig.FindBone($"{name[..^1]}L") is not (>= 0 and var far))
-                continue;
-            _moves.TryAdd(RigPose.Channel(far, property), new(keys.ToDictionary(key => (key.Key + 0.5f) % 1, key => key.Value)));
+            var far = name.EndsWith("_R", StringComparison.Ordinal) ? rig.FindBone($"{name[..^1]}L") : -1;
+            if (far < 0 || !_moves.TryAdd(RigPose.Channel(far, property), [])) continue;
+            foreach (var (phase, move) in keys) _moves[RigPose.Channel(far, property)][(phase + 0.5f) % 1] = move;
         }
     }
 
-    /// <param name="bases">They give what has no keys here, each fitted a whole number of times into the length.</param>
+    /// <param name="bases">They give what has no keys here, each repeated to fill the length.</param>
     public RigAnimation Build(string name, bool isPaced, List<RigAnimation> bases)
     {
         var movements = new Dictionary<int, RigAnimation.Movement>();
@@ -36,7 +36,8 @@ internal sealed class AnimationBuilder(Rig rig, float length, bool isOneShot)
         foreach (var other in bases)
         {
             var times = other.IsPaced || other.IsOneShot ? 1 : Math.Max(1, (int)MathF.Round(length / other.Duration));
-            foreach (var moved in other.Movements) movements[moved.Channel] = moved with { Repeats = moved.Repeats * times };
+            foreach (var moved in other.Movements)
+                movements[moved.Channel] = moved with { Repeats = moved.Repeats * times };
             foreach (var swap in other.Swaps) swaps[swap.Slot] = swap with { Repeats = swap.Repeats * times };
         }
 
@@ -47,7 +48,8 @@ internal sealed class AnimationBuilder(Rig rig, float length, bool isOneShot)
             movements[channel] = new(channel, new BoneCurve([.. keys], wraps: !isOneShot));
         }
 
-        foreach (var (slot, steps) in _shows) swaps[slot] = new(slot, [.. steps.Select(step => (step.Key, step.Value))]);
+        foreach (var (slot, steps) in _shows)
+            swaps[slot] = new(slot, [.. steps.Select(step => (step.Key, step.Value))]);
         return new RigAnimation
         {
             Name = name,

@@ -31,8 +31,8 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
     public Vector2 Place(Vector2 point)
     {
         var edge = Thigh * HalfWidth;
-        var across = Vector2.Lerp(
-            Edge(point with { X = -edge }, side: -1), Edge(point with { X = edge }, side: 1), 0.5f + point.X / (2 * edge));
+        Vector2 back = Edge(point with { X = -edge }, side: -1), front = Edge(point with { X = edge }, side: 1);
+        var across = Vector2.Lerp(back, front, 0.5f + point.X / (2 * edge));
         // The ground stops it.
         return Vector2.Transform(across with { Y = MathF.Max(across.Y, 0) }, placement);
     }

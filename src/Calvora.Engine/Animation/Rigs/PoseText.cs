@@ -54,7 +54,7 @@ internal static class PoseText
             _ => null,
         };
         var number = word[prefix.Length..].TrimEnd('!');
-        if (properties is null || !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+        if (properties is null || !float.TryParse(number, CultureInfo.InvariantCulture, out var value))
             throw text.Error($"expected an angle, or x, y, s, sx or sy and a number, not '{word}'");
         if (prefix is "x" or "y") value /= rig.PixelsPerUnit;
         return properties.Select(property => new Move(RigPose.Channel(bone, property), value, word[^1] == '!'));

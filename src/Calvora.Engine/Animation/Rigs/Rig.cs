@@ -38,7 +38,7 @@ public sealed class Rig : DataAsset
     /// <summary>Loops under every track.</summary>
     internal RigAnimation? Ambient { get; private set; }
 
-    /// <summary>The thighs that draped slots follow, and the height above them from which cloth hangs, in units.</summary>
+    /// <summary>The thighs that draped slots follow, and how far above them cloth hangs from, in units.</summary>
     internal (int Near, int Far, float Waist) Cloth { get; private set; }
 
     /// <summary>Each slot's usual picture has the slot's number; named pictures come after those.</summary>
@@ -102,7 +102,9 @@ public sealed class Rig : DataAsset
         "none" => RigPose.Hidden,
         _ when _pictures.TryGetValue((slot, name), out var picture) => picture,
         _ => throw source.Unknown(
-            $"picture of {Slots[slot].Name}", name, _pictures.Keys.Where(key => key.Slot == slot).Select(key => key.Name)),
+            $"picture of {Slots[slot].Name}",
+            name,
+            _pictures.Keys.Where(key => key.Slot == slot).Select(key => key.Name)),
     };
 
     /// <summary>A name, or both sides of one written with a star: "arm_*" is "arm_R" and "arm_L".</summary>

@@ -25,7 +25,7 @@ public sealed class RigAnimation
 
     internal Swap[] Swaps { get; init; } = [];
 
-    /// <summary>Moves <paramref name="pose"/> by a share of the way from <paramref name="below"/> to its keys.</summary>
+    /// <summary>Moves the pose by a share of the way from <paramref name="below"/> to its keys.</summary>
     internal void Apply(RigPose pose, float[] below, float phase, float weight)
     {
         foreach (var (channel, curve, repeats) in Movements)

@@ -66,7 +66,7 @@ internal sealed class RigPose(Rig rig)
 
     private Vector2 Pair(int bone, int first) => new(Values[Channel(bone, first)], Values[Channel(bone, first + 1)]);
 
-    /// <summary>Turns a thigh and the shin and foot after it, so that the foot lies on its target, knee forward.</summary>
+    /// <summary>Turns a thigh and the two bones after it so that the foot lies on its target, knee forward.</summary>
     private void Reach(int thigh, Vector2 hip, in Matrix3x2 parent, BoneShape[] shapes)
     {
         if (!Matrix3x2.Invert(parent, out var toParent)) return;

@@ -18,7 +18,7 @@ public sealed class Skeleton
     private Outfit _outfit;
     private bool _hasMoved;
 
-    /// <param name="ambientTime">Where the rig's ambient animation starts, so that a crowd does not blink as one.</param>
+    /// <param name="ambientTime">Where the ambient animation starts, so that a crowd does not blink as one.</param>
     public Skeleton(Rig rig, float ambientTime = 0)
     {
         Rig = rig;

@@ -2,7 +2,7 @@ using Calvora.Engine.Drawing;
 
 namespace Calvora.Engine.Animation.Rigs;
 
-/// <summary>While live, shows any sprite in a slot of the nearest rig: by default, as the thing held in the hand.</summary>
+/// <summary>While live, shows any sprite in a slot of the nearest rig: by default, in the hand.</summary>
 public sealed class SlotSprite : Component, ICheckable
 {
     [Authored] private string _slot = "item";

@@ -150,7 +150,8 @@ public class RigTests
     [Fact]
     public void Walking_and_drawing_allocate_nothing()
     {
-        using var app = TestApp.WithScene("- { name: a, RigView: { rig: person, parts: [girl, wrap/toga], animation: walk } }");
+        using var app = TestApp.WithScene(
+            "- { name: a, RigView: { rig: person, parts: [girl, wrap/toga], animation: walk } }");
         using var surface = SKSurface.Create(new SKImageInfo(320, 180));
         using var painter = new Painter(null) { Canvas = surface.Canvas };
         var figure = app.Find<RigView>().Skeleton;

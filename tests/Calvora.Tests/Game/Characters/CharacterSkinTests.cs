@@ -61,7 +61,8 @@ public class CharacterSkinTests
             slotsColors = [new() { slots = ["hair/front", "hat"], color = Blue }],
         });
 
-        Assert.Equal(["Skin not found at path hat/crown for role fixed!", "Slot hair-front not found!"], app.TakeErrors());
+        Assert.Equal(
+            ["Skin not found at path hat/crown for role fixed!", "Slot hair-front not found!"], app.TakeErrors());
         Assert.Equal(("cast/hats#straw", Blue), (figure.GetSlotSprite("hat")?.Id, figure.GetSlotColor("hat")));
         Assert.Null(figure.GetSlotSprite("hair-tail"));
     }
@@ -71,7 +72,13 @@ public class CharacterSkinTests
     {
         using var app = TestApp.Create();
         var figure = new Skeleton(app.Assets.Load<Rig>("person"));
-        var slots = new Dictionary<string, string> { ["hat"] = "hat", ["belt"] = "belt", ["bracelet"] = "bracelet_R", ["body"] = "shirt" };
+        var slots = new Dictionary<string, string>
+        {
+            ["hat"] = "hat",
+            ["belt"] = "belt",
+            ["bracelet"] = "bracelet_R",
+            ["body"] = "shirt",
+        };
         string[] Looks(string kind) => [.. figure.Rig.PartNames.Where(name => name.StartsWith($"looks/{kind}-"))];
         string? Shown(string slot, params string[] parts)
         {

@@ -6,7 +6,8 @@ public sealed class CharacterSkin : ComposedSkin
     /// <summary>By default, the first on or under this object.</summary>
     [Authored] private RigView? _skeleton;
 
-    protected override Skeleton? Skeleton => (_skeleton ??= Entity.GetInChildren<RigView>(includeInactive: true))?.Skeleton;
+    protected override Skeleton? Skeleton =>
+        (_skeleton ??= Entity.GetInChildren<RigView>(includeInactive: true))?.Skeleton;
 
     /// <summary>A slot may be written like a path: "shirt/sleeve_R" is "shirt-sleeve_R".</summary>
     public static string WorldSlotName(string slotId) => slotId.Replace('/', '-');
@@ -27,7 +28,8 @@ public sealed class CharacterSkin : ComposedSkin
         public void Check(Rig rig, Findings findings)
         {
             foreach (var path in paths) rig.CheckPart(path, findings);
-            foreach (var slot in slotsColors.SelectMany(entry => entry.slots)) rig.CheckSlot(WorldSlotName(slot), findings);
+            foreach (var slot in slotsColors.SelectMany(entry => entry.slots))
+                rig.CheckSlot(WorldSlotName(slot), findings);
         }
     }
 
