@@ -1,6 +1,7 @@
 using System.Globalization;
 using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
 
 namespace Calvora.Tools.Commands;
 
@@ -50,6 +51,9 @@ public sealed class Arguments
         Shots = Text("shots"),
         Trace = Has("trace") ? Console.WriteLine : null,
     };
+
+    public Route Route(string name) => Routes.Route.Named(name)
+        ?? throw Mistake($"The routes are {string.Join(", ", Routes.Route.All.Select(known => known.Name))}.");
 
     public bool Has(string option) => _options.ContainsKey(option);
 
