@@ -98,7 +98,7 @@ public sealed partial class Painter : IDisposable
         foreach (var wash in _washes.Values) wash.Dispose();
         _nowhere.Dispose();
         _paint.Dispose();
-        _patchPaint.Dispose();
+        _meshPaint.Dispose();
         _fill.Dispose();
     }
 }

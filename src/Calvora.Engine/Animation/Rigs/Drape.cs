@@ -25,7 +25,7 @@ internal readonly struct Drape(Rig rig, RigPose pose, BoneShape[] shapes, int bo
     public void Draw(Painter painter, Sprite sprite, in Brush brush)
     {
         var unbent = Matrix3x2.CreateScale(shapes[bone].Size) * pose.Matrices[bone] * placement;
-        painter.DrawBent(sprite, this, unbent, [rig.Cloth.Waist, -Thigh * (1 - Knee), -Thigh * (1 + Knee)], brush);
+        painter.DrawBent(sprite, this, unbent, brush);
     }
 
     public Vector2 Place(Vector2 point)
