@@ -1,8 +1,12 @@
 using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Paths;
 
 namespace Calvora.Engine.Animation;
 
-/// <summary><c>walk: fountain -1</c> turns a rig towards a spot and takes it there at an even pace.</summary>
+/// <summary>
+/// <c>walk: fountain -1</c> turns a rig towards a spot and takes it there at an even pace.
+/// Someone who stands on a path keeps to it.
+/// </summary>
 [Verb("walk")]
 internal sealed class WalkClip : MoveClip
 {
@@ -17,10 +21,12 @@ internal sealed class WalkClip : MoveClip
     {
         private readonly WalkClip _clip;
         private readonly IRigged _rigged;
+        private readonly OnPath? _onPath;
 
         public Walk(WalkClip clip, Performance performance) : base(clip, performance)
         {
             _clip = clip;
+            _onPath = Mover.Get<OnPath>();
             _rigged = RigLookup.Playing(Mover, clip._gait, clip.Source);
             RigLookup.Playing(Mover, clip._then, clip.Source);
         }
@@ -32,6 +38,12 @@ internal sealed class WalkClip : MoveClip
             base.Enter();
             FaceClip.Turn(Mover, (To.X - From.X) * (Mover.Parent?.WorldScale.X ?? 1));
             _rigged.Skeleton.Play(0, _clip._gait, true);
+        }
+
+        protected internal override void Update(float time)
+        {
+            base.Update(time);
+            if (_onPath?.Spline is { } path) _onPath.Place(path, path.Project(Mover.WorldPosition));
         }
 
         protected internal override void Exit() => _rigged.Skeleton.Play(0, _clip._then, true);
