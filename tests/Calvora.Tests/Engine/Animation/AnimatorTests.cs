@@ -1,4 +1,5 @@
 using Calvora.Engine.Animation;
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Drawing;
 using Core.Scripts.Lib;
 
@@ -88,6 +89,25 @@ public sealed class AnimatorTests
 
         animator.Entity.SetActive(false);
         Assert.False(animator.GetBool("visible"));
+    }
+
+    [Fact]
+    public void AnOverrideSwapsTheRigAnimationThatIsPlaying()
+    {
+        using var app = TestApp.WithScene("""
+            - RigView: { rig: person }
+              Animator:
+                parameters: { Fall: trigger }
+                states: { moving: { play: run, loop: true }, down: { when: Fall, play: fall, then: moving } }
+            """);
+        var (animator, skeleton) = (app.Find<Animator>(), app.Find<RigView>().Skeleton);
+        animator.Overrides = new ClipOverrides { Replace = { ["run"] = "run-scared" } };
+        Assert.Equal("run-scared", skeleton.Current(0)!.Name);
+
+        animator.SetTrigger("Fall");
+        app.Run(1);
+        Assert.Equal("fall", skeleton.Current(0)!.Name);
+        app.RunUntil(() => skeleton.Current(0)!.Name == "run-scared", 2);
     }
 
     [Fact]
