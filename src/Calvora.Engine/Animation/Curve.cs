@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>A number that depends on another: one value, or keys joined smoothly, <c>{ 0: 1, 0.4: 2, 1 linear: 0 }</c>.</summary>
+/// <summary>
+/// A number that depends on another: one value, or keys joined smoothly, <c>{ 0: 1, 0.4: 2, 1 linear: 0 }</c>.
+/// </summary>
 public sealed class Curve : IAuthoredValue<Curve>
 {
     private readonly PropertyCurve _keys;

@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>A short script that answers an event with a shake, a flash, a sound or sparks, and reports its end.</summary>
+/// <summary>
+/// A short script that answers an event with a shake, a flash, a sound or sparks, and reports its end.
+/// </summary>
 public sealed class Feedback : ScriptPlayer
 {
     private TaskCompletionSource? _end;

@@ -26,7 +26,9 @@ public enum MotionKind
     FlipBook,
 }
 
-/// <summary>Endless ambient movement for scenery. It draws no random numbers, so adding some never changes a game.</summary>
+/// <summary>
+/// Endless ambient movement for scenery. It draws no random numbers, so adding some never changes a game.
+/// </summary>
 public sealed class Motion : Animated, ICheckable
 {
     [Authored(Main = true)] private MotionKind _kind;
@@ -68,7 +70,7 @@ public sealed class Motion : Animated, ICheckable
     {
         _nudge = Nudge.On(Entity);
         _cycles = _phase ?? MathF.Abs(Vector2.Dot(Entity.WorldPosition, new(0.618f, 0.414f))) % 1;
-        if (_kind is MotionKind.Drift or MotionKind.Flicker) _alpha = Bind("alpha") ?? Bind("intensity");
+        if (_kind is MotionKind.Drift or MotionKind.Flicker) _alpha = Bind("intensity") ?? Bind("alpha");
         if (_frames.Length > 0 && Bind("sprite") is { } sprite) _picture = new Channel(sprite);
         _fullAlpha = _alpha?.Value.Number ?? 1;
     }

@@ -18,6 +18,8 @@ internal sealed class Shot
 
     [Authored] public TextKey? Caption { get; set; }
 
-    /// <summary>Seconds over which the picture sinks into the film's colour before this shot, and rises in it.</summary>
+    /// <summary>
+    /// Seconds over which the picture sinks into the film's colour before this shot, and rises in it.
+    /// </summary>
     [Authored] public float Fade { get; set; } = 0.3f;
 }

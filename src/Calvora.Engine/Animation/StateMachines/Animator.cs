@@ -57,7 +57,9 @@ public sealed class Animator : Animated, ICheckable
 
     public float GetFloat(string name) => Find(name, ParameterType.Float)?.Value ?? 0;
 
-    /// <summary>Plays another rig animation wherever a state names <paramref name="animation"/>; null undoes it.</summary>
+    /// <summary>
+    /// Plays another rig animation wherever a state names <paramref name="animation"/>; null undoes it.
+    /// </summary>
     public void Override(string animation, string? replacement)
     {
         if (replacement is null) _overrides.Remove(animation);

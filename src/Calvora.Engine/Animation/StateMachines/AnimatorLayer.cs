@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>One running state machine. A property that the present state leaves out returns to its authored value.</summary>
+/// <summary>
+/// One running state machine. A property that the present state leaves out returns to its authored value.
+/// </summary>
 internal sealed class AnimatorLayer
 {
     private readonly LayerState[] _states;
@@ -10,7 +12,8 @@ internal sealed class AnimatorLayer
     private float _time;
     private float _blendTime;
 
-    public AnimatorLayer(Animator animator, Entity root, Dictionary<string, AnimatorState> states, ParameterLookup lookup)
+    public AnimatorLayer(
+        Animator animator, Entity root, Dictionary<string, AnimatorState> states, ParameterLookup lookup)
     {
         _states = [.. states.Select(state => new LayerState(state.Key, state.Value, lookup))];
         var curves = states.Values.SelectMany(state => state.Curves).DistinctBy(curve => curve.Path).ToArray();

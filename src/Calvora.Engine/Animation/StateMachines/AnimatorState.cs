@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>An authored state: when it is entered, and what it plays. Any key that is not a setting is a property.</summary>
+/// <summary>
+/// An authored state: when it is entered, and what it plays. Any key that is not a setting is a property.
+/// </summary>
 internal sealed class AnimatorState : IAuthoredValue<AnimatorState>
 {
     private AnimatorState(Node source) => Source = source;

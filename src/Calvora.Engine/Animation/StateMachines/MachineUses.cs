@@ -9,7 +9,9 @@ internal sealed record MachineUses(MachineUses.Use[] All) : IAuthoredValue<Machi
     public static MachineUses Read(Node node, ContentReader reader) =>
         new(node is Sequence list ? [.. list.Select(item => ReadUse(item, reader))] : [ReadUse(node, reader)]);
 
-    /// <summary>Every machine, each followed by those that it uses itself, on the same object unless they name one.</summary>
+    /// <summary>
+    /// Every machine, each followed by those that it uses itself, on the same object unless they name one.
+    /// </summary>
     public IEnumerable<Use> Flatten() => All.SelectMany(use => use.Machine.Use.Flatten()
         .Select(inner => inner with { Target = inner.Target ?? use.Target })
         .Prepend(use));

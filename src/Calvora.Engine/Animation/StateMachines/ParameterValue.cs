@@ -10,7 +10,9 @@ public enum ParameterType
     Bool,
 }
 
-/// <summary>A parameter's type and value, written as a type's name or as a value: <c>true</c>, <c>2</c>, <c>0.5</c>.</summary>
+/// <summary>
+/// A parameter's type and value, written as a type's name or as a value: <c>true</c>, <c>2</c>, <c>0.5</c>.
+/// </summary>
 public readonly record struct ParameterValue(ParameterType Type, float Value) : IAuthoredValue<ParameterValue>
 {
     public static ParameterValue Read(Node node, ContentReader reader) => reader.Read<string>(node) switch

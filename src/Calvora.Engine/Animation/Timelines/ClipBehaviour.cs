@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>What a clip does in one performance. Every clip that is entered is also left, however playing ends.</summary>
+/// <summary>
+/// What a clip does in one performance. Every clip that is entered is also left, however playing ends.
+/// </summary>
 public abstract class ClipBehaviour
 {
     /// <summary>A behaviour that acts only at its ends.</summary>
@@ -9,7 +11,9 @@ public abstract class ClipBehaviour
 
     protected internal virtual void Enter() { }
 
-    /// <summary>Takes seconds since the clip's start. The last call of a clip that plays out gives its duration.</summary>
+    /// <summary>
+    /// Takes seconds since the clip's start. The last call of a clip that plays out gives its duration.
+    /// </summary>
     protected internal virtual void Update(float time) { }
 
     protected internal virtual void Exit() { }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Calvora.Engine.Animation;
 
-/// <summary>The word that calls a kind of clip up in a script. Its value fills the clip's main authored member.</summary>
+/// <summary>
+/// The word that calls a kind of clip up in a script. Its value fills the clip's main authored member.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class VerbAttribute(string verb) : Attribute
 {

@@ -54,7 +54,8 @@ public sealed class Performance
 
     /// <summary>The first <typeparamref name="T"/> in or under the named object, active or not.</summary>
     public T Find<T>(string? name, TimelineClip clip) where T : class =>
-        Find(name, clip).GetInChildren<T>(true) ?? throw clip.Source.Error($"'{name ?? Root.Name}' has no {typeof(T).Name}");
+        Find(name, clip).GetInChildren<T>(true)
+        ?? throw clip.Source.Error($"'{name ?? Root.Name}' has no {typeof(T).Name}");
 
     /// <summary>The one track of its type for <paramref name="target"/>, made when first asked for.</summary>
     public T TrackOf<T>(object target, Func<T> create) where T : Track
@@ -68,7 +69,9 @@ public sealed class Performance
     /// <summary>From inside a clip: time halts at that clip's start, and later clips wait.</summary>
     internal void Interrupt() => _isInterrupted = true;
 
-    /// <summary>Plays forward. No clip is missed, however long the step, and they enter and leave in order of time.</summary>
+    /// <summary>
+    /// Plays forward. No clip is missed, however long the step, and they enter and leave in order of time.
+    /// </summary>
     internal void AdvanceTo(float time, bool skipping = false)
     {
         (IsSkipping, _isInterrupted) = (skipping, false);

@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>One line of a script. It is shared by every player of the script, so it keeps no state of a performance.</summary>
+/// <summary>
+/// One line of a script. It is shared by every player of the script, so it keeps no state of a performance.
+/// </summary>
 public abstract class TimelineClip
 {
     [Authored] private float? _for;

@@ -19,7 +19,9 @@ public sealed class TimelinePlayer : ScriptPlayer
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Seconds. Clips that are jumped over make their lasting changes; a jump to the end ends playing.</summary>
+    /// <summary>
+    /// Seconds. Clips that are jumped over make their lasting changes; a jump to the end ends playing.
+    /// </summary>
     public float Time
     {
         get => _jump ?? (IsBound ? Performance.Time : 0);
@@ -35,7 +37,9 @@ public sealed class TimelinePlayer : ScriptPlayer
         }
     }
 
-    /// <summary>Plays on from <see cref="Time"/>, which is 0 after a stop. An inactive player waits until it is active.</summary>
+    /// <summary>
+    /// Plays on from <see cref="Time"/>, which is 0 after a stop. An inactive player waits until it is active.
+    /// </summary>
     public void Play()
     {
         if (!IsPlaying && !IsPaused) Recast();

@@ -136,8 +136,10 @@ public sealed class AnimatorTests
         using var app = TestApp.WithScene("""
             - Tint: {}
               Motion: flicker
-              Animator: { states: { glow: { loop: true, color: { 0: "#ffffff", 1: "#ff0000" }, turn: { 0: 0, 1: 9 } } } }
-              TimelinePlayer: { autoplay: true, loop: true, script: [{ move: 3, for: 0.3 }, { animate: { y: 1 }, for: 0.2 }] }
+              Animator:
+                states: { glow: { loop: true, color: { 0: "#ffffff", 1: "#ff0000" }, turn: { 0: 0, 1: 9 } } }
+              TimelinePlayer:
+                { autoplay: true, loop: true, script: [{ move: 3, for: 0.3 }, { animate: { y: 1 }, for: 0.2 }] }
             """);
         app.Run(2);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,6 +1,8 @@
 namespace Calvora.Engine.Animation;
 
-/// <summary>Activates or deactivates an object: for good, or for as long as the clip lasts when it has a length.</summary>
+/// <summary>
+/// Activates or deactivates an object: for good, or for as long as the clip lasts when it has a length.
+/// </summary>
 internal abstract class ActivationClip(bool active) : TimelineClip
 {
     [Authored(Main = true)] private string _target = "";

@@ -2,7 +2,9 @@ using Calvora.Engine.Drawing;
 
 namespace Calvora.Engine.Animation;
 
-/// <summary><c>emit: dust</c> starts particles, for the clip's length if it has one, or throws out a <c>count</c>.</summary>
+/// <summary>
+/// <c>emit: dust</c> starts particles, for the clip's length if it has one, or throws out a <c>count</c>.
+/// </summary>
 [Verb("emit")]
 internal sealed class ParticlesClip : TimelineClip
 {

@@ -11,7 +11,8 @@ internal abstract class PassingClip : TimelineClip
         0.6f * MathF.Sin(time * 61) + 0.4f * MathF.Sin(time * 37));
 
     /// <summary>Calls <paramref name="apply"/> with the seconds gone and the strength left, which ends at 0.</summary>
-    protected ClipBehaviour Passing(Action<float, float> apply, Action? begin = null) => new Behaviour(this, apply, begin);
+    protected ClipBehaviour Passing(Action<float, float> apply, Action? begin = null) =>
+        new Behaviour(this, apply, begin);
 
     private sealed class Behaviour(TimelineClip clip, Action<float, float> apply, Action? begin) : ClipBehaviour
     {

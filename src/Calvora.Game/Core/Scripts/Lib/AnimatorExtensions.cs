@@ -10,11 +10,16 @@ public static class AnimatorExtensions
     /// After <paramref name="maxTime"/> the state counts as played, but it must still be reached.
     /// </summary>
     public static async Task WaitStateEnd(
-        this Animator animator, string animationName = "", bool useUnscaleTime = false, float margin = 0, float maxTime = 10)
+        this Animator animator, string animationName = "", bool useUnscaleTime = false,
+        float margin = 0, float maxTime = 10)
     {
         var maxIterations = (int)MathF.Ceiling(maxTime / DefaultDelay);
         for (var i = 0; !HasEnded(i); i++)
-            await (useUnscaleTime ? ZoruVivi.FixedDelay(DefaultDelay, animator.Lifetime) : ZoruVivi.Delay(DefaultDelay));
+        {
+            if (useUnscaleTime) await ZoruVivi.FixedDelay(DefaultDelay, animator.Lifetime);
+            else await ZoruVivi.Delay(DefaultDelay);
+        }
+
         await ZoruVivi.Delay(margin);
 
         bool HasEnded(int iteration) => (iteration >= maxIterations || animator.NormalizedTime > 1)

@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.Saves;
 
 namespace Core.Scripts.Runtime.Audio;
 
-/// <summary>Applies the player's mutes, and turns music and effects down and up. Interface sounds are never lowered.</summary>
+/// <summary>
+/// Applies the player's mutes, and turns music and effects down and up. Interface sounds are never lowered.
+/// </summary>
 public sealed class AudioManager : SceneBehaviourSingleton<AudioManager>
 {
     private const float LoweredVolume = 0.1f;

@@ -1,6 +1,8 @@
 namespace Core.Scripts.Runtime.Cutscenes;
 
-/// <summary><c>{ who: door, set: open, to: true }</c> sets an animator's parameter; without <c>to</c>, a trigger.</summary>
+/// <summary>
+/// <c>{ who: door, set: open, to: true }</c> sets an animator's parameter; without <c>to</c>, a trigger.
+/// </summary>
 [Verb("set")]
 public sealed class AnimatorStateAsset : TimelineClip
 {

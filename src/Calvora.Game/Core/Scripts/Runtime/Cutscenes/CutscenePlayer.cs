@@ -4,7 +4,9 @@ using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Cutscenes;
 
-/// <summary>Plays the timeline on its object for the story, and restores what it left behind when the scene returns.</summary>
+/// <summary>
+/// Plays the timeline on its object for the story, and restores what it left behind when the scene returns.
+/// </summary>
 public sealed class CutscenePlayer : Component
 {
     /// <summary>Milliseconds before the final state is restored, which orders the cutscenes of one scene.</summary>

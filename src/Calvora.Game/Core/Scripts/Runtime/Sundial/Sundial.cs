@@ -78,7 +78,9 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IC
         After(CloseDuration, OnClosed);
     }
 
-    /// <summary>Ends once the film has started; for a vision with no film that can be played, once it has stopped.</summary>
+    /// <summary>
+    /// Ends once the film has started; for a vision with no film that can be played, once it has stopped.
+    /// </summary>
     public async Task PlayVision(Vision vision, bool standalone = false)
     {
         if (IsPlayingVision) StopVision().FireAndForget();
@@ -166,7 +168,8 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IC
     {
         _animator.Expect(findings, Visible, SelectedVision, VisionFullScreenVisible);
         _saveTutorialAnimator.Expect(findings, Visible);
-        if (!Slots.Exists(slot => slot.VisionType == VisionType.Domus)) findings.Add("the sundial needs a slot for Domus");
+        if (!Slots.Exists(slot => slot.VisionType == VisionType.Domus))
+            findings.Add("the sundial needs a slot for Domus");
         foreach (var slot in Slots.Where(slot => !_visions.Contains(slot.Vision)))
             findings.Add(slot, "its vision is not among the sundial's 'visions'");
     }

@@ -6,7 +6,9 @@ public enum VisionType { Forum = 1, Domus, Caupona, Amphitheatre, Theatre, Therm
 
 public enum SlotState { Locked, Unlocked }
 
-/// <summary>A glimpse of tomorrow at one place. Whether it is unlocked is not saved: a load rebuilds it from the quests.</summary>
+/// <summary>
+/// A glimpse of tomorrow at one place. Whether it is unlocked is not saved: a load rebuilds it from the quests.
+/// </summary>
 public sealed class Vision : StatefulAsset, ICheckable
 {
     /// <summary>Plain text, shown with <see cref="Description"/> only when there is no film to play.</summary>

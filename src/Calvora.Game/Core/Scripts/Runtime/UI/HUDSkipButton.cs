@@ -36,6 +36,7 @@ public sealed class HUDSkipButton : Component, IAwakeAlways
     {
         _canvasGroup.Alpha = 0;
         Entity.SetActive(true);
-        _fade = AnimationUtils.Lerp(AnimationDuration, 0, 1, LerpType.EaseIn).OnUpdate(alpha => _canvasGroup.Alpha = alpha);
+        _fade = AnimationUtils.Lerp(AnimationDuration, 0, 1, LerpType.EaseIn)
+            .OnUpdate(alpha => _canvasGroup.Alpha = alpha);
     }
 }

@@ -8,7 +8,9 @@ public enum ForceOnScreenType
     Never,
 }
 
-/// <summary>A line of speech in the world. It is hidden until shown, and reaches from a quarter of its width left of its pivot.</summary>
+/// <summary>
+/// A line of speech in the world. It is hidden until shown, and reaches from a quarter of its width left of its pivot.
+/// </summary>
 public sealed class DialogueBubble : Component
 {
     private const float AlphaSnapValue = 0.01f;
@@ -87,8 +89,9 @@ public sealed class DialogueBubble : Component
         var reach = width * 0.25f + Margin;
         var (followed, view) = (Followed, App.Camera.View);
         var leftEdge = App.Camera.ToInterface(followed - new Vector2(reach, 0)).X;
+        var rightEdge = leftEdge + GetBubbleScreenWidth();
         _positionOverride =
-            leftEdge + GetBubbleScreenWidth() > Canvas.ScreenSize.X ? followed with { X = view.Right - width * 0.75f - 2 * Margin }
+            rightEdge > Canvas.ScreenSize.X ? followed with { X = view.Right - width * 0.75f - 2 * Margin }
             : leftEdge < 0 ? followed with { X = view.Left + reach + Margin }
             : null;
     }
