@@ -11,7 +11,10 @@ public class OnPath : Component
 
     private bool _isResolved;
 
-    /// <summary>Null only in a scene without paths.</summary>
+    /// <summary>Stays where it was put, on no path, until something places it.</summary>
+    [Authored] public bool Free { get; private set; }
+
+    /// <summary>Null while free, and in a scene without paths.</summary>
     public Spline? Spline
     {
         get
@@ -46,7 +49,7 @@ public class OnPath : Component
 
     private void Resolve()
     {
-        if (_isResolved) return;
+        if (_isResolved || Free) return;
 
         _isResolved = true;
         var position = Entity.WorldPosition;

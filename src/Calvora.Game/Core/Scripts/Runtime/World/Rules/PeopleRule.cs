@@ -8,7 +8,7 @@ public sealed class PeopleRule : IContentRule
 {
     public void CheckScene(Application app, Findings findings)
     {
-        foreach (var stand in app.Scenes.FindAll<OnPath>(includeInactive: true))
+        foreach (var stand in app.Scenes.FindAll<OnPath>(includeInactive: true).Where(stand => !stand.Free))
         {
             if (stand.Spline is not { } path)
                 findings.Add(stand, "there is no path to stand on");
