@@ -58,7 +58,11 @@ internal sealed class AnimatorState : IAuthoredValue<AnimatorState>
             case "ease": Ease = reader.Read<Ease>(value); break;
             case "loop": Loops = reader.Read<bool>(value); break;
             case "length": Length = reader.Read<float>(value); break;
-            case "speed" when value is Scalar { Text: [>= 'A', ..] } name: SpeedParameter = name.Text; break;
+            case "speed" when value is Scalar { Text: [>= 'A', ..] } product:
+                var factors = product.Text.Split(" * ");
+                SpeedParameter = factors[0];
+                if (factors is [_, var factor]) Speed = reader.Read<float>(new Scalar(factor, value.Location));
+                break;
             case "speed": Speed = reader.Read<float>(value); break;
             case "time": TimeParameter = reader.Read<string>(value); break;
             case "play": RigAnimation = reader.Read<string>(value); break;

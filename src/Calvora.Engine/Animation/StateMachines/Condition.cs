@@ -12,12 +12,14 @@ internal sealed record Condition(Condition.Term[][] Alternatives) : IAuthoredVal
 
     private static Term ReadTerm(string text, Node node) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
     {
-        [var name] => new(name, "!=", 0),
-        ["not", var name] => new(name, "==", 0),
+        ["not", .. var words] when IsName(words) => new(string.Join(' ', words), "==", 0),
+        var words when IsName(words) => new(string.Join(' ', words), "!=", 0),
         [var name, var test and ("==" or "!=" or "<" or "<=" or ">" or ">="), var number]
             when float.TryParse(number, CultureInfo.InvariantCulture, out var limit) => new(name, test, limit),
         _ => throw node.Error($"'{text}' is none of 'name', 'not name' and 'name > number'"),
     };
+
+    private static bool IsName(string[] words) => words.Length > 0 && words.All(word => char.IsLetter(word[0]));
 
     public readonly record struct Term(string Parameter, string Test, float Limit)
     {

@@ -1,0 +1,140 @@
+using Calvora.Engine.Paths;
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World;
+
+namespace Calvora.Tests.Game.World;
+
+public sealed class WalkingTests
+{
+    // Every kind of fork: spurs up and down, slopes from the middle and the end, a hairpin, three-way ends, a crossing.
+    private const string Maze = """
+        - { name: street, template: world/path, with: { points: [[0, 0], [15, 0], [30, 0]] } }
+        - { name: doorstep, template: world/path, with: { points: [[4, 0], [4, 1]] } }
+        - { name: cellar, template: world/path, with: { points: [[6, -3], [6, 0]] } }
+        - { name: stairs, template: world/slope-up, with: { points: [[8, 0], [11, 2]] } }
+        - { name: hairpin, template: world/slope-down, with: { points: [[8, 4], [11, 2]] } }
+        - { name: terrace, template: world/path, with: { points: [[8, 4], [5, 4.4], [1, 4]], invert: true, smooth: true } }
+        - { name: crossing, template: world/path, with: { points: [[15, -2], [15, 0], [15, 3]] } }
+        - { name: ramp, template: world/slope-down, with: { points: [[18, 0], [22, -2]] } }
+        - { name: quay, template: world/path, with: { points: [[20, -2], [28, -2]] } }
+        - { name: pit, template: world/path, with: { points: [[30, -3], [30, 0]] } }
+        - { name: beyond, template: world/path, with: { points: [[30, 0], [34, 0]] } }
+        - { name: low-road, template: world/slope-down, with: { points: [[34, 0], [38, -2]] } }
+        - { name: high-road, template: world/slope-up, with: { points: [[34, 0], [38, 2]] } }
+        """;
+
+    [Fact]
+    public void Every_path_of_a_maze_is_reached_from_every_other_by_arrow_keys_without_a_jump()
+    {
+        using var pilot = TestTown.Open(Maze);
+        var (last, longestStep) = (pilot.Feet(), 0f);
+        pilot.Ticked += () => (last, longestStep) = (pilot.Feet(), MathF.Max(longestStep, Vector2.Distance(last, pilot.Feet())));
+
+        var paths = pilot.App.Scenes.FindAll<Spline>();
+        foreach (var goal in paths.SelectMany((from, i) => paths.Skip(i + 1).SelectMany(to => new[] { from, to })))
+        {
+            pilot.WalkTo(new Spot(goal, 0.7));
+            Assert.Same(goal, pilot.Player.Motor.SplinePath);
+            Assert.InRange(Vector2.Distance(pilot.Feet(), goal.Evaluate(0.7)), 0, 0.1f);
+        }
+
+        Assert.InRange(longestStep, 0, 0.13f);
+    }
+
+    [Fact]
+    public void Walking_on_passes_every_side_way_and_only_the_nearest_fork_is_marked()
+    {
+        using var pilot = TestTown.Open(Maze);
+        var markers = pilot.App.Scenes.FindAll<Bifurcations>();
+        Assert.Equal(8, markers.Count);
+
+        pilot.WalkTo(new Vector2(5.5f, 0));
+        Assert.Equal(new Vector2(6, 0), Assert.Single(markers, marker => marker.IsVisible).Entity.WorldPosition);
+
+        pilot.Push(Vector2.UnitX, 8);
+        Assert.Equal("beyond", pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
+    [Fact]
+    public void Setting_off_beside_a_joint_never_steps_back_to_it()
+    {
+        using var pilot = TestTown.Open(Maze);
+        pilot.WalkTo(new Spot(pilot.Find("stairs").Require<Spline>(), 0.06));
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitX, 0.5f);
+        Assert.Equal("stairs", pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
+    [Fact]
+    public void A_blocking_zone_stops_the_player_a_unit_short_but_lets_them_turn_back()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + "- { name: wall, template: world/block, at: [6, 0] }");
+        int stops = 0;
+        pilot.Player.Motor.EnteredStopZone += (_, _) => stops++;
+        pilot.Push(Vector2.UnitX, 2);
+        pilot.Roll(1);
+        Assert.InRange(pilot.Feet().X, 4.7f, 4.8f);
+        Assert.True(stops > 60);
+
+        Assert.Contains("wall", Assert.Throws<RouteFailure>(() => pilot.WalkTo(new Vector2(9, 0))).Message);
+        pilot.WalkTo(new Vector2(1, 0));
+    }
+
+    [Fact]
+    public void Locks_are_counted_and_a_held_key_resumes_with_the_last_one()
+    {
+        using var pilot = TestTown.Open(TestTown.Road);
+        var player = pilot.Player;
+        player.EnableInputs();
+        player.DisableInputs();
+        player.DisableInputs();
+        pilot.Push(Vector2.UnitX);
+        player.EnableInputs();
+        pilot.Wait(1);
+        Assert.Equal(2, pilot.Feet().X, 0.001f);
+
+        player.EnableInputs();
+        pilot.Wait(1);
+        Assert.InRange(pilot.Feet().X, 4.9f, 5.25f);
+    }
+
+    [Fact]
+    public void An_amphora_breaks_only_under_a_roll_and_each_coin_is_a_sester()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { template: world/amphoras, with: { paths: street, every: 20 } }
+            - { template: world/no-amphoras, at: [30, 0], with: { size: [20, 2] } }
+            """);
+        var amphora = Assert.Single(pilot.App.Scenes.FindAll<GoldAmphora>());
+        int coins = pilot.App.Scenes.FindAll<GoldAmphoraCoin>(includeInactive: true).Count;
+        pilot.WalkTo(new Vector2(24, 0));
+        Assert.False(amphora.IsDestroyed);
+
+        pilot.Plunder(amphora);
+        Assert.InRange(coins, 1, 4);
+        Assert.Equal(coins, pilot.Player.Inventory.Get("sesters"));
+    }
+
+    [Fact]
+    public void Drop_zones_hand_over_swap_and_take_and_a_full_hand_cannot_roll()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: shelf, template: world/drop-zone, at: [5, 2], with: { state: test/shelf } }
+            - { name: table, template: world/drop-zone, at: [5.8, 0.8], with: { state: test/table, swap: true } }
+            - { name: stool, template: world/drop-zone, at: [9, 0.4], with: { state: test/stool, keep: true } }
+            """);
+        var hand = pilot.Player.Stuff.HandSlot;
+        ItemDropZone Zone(string name) => pilot.Find(name).Require<ItemDropZone>();
+
+        pilot.Use("shelf");
+        pilot.Use("table");
+        Assert.Equal(("test/loaf", "test/lamp"), (hand.GetItem()?.Id, Zone("table").State.Item?.Id));
+        Assert.Equal((1, 0), (pilot.Player.Inventory.Get("test/loaf"), pilot.Player.Inventory.Get("test/lamp")));
+        pilot.Player.Entity.Require<PlayerRollingAbility>().Rolling += (_, _) => Assert.Fail("Rolled with a loaf.");
+        Assert.Throws<RouteFailure>(() => pilot.Roll(1));
+
+        pilot.Use("stool");
+        Assert.False(hand.HasItem() || Zone("stool").CanInteract);
+    }
+}
