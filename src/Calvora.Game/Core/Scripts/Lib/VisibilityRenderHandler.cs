@@ -7,7 +7,7 @@ public sealed class VisibilityRenderHandler : Component
 {
     private readonly RenderVisibilityChangeEventArgs _report = new(false);
 
-    [Authored] private Renderer _renderer = null!;
+    [Authored] private Renderer? _renderer;
     private bool _hasDoneInitialCheck;
 
     /// <summary>The event's data is reused: read it, do not keep it.</summary>
@@ -15,7 +15,7 @@ public sealed class VisibilityRenderHandler : Component
 
     protected override void OnLateUpdate()
     {
-        _report.IsVisible = _renderer.IsVisible;
+        _report.IsVisible = (_renderer ??= Entity.Require<Renderer>()).IsVisible;
         _hasDoneInitialCheck |= _report.IsVisible;
         if (_hasDoneInitialCheck) VisibilityChanged?.Invoke(this, _report);
     }
