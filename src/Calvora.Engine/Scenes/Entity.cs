@@ -76,6 +76,16 @@ public sealed partial class Entity
     /// <summary>Destroys the entity and its children at the end of this update.</summary>
     public void Destroy() => App.Scenes.DestroyLater(this);
 
+    /// <summary>The children are switched off at once, so that a list can be emptied and filled in one frame.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray())
+        {
+            child.SetActive(false);
+            child.Destroy();
+        }
+    }
+
     /// <summary>Moves the entity to the top of the tree, where scene changes leave it alone.</summary>
     public void KeepAcrossScenes()
     {

@@ -9,7 +9,12 @@ public sealed class Button : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (!IsInteractable) return;
+        if (IsInteractable) Click();
+    }
+
+    /// <summary>Does what a click does, even when the button is not interactable.</summary>
+    public void Click()
+    {
         PlayClick();
         _onClick?.Invoke();
         Clicked?.Invoke();

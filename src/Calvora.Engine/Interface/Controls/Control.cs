@@ -17,7 +17,6 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     [Authored] private Look _hover = new() { Tint = new Color(1, 0.94f, 0.84f, 1) };
     [Authored] private Look _pressed = new() { Tint = new Color(0.82f, 0.76f, 0.7f, 1) };
     [Authored] private Look _disabled = new() { Tint = new Color(0.8f, 0.8f, 0.8f, 0.55f) };
-    [Authored] private Sound? _hoverSound;
     [Authored] private Sound? _clickSound;
 
     private bool _isHovered;
@@ -42,11 +41,7 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     /// <summary>The graphic that takes the looks: the authored one, else the first on the object or under it.</summary>
     public Graphic? Target => _target ??= Entity.GetInChildren<Graphic>(true);
 
-    void IHoverHandler.OnPointerEnter(PointerEvent pointer)
-    {
-        _isHovered = true;
-        if (IsInteractable) App.Audio.Play(_hoverSound, SoundTrack.Interface);
-    }
+    void IHoverHandler.OnPointerEnter(PointerEvent pointer) => _isHovered = true;
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => _isHovered = false;
 

@@ -19,6 +19,10 @@ public sealed class DialogueActionItem : Component, IPressHandler, IHoverHandler
     [Authored] private Color _bgNormalColor = Color.Parse("#F1E7D0");
     [Authored] private Color _bgDisabledColor = Color.Parse("#CFC8BA");
     [Authored] private Color _bgSelectedColor = Color.Parse("#F2C14E");
+
+    /// <summary>Shown while the choice is selected.</summary>
+    [Authored] private Entity? _selectedMark;
+
     private bool _isSelected;
 
     public event EventHandler<SelectedEventArgs>? Selected;
@@ -48,6 +52,7 @@ public sealed class DialogueActionItem : Component, IPressHandler, IHoverHandler
     {
         if (Action.IsDisabled) return;
         _isSelected = highlighted;
+        _selectedMark?.SetActive(highlighted);
         _btnText.Color = highlighted ? _textSelectedColor : _textNormalColor;
         _background.Color = BackgroundColor;
     }

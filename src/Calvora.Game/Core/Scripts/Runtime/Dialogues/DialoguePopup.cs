@@ -30,6 +30,12 @@ public class DialoguePopup : Component, IAwakeAlways
     /// <summary>A click on it turns the page. It must lie under the choice buttons.</summary>
     [Authored] private Button _clickableZone = null!;
 
+    /// <summary>Shown while the interact input turns the page.</summary>
+    [Authored] private Entity? _nextHint;
+
+    /// <summary>Shown while a selected choice waits for its second press.</summary>
+    [Authored] private Entity? _confirmHint;
+
     [Authored] private Sound? _nextSound;
     [Authored] private Sound? _choiceSelectedSound;
 
@@ -80,6 +86,7 @@ public class DialoguePopup : Component, IAwakeAlways
         Entity.SetActive(true);
         _name.Text = character;
         _title?.Text = title?.Trim() ?? "";
+        _title?.Entity.SetActive(_title.Text != "");
         _sequence.Clear();
         foreach (var page in text.Split(SequenceSplitter, StringSplitOptions.TrimEntries)) _sequence.Enqueue(page);
         NextOrClose();
@@ -132,6 +139,8 @@ public class DialoguePopup : Component, IAwakeAlways
     {
         _antiSpam += App.Clock.Delta;
         _gradientTx += App.Clock.Delta;
+        _nextHint?.SetActive(_actionButtons.Count == 0 && _antiSpam > AntiSpamDelay);
+        _confirmHint?.SetActive(ChosenAction is not null);
         if (_actionButtons.Count > 0) _choicesGradient?.Alpha = Maths.Clamp01(_gradientTx / ChoicesGradientAnimTime);
     }
 
@@ -158,11 +167,7 @@ public class DialoguePopup : Component, IAwakeAlways
 
     private void ClearChoices()
     {
-        foreach (var button in _actionButtons)
-        {
-            button.Entity.SetActive(false);
-            button.Entity.Destroy();
-        }
+        _choicesLayoutGroup.Entity.DestroyChildren();
         _actionButtons.Clear();
         _choicesLayoutGroup.Entity.SetActive(false);
         _choicesGradient?.Alpha = 0;

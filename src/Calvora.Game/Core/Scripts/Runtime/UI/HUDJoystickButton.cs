@@ -17,4 +17,7 @@ public sealed class HUDJoystickButton : Component, IPressHandler
         _animator.SetBool("active", false);
         OnJoystickReleased?.Invoke(this, EventArgs.Empty);
     }
+
+    // A stick that is taken away from under the finger would otherwise keep popups from ever closing.
+    protected override void OnDisable() => OnJoystickReleased?.Invoke(this, EventArgs.Empty);
 }
