@@ -14,7 +14,7 @@ namespace Core.Scripts.Runtime.Saves;
 /// </summary>
 public sealed class SaveLoader : Component
 {
-    public const string LoadingSceneName = "LoadingScene";
+    public const string LoadingSceneName = SceneNames.Loading;
 
     [Authored] private Place _startPlace = null!;
     [Authored] private Stuff _stuff = null!;

@@ -58,7 +58,7 @@ public sealed class TimeMachine : Component
 
     protected override void OnCreate()
     {
-        _plan = new TimeMachinePlan(QuestList.Shared);
+        _plan = new TimeMachinePlan(QuestList.Shared.PrimaryQuests);
         foreach (var tier in _plan.Tiers)
         {
             var parent = tier.Count > 1 ? _timeMachinePQuestsPrefab.Create(_questsContainer) : _questsContainer;

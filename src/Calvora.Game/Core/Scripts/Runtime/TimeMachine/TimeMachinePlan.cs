@@ -17,9 +17,9 @@ public sealed class TimeMachinePlan
     private readonly Dictionary<Quest, TimeMachineQuestStatus> _statuses = [];
     private readonly Dictionary<Quest, int> _stepIndexes = [];
 
-    public TimeMachinePlan(QuestList questList)
+    public TimeMachinePlan(IEnumerable<Quest> storyQuests)
     {
-        var pool = questList.PrimaryQuests;
+        var pool = storyQuests.ToList();
         AddTier(pool, quest => quest.RequiredQuests.Length == 0);
         if (pool.Count > 1) Log.Warning("There are quests to classify !");
     }
