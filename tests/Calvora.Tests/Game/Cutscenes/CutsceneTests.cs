@@ -1,0 +1,115 @@
+using Calvora.Engine.Animation;
+using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Cameras;
+using Calvora.Engine.Interface;
+using Calvora.Engine.Paths;
+using Calvora.Tests.Engine.Interface;
+using Core.Scripts.Runtime.Cutscenes;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Speech;
+
+namespace Calvora.Tests.Game.Cutscenes;
+
+public sealed class CutsceneTests : IDisposable
+{
+    private readonly TestApp _app = TestApp.WithScene(
+        """
+        - { template: game/common }
+        - { CurrentPlace: places/domus }
+        - { Spline: [[-20, 0], [20, 0]] }
+        - { template: world/player }
+        - { Canvas: 1, children: [{ template: hud/skip-button, IdentifiableObject: CutscenSkipButton }] }
+        - { name: door, Tint: {}, Animator: fade }
+        - { name: baker, at: [3, 0], OnPath: , RigView: { rig: person }, children: [{ template: world/bubble }] }
+        - CutscenePlayer: { cutscene: test/meeting, order: 1500, finalStateDirector: after }
+          TimelinePlayer: test
+          children: [{ name: after, TimelinePlayer: { script: test, instant: true } }]
+        """,
+        ("data/test.yaml", "meeting: !Cutscene {}"),
+        ("timelines/test.yaml", """
+            script:
+              - { who: baker, say: places.forum, for: 1 }
+              - { who: baker, say: 7, dialogue: { dialoguesList: [places.river] }, for: 1 }
+              - { who: baker, walk: [-2, 1], for: 4 }
+              - { who: door, set: visible, to: true }
+            """));
+
+    private DialogueBubble Bubble => _app.Find<DialogueBubble>();
+
+    private Label Line => Bubble.Entity.GetInChildren<Label>(true)!;
+
+    private bool HasEnded => _app.Find("door").Require<Animator>().GetBool("visible")
+        && Vector2.Distance(_app.Find("baker").Require<OnPath>().WorldPosition, new(-2, 0)) < 0.01f;
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACutsceneHoldsThePlayerAndCallsBackOnceWhetherSkippedOrNot(bool skipable)
+    {
+        var (calls, skeleton) = (0, _app.Find("baker").Require<RigView>().Skeleton);
+        _app.Find<CutscenePlayer>().Play(() => calls++, blockPlayerInteractions: true, skipable);
+        _app.Run(0.5f);
+        Assert.Equal(("The forum", true, true), (Line.Text, Bubble.IsVisible, Bubble.ForceOnScreen));
+        _app.Run(1);
+        Assert.Contains("index 7 introuvable", Line.Text);
+        _app.Run(2);
+        Assert.Equal((false, "walk", -1), (Bubble.IsVisible, skeleton.Current(0)!.Name, _app.Find("baker").Scale.X));
+        Assert.Equal((false, skipable), (Player.Instance.InputEnabled, _app.Find("skip-button").IsActive));
+
+        if (skipable) _app.Click("skip-button");
+        _app.Run(skipable ? 0.1f : 2.6f);
+        Assert.True(HasEnded && Player.Instance.InputEnabled && !_app.Find("skip-button").IsActive);
+        _app.Run(5);
+        Assert.Equal((1, "idle", false), (calls, skeleton.Current(0)!.Name, Bubble.IsVisible));
+    }
+
+    [Fact]
+    public void LeavingMidwayTellsNobodyAndComingBackRestoresTheEndInItsTurn()
+    {
+        var calls = 0;
+        _app.Find<CutscenePlayer>().Cutscene.SetPlayed();
+        _app.Find<CutscenePlayer>().Play(() => calls++, blockPlayerInteractions: true);
+        _app.Run(1);
+        _app.Load("test").Run(1.4f);
+        Assert.False(HasEnded);
+        _app.Run(0.2f);
+        Assert.Equal((true, 0, false), (HasEnded, calls, Bubble.IsVisible));
+    }
+
+    [Fact]
+    public void ABubbleFadesInEighteenFramesAndDeactivatesWhenFadedOut()
+    {
+        var group = Bubble.Entity.GetInChildren<CanvasGroup>(true)!;
+        Bubble.Show(false);
+        _app.Tick(17);
+        Assert.InRange(group.Alpha, 0.9f, 0.999f);
+        _app.Tick();
+        Assert.Equal(1, group.Alpha);
+
+        Bubble.Hide(false);
+        _app.Tick(17);
+        Assert.True(Bubble.IsVisible);
+        _app.Tick();
+        Assert.False(Bubble.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(-7)]
+    [InlineData(7)]
+    public void AForcedBubbleStaysOnScreen(float side)
+    {
+        Bubble.SetText("A line that is long enough to wrap once it is in its bubble.");
+        Bubble.Show(true);
+        _app.Find("baker").Position = new(_app.App.Camera.Position.X + side, 0);
+        _app.Run(0.5f);
+        Assert.False(IsOnScreen());
+        Bubble.SetForceOnScreen(true);
+        _app.Run(0.1f);
+        Assert.True(IsOnScreen());
+
+        bool IsOnScreen() => Line.Box.LocalToScreen(Line.Box.Rect.Min).X > 0
+            && Line.Box.LocalToScreen(Line.Box.Rect.Max).X < Canvas.ScreenSize.X;
+    }
+}

@@ -1,0 +1,122 @@
+using Calvora.Engine.Audio;
+using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
+using Calvora.Engine.Video;
+using Calvora.Tests.Engine.Interface;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Sundials;
+
+namespace Calvora.Tests.Game.Sundials;
+
+public sealed class SundialTests : IDisposable
+{
+    private readonly TestApp _app = TestApp.WithScene("""
+        - { template: game/common }
+        - { CurrentPlace: places/domus }
+        - { Spline: [[0, 0], [10, 0]] }
+        - { template: world/player }
+        - { template: hud/sundial }
+        """);
+
+    private Vision House => _app.Assets.Load<Vision>("visions/domus");
+
+    private float MusicVolume => _app.App.Audio.GetVolume(SoundTrack.Music);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void AnUnlockedSlotIsPreviewedThenPlayedAndMayBeSkipped()
+    {
+        var sundial = Sundial.Instance;
+        House.Unlock();
+        sundial.Open();
+        _app.Run(1);
+        Assert.True(_app.Find("domus-slot/preview").Require<VideoPlayer>().IsPlaying);
+        Assert.Equal(0.1f, MusicVolume, 0.001f);
+
+        _app.Click("forum-slot");
+        _app.Click("forum-slot");
+        Assert.DoesNotContain(Enum.GetValues<VisionType>(), type => sundial.GetSlot(type).IsFocused);
+        _app.Click("domus-slot");
+        Assert.False(sundial.IsPlayingVision);
+        _app.Click("domus-slot");
+        Cancel();
+        _app.Run(3);
+        Assert.True(sundial.IsPlayingVision && sundial.IsOpen);
+
+        _app.Click("skip-button");
+        _app.RunUntil(() => sundial.GetPlayingVisionAwaiter().IsCompleted, 1);
+        Cancel();
+        _app.Run(1.1f);
+        Assert.Equal((false, true, 1), (sundial.Entity.IsActive, Player.Instance.InputEnabled, MusicVolume));
+    }
+
+    [Fact]
+    public void AFirstShowingCannotBeSkippedAndHoldsThePlayerUntilTheFilmEnds()
+    {
+        var sundial = Sundial.Instance;
+        Assert.True(sundial.PlayVision(House, standalone: true).IsCompletedSuccessfully);
+        House.Unlock();
+        var captions = new HashSet<string>();
+        while (sundial.IsPlayingVision && _app.App.Clock.Time < 30)
+        {
+            Assert.False(Player.Instance.InputEnabled || _app.Find("skip-button").IsActive);
+            captions.Add(_app.Find("caption").Require<Label>().Text);
+            _app.Run(0.5f);
+        }
+
+        _app.RunUntil(() => sundial.GetPlayingVisionAwaiter().IsCompleted, 1);
+        Assert.Equal(5, captions.Count);
+        Assert.True(Player.Instance.InputEnabled && !sundial.Entity.IsActive);
+        _app.Tick();
+        Assert.DoesNotContain(_app.Scenes.Roots, root => root.Name == "film");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("missing.yaml")]
+    [InlineData("../data/visions.yaml")]
+    public void AVisionWithNoFilmToPlayShowsItsTitleAndEnds(string file)
+    {
+        var fields = new Mapping([Field("title", "The well"), Field("videoClipFile", file)], default);
+        var shown = Sundial.Instance.PlayVision(new ContentReader(_app).Read<Vision>(fields), standalone: true);
+        _app.Run(0.3f);
+        var title = _app.Find("vision-title").Require<Label>();
+        Assert.Equal(("The well", true, false), (title.Text, title.IsLive, shown.IsCompleted));
+        _app.Run(0.3f);
+        Assert.True(shown.IsCompletedSuccessfully && Player.Instance.InputEnabled);
+
+        static Entry Field(string key, string value) => new(new Scalar(key, default), new Scalar(value, default, true));
+    }
+
+    [Fact]
+    public void StrayOpeningsAndClosingsKeepTheLocksEven()
+    {
+        var (sundial, closings) = (Sundial.Instance, 0);
+        sundial.Closed += (_, _) => closings++;
+        House.Unlock();
+        Player.Instance.DisableInputs();
+        sundial.Close();
+        sundial.Open();
+        sundial.Open();
+        sundial.Close();
+        _app.Run(0.2f);
+        sundial.Open();
+        _app.Run(1);
+        Assert.Equal((true, false, 0), (sundial.Entity.IsActive, sundial.IsPlayingVision, closings));
+
+        sundial.Close();
+        sundial.Close();
+        _app.Run(1);
+        Assert.Equal((false, 1), (Player.Instance.InputEnabled, closings));
+        Player.Instance.EnableInputs();
+        Assert.True(Player.Instance.InputEnabled);
+    }
+
+    private void Cancel()
+    {
+        _app.App.Input.Post(new KeyInput(Key.Escape, IsDown: true));
+        _app.App.Input.Post(new KeyInput(Key.Escape, IsDown: false));
+        _app.Tick();
+    }
+}
