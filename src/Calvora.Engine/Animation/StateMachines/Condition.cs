@@ -10,7 +10,7 @@ internal sealed record Condition(Condition.Term[][] Alternatives) : IAuthoredVal
             .Select(all => all.Split(" and ").Select(term => ReadTerm(term, node)).ToArray()),
     ]);
 
-    private static Term ReadTerm(string text, Node node) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+    private static Term ReadTerm(string text, Node node) => text.Trim().Split(' ') switch
     {
         ["not", .. var words] when IsName(words) => new(string.Join(' ', words), "==", 0),
         var words when IsName(words) => new(string.Join(' ', words), "!=", 0),
