@@ -44,7 +44,9 @@ public sealed class QuestChecksTests
     public void AStarterMayServeItsOwnQuestButNoOther(string head, string steps)
     {
         using var app = TestApp.Create(
-            Things, QuestFile("q", $"  [{Begin}, {Talk}, {End}]", "starter: t/ann"), QuestFile("other", $"  [{steps}]", head));
+            Things,
+            QuestFile("q", $"  [{Begin}, {Talk}, {End}]", "starter: t/ann"),
+            QuestFile("other", $"  [{steps}]", head));
 
         Assert.Contains("also serves other", Assert.Single(QuestChecks.Faults(app.Assets.Load<Quest>("q"))));
     }

@@ -119,7 +119,8 @@ public sealed class QuestFlowTests
         quest.Initiate();
 
         InventoryData.Shared.Put(app.Assets.Load<Item>("t/nut"));
-        Assert.Equal(checklist, string.Join(' ', ((QuestTask)quest.Step!).Subtasks.Select(s => $"{s.Name}:{s.Completed}")));
+        var lines = ((QuestTask)quest.Step!).Subtasks.Select(line => $"{line.Name}:{line.Completed}");
+        Assert.Equal(checklist, string.Join(' ', lines));
         Assert.Equal((Item.ItemState.Pickable, null), (decoy.State, Actor(app, "ann").InteractionCallback));
 
         InventoryData.Shared.Put(app.Assets.Load<Item>("t/fig"));

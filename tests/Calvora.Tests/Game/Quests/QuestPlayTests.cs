@@ -11,7 +11,8 @@ namespace Calvora.Tests.Game.Quests;
 /// <summary>Quests as the player meets them: through people, windows and saved games.</summary>
 public sealed class QuestPlayTests
 {
-    private const string Giver = "- { name: giver, template: world/actor, with: { who: sibyl, state: t/ann }, at: [6, 0] }";
+    private const string Giver =
+        "- { name: giver, template: world/actor, with: { who: sibyl, state: t/ann }, at: [6, 0] }";
 
     [Theory]
     [InlineData(false)]
@@ -105,7 +106,8 @@ public sealed class QuestPlayTests
     [Fact]
     public void AFailedQuizStartsAgainFromItsFirstQuestion()
     {
-        using var pilot = TestTown.Start(new SavedGame("yard") { UnderWay = [("q", "quiz")] }, Giver, files: QuestFile("q", """
+        var saved = new SavedGame("yard") { UnderWay = [("q", "quiz")] };
+        using var pilot = TestTown.Start(saved, Giver, files: QuestFile("q", """
             - !QuestStateChange Progress
             - !QuizTask
               id: quiz

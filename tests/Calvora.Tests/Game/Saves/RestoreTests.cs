@@ -86,8 +86,9 @@ public sealed class RestoreTests
     [Fact]
     public void TheFinalQuestCompletesTheGameAndStaysResumable()
     {
+        const string manager = "SaveManager: { stuff: game/stuff, lastQuest: lost-lamp }";
         var systems = TestApp.Options.Content.ReadText("templates/game/systems.yaml").Split('\n')
-            .Select(line => line.StartsWith("SaveManager") ? "SaveManager: { stuff: game/stuff, lastQuest: lost-lamp }" : line);
+            .Select(line => line.StartsWith("SaveManager") ? manager : line);
         using var pilot = TestTown.Start(
             new SavedGame("yard") { UnderWay = [("lost-lamp", "report")] },
             files: ("templates/game/systems.yaml", string.Join('\n', systems)));

@@ -22,7 +22,8 @@ public sealed class SaveFileTests : IDisposable
     private static readonly string Version2 = $$$"""
         {"Id":"{{{Id}}}","Version":2,
         "PlayerPosition":{"PlayerWorldPosition":{"x":-8.5,"y":2},"PositionOnSpline":0.75,"Scene":"theatre"},
-        "DoneQuestIds":["{{{OtherId}}}"],"CurrentQuests":[{"_questId":"{{{Id}}}","_currentQuestStepId":"{{{OtherId}}}"}],
+        "DoneQuestIds":["{{{OtherId}}}"],
+        "CurrentQuests":[{"_questId":"{{{Id}}}","_currentQuestStepId":"{{{OtherId}}}"}],
         "TutorialState":{"IsMovementTutorialDone":false,"IsQuestTutorialDone":false,"IsMapTutorialDone":false,
         "IsSundialTutorialDone":false,"IsSaveTutorialDone":false,"_tutorialsDoneList":[0,10]},
         "EnigmasStates":{"PistrinumSavedState":{"<IsRunning>k__BackingField":true,"<IsDone>k__BackingField":false,
@@ -155,7 +156,8 @@ public sealed class SaveFileTests : IDisposable
     public void TheCurrentGameIsTheChosenOneElseTheLatest()
     {
         _disk.Write(Slot, Version2);
-        _disk.Write($"GameData-{OtherId}.json", $$"""{"Id":"{{OtherId}}","Version":2,"_lastSaveDate":"2026-01-01 08:00:00"}""");
+        _disk.Write(
+            $"GameData-{OtherId}.json", $$"""{"Id":"{{OtherId}}","Version":2,"_lastSaveDate":"2026-01-01 08:00:00"}""");
         var save = Save.Shared;
         Assert.Equal(OtherId, save.CurrentSlotId);
 
@@ -193,7 +195,8 @@ public sealed class SaveFileTests : IDisposable
 
         public string Read(string name) => _files.Read(name);
 
-        public void Write(string name, string text) => _files.Write(name, IsFull ? throw new IOException("full") : text);
+        public void Write(string name, string text) =>
+            _files.Write(name, IsFull ? throw new IOException("full") : text);
 
         public void Delete(string name) => _files.Delete(name);
 

@@ -81,7 +81,8 @@ public sealed class SettingsTests
 
     private static TestApp Start(string? file, string system = "en")
     {
-        var options = TestApp.Options with { Platform = Host.Desktop with { SystemLanguage = new CultureInfo(system) } };
+        var host = Host.Desktop with { SystemLanguage = new CultureInfo(system) };
+        var options = TestApp.Options with { Platform = host };
         if (file is not null) options.Files.Write(File, file);
         return TestApp.Create(options);
     }

@@ -25,8 +25,8 @@ public sealed class InventoryTests
         inventory.ClearAll();
 
         Assert.Equal(
-            ["default/figs 0>0", "default/figs 0>3", "default/figs 3>0", "helps/clue 0>2", "helps/clue 2>0", "cleared all"],
-            heard);
+            "default/figs 0>0, default/figs 0>3, default/figs 3>0, helps/clue 0>2, helps/clue 2>0, cleared all",
+            string.Join(", ", heard));
         Assert.Empty(inventory.GetAll("default"));
     }
 }

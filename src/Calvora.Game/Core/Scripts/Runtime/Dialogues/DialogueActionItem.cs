@@ -29,7 +29,8 @@ public sealed class DialogueActionItem : Component, IPressHandler, IHoverHandler
 
     public DialoguePopup.ActionOption Action { get; private set; }
 
-    private Color BackgroundColor => Action.IsDisabled ? _bgDisabledColor : _isSelected ? _bgSelectedColor : _bgNormalColor;
+    private Color BackgroundColor =>
+        Action.IsDisabled ? _bgDisabledColor : _isSelected ? _bgSelectedColor : _bgNormalColor;
 
     public void SetAction(DialoguePopup.ActionOption action)
     {

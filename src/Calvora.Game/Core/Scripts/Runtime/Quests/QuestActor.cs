@@ -61,8 +61,8 @@ public class QuestActor : Dialogable
         if (State.HelpState is not { } help) return;
         var question = help.DialogueBeforeHelp.Value.Replace("{helpCost}", $"{help.HelpCost}");
         var pay = SestersChoice.Pay(help.PayText.Value, help.HelpCost, caller.Inventory.Get(InventoryData.SestersKey));
-        var answer = await Character.PlayQuestion(question, [pay, new() { Id = "refuse", Text = help.RefuseText.Value }]);
-        if (answer != SestersChoice.PayId) return;
+        var refuse = new DialoguePopup.ActionOption { Id = "refuse", Text = help.RefuseText.Value };
+        if (await Character.PlayQuestion(question, [pay, refuse]) != SestersChoice.PayId) return;
 
         caller.Inventory.Put(help.Id, 1, InventoryData.HelpsGroup);
         caller.Inventory.Remove(InventoryData.SestersKey, help.HelpCost);
@@ -84,8 +84,8 @@ public class QuestActor : Dialogable
             case SestersChoice.PayId:
                 caller.Inventory.Remove(InventoryData.SestersKey, help.CheatCost);
                 await Say(help.CheatUsedDialogue.Value);
-                App.Audio.Play(
-                    GameResources.UnlockCheatSound, SoundTrack.Effects, persistent: true, position: Entity.WorldPosition);
+                App.Audio.Play(GameResources.UnlockCheatSound, SoundTrack.Effects, persistent: true,
+                    position: Entity.WorldPosition);
                 // Held, so that the player cannot pay a second time while the screen darkens.
                 await caller.HoldDuring(() => SkipForCheat(help));
                 break;

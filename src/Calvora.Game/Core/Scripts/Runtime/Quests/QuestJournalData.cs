@@ -14,7 +14,9 @@ public sealed class QuestJournalData : DataAsset
     public List<QuestMain> PrimaryQuests => [.. _quests.OfType<QuestMain>()];
 
     public List<QuestSecondary> SecondaryQuests => [.. _quests.OfType<QuestSecondary>()];
-    public List<Quest> OtherQuests => _quests.FindAll(quest => quest is not (QuestSecondary or QuestMaster or QuestMain));
+
+    public List<Quest> OtherQuests =>
+        _quests.FindAll(quest => quest is not (QuestSecondary or QuestMaster or QuestMain));
 
     public void Add(Quest quest)
     {

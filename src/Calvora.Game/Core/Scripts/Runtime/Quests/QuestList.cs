@@ -25,7 +25,8 @@ public sealed class QuestList : DataAsset
     /// <summary>Null for an unknown quest, and for a text that is no GUID.</summary>
     public Quest? FindQuest(string id) => Guid.TryParse(id, out var guid) ? FindQuest(guid) : null;
 
-    public Quest GetQuest(Guid id) => FindQuest(id) ?? throw new InvalidOperationException($"No quest has the id {id}.");
+    public Quest GetQuest(Guid id) =>
+        FindQuest(id) ?? throw new InvalidOperationException($"No quest has the id {id}.");
 
     public Quest GetQuest(string id) => GetQuest(Guid.Parse(id));
 }

@@ -6,7 +6,7 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.TimeTravel;
 
-/// <summary>The developer's panel for jumping anywhere in the story. It rewrites the current game and reloads it.</summary>
+/// <summary>The developer's panel for jumping anywhere in the story, by rewriting the current game.</summary>
 public sealed class TimeMachine : Component
 {
     private const string StepIndexSeparator = "->";

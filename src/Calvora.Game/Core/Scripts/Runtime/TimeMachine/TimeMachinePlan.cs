@@ -11,7 +11,7 @@ public enum TimeMachineQuestStatus
     Completed,
 }
 
-/// <summary>A point of the story as a developer composes it: which quests are done, and where the others stand.</summary>
+/// <summary>A point of the story as a developer composes it: what is done, and where the rest stands.</summary>
 public sealed class TimeMachinePlan
 {
     private readonly Dictionary<Quest, TimeMachineQuestStatus> _statuses = [];

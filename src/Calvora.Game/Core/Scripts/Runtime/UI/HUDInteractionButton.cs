@@ -25,7 +25,8 @@ public sealed class HUDInteractionButton : Component
     public void HideTutorial() => SetTutorial(false);
 
     protected override void OnLateUpdate() =>
-        (PlatformProperties.HasTouchControls ? _touchAnimator : _keyboardAnimator).SetBool("active", _forced ?? CanUse());
+        (PlatformProperties.HasTouchControls ? _touchAnimator : _keyboardAnimator)
+            .SetBool("active", _forced ?? CanUse());
 
     private static bool CanUse()
     {

@@ -92,7 +92,11 @@ public abstract class QuestStep
     protected void CompleteAfter(Task task, Action complete)
     {
         _flowScene = App.Scenes.Lifetime;
-        ContinueAfter(task, complete);
+        ContinueAfter(task, () =>
+        {
+            _flowScene = default;
+            complete();
+        });
     }
 
     /// <summary>
