@@ -114,7 +114,7 @@ public sealed class QuestPlayTests
               instructions: places.forum
               validator: t/ann
               character: characters/sibyl
-              introText: characters.sibyl.hello
+              introText: places.thermes
               questions:
                 - { text: places.domus, choices: [places.forum, places.river], answer: river }
                 - { text: places.domus, choices: [places.theatre, places.caupona], answer: theatre }
@@ -129,7 +129,7 @@ public sealed class QuestPlayTests
         pilot.Answer("river");
         pilot.Answer("theatre");
         pilot.ExpectCompleted("q");
-        Assert.Equal(2, pilot.Heard.Count(page => page.StartsWith("The birds")));
+        Assert.Equal(2, pilot.Heard.Count(page => page == pilot.Asset<Place>("places/thermes").Name));
     }
 
     [Fact]
