@@ -20,7 +20,7 @@ public sealed class Highlight : Component
 
     internal Color OutlineColor => Gold with { A = Outline };
 
-    /// <summary>The coat of colour that the glow and the sheen lay over the paint at this moment.</summary>
+    /// <summary>The light that the glow and the sheen give at this moment.</summary>
     internal Color Wash
     {
         get
@@ -31,7 +31,7 @@ public sealed class Highlight : Component
             var glow = SineGlow * (0.5f + 0.5f * MathF.Sin(turn));
             var sheen = Enchanted * 0.35f;
             var color = Color.Lerp(Gold, Azure, Math.Min(1, 2 * Enchanted) * (0.5f + 0.5f * MathF.Cos(turn)));
-            return color with { A = Math.Min(1, glow * 0.8f + sheen) };
+            return color with { A = Math.Min(0.9f, glow + sheen) };
         }
     }
 }

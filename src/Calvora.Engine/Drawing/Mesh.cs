@@ -9,7 +9,7 @@ internal static unsafe partial class Mesh
     private const string Library = "libSkiaSharp";
 
     /// <param name="sources">For each point, where it is in the paint's shader.</param>
-    /// <param name="tints">One for each point, or none.</param>
+    /// <param name="tints">One for each point.</param>
     public static void Draw(
         SKCanvas canvas,
         ReadOnlySpan<Vector2> points,

@@ -19,8 +19,6 @@ public sealed partial class Painter
            select (ushort)(row * (MeshColumns + 1) + column + corner),
     ];
 
-    private readonly SKPaint _meshPaint = new();
-
     /// <summary>Draws a sprite bent, as cloth is.</summary>
     /// <param name="unbent">Where it would lie unbent, which decides how finely it is rasterised.</param>
     public void DrawBent<TBend>(Sprite sprite, TBend bend, in Matrix3x2 unbent, in Brush brush)
@@ -36,15 +34,11 @@ public sealed partial class Painter
         var finish = new Finish(sprite.Shape.UsesInk ? brush.Ink.ToSkia() : default, Lighting, false);
         var raster = RasterOf(sprite, ScaleFor(toUnits * unbent * Canvas.TotalMatrix.ToMatrix()), finish);
         var tiles = raster.TilesIn(raster.Pixels);
-        _meshPaint.ColorFilter = Wash.A > 0 ? WashFilter() : null;
+        SetPaint(brush, SKColors.White);
         for (var i = 0; i < tiles.Width * tiles.Height; i++)
         {
             var tile = raster[i % tiles.Width, i / tiles.Width];
-            if (PageOf(tile) is not { } page) continue;
-            _meshPaint.Shader = page.Shader;
-            PutBent(tile, raster.FromPixels * toUnits, bend, (brush.Tint * Tint).ToSkia());
-            // Held any longer, the shader would make the page copy itself when the next tile is added.
-            _meshPaint.Shader = null;
+            if (PageOf(tile) is not null) PutBent(tile, raster.FromPixels * toUnits, bend, (brush.Tint * Tint).ToSkia());
         }
     }
 
@@ -69,8 +63,8 @@ public sealed partial class Painter
             }
         }
 
-        Span<SKColor> tints = stackalloc SKColor[tint == SKColors.White ? 0 : count];
-        tints.Fill(tint);
-        Mesh.Draw(Canvas, points, sources, tints, MeshTriangles.AsSpan(0, rows * MeshColumns * 6), _meshPaint);
+        var (toScreen, saved) = (Canvas.TotalMatrix.ToMatrix(), Canvas.Save());
+        PutMesh(tile.Page!, points, sources, MeshTriangles.AsSpan(0, rows * MeshColumns * 6), toScreen, tint);
+        Canvas.RestoreToCount(saved);
     }
 }

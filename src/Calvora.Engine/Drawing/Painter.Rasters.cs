@@ -22,9 +22,9 @@ public sealed partial class Painter
 
     private SKRect Reach => _rehearsal?.Reach ?? Canvas.DeviceClipBounds;
 
-    internal void BeginFrame(int pageBudget)
+    internal void BeginFrame(long pixelBudget)
     {
-        Atlas.BeginFrame(pageBudget);
+        Atlas.BeginFrame(pixelBudget);
         _workers.Deliver(Atlas, DeliveriesPerFrame);
     }
 

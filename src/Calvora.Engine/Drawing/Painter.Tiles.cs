@@ -11,9 +11,6 @@ public sealed partial class Painter
 
     private readonly SKPaint _paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> _washes = [];
-    private readonly SKRect[] _source = new SKRect[1];
-    private readonly SKRotationScaleMatrix[] _placement = new SKRotationScaleMatrix[1];
-    private readonly SKColor[] _color = new SKColor[1];
 
     private void Put(Raster raster, SKRectI tiles, SKRect? piece, in Matrix3x2 toScreen, in Brush brush)
     {
@@ -21,16 +18,14 @@ public sealed partial class Painter
         var source = piece is { } part ? part.Transformed(raster.ToPixels) : raster.Pixels;
         var isUpright = Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-5f;
         if (brush.Snap && isUpright && !Snap(ref matrix, ref source, raster.Finish.IsFramed)) return;
-        var sampling = brush.Snap && isUpright && IsLifeSize(matrix) ? Sharp : Smooth;
 
         var tint = (brush.Tint * Tint).ToSkia();
-        var isTinted = tint.WithAlpha(255) != SKColors.White;
-        _paint.Color = isTinted ? SKColors.White : tint;
-        _paint.BlendMode = brush.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _paint.ColorFilter = Wash.A > 0 ? WashFilter() : null;
+        var isSharp = brush.Snap && isUpright && IsLifeSize(matrix);
         // Elsewhere the blank rim smooths the edges, and smoothing each tile's would show the joints.
-        _paint.IsAntialias = !isUpright && raster.Finish.IsFramed && piece is null
+        var smoothsEdges = !isUpright && raster.Finish.IsFramed && brush.Snap && piece is null
             && Math.Max(raster.Pixels.Width, raster.Pixels.Height) <= Rasters.Tile.Side;
+        var isMesh = !brush.Snap || tint.WithAlpha(255) != SKColors.White;
+        SetPaint(brush, isMesh ? SKColors.White : tint, smoothsEdges && !isMesh);
 
         var saved = Canvas.Save();
         for (var row = tiles.Top; row < tiles.Bottom; row++)
@@ -43,26 +38,49 @@ public sealed partial class Painter
                 if (shown.IsEmpty) continue;
                 var from = shown;
                 from.Offset(tile.Shift);
-                if (isTinted)
+                if (isMesh)
                 {
-                    PutTinted(page.Image, from, Matrix3x2.CreateTranslation(shown.Left, shown.Top) * matrix, tint, sampling);
+                    PutQuad(page, from, shown, matrix, tint);
                     continue;
                 }
                 Canvas.SetMatrix(matrix.ToSkia());
-                Canvas.DrawImage(page.Image, from, shown, sampling, _paint);
+                Canvas.DrawImage(page.Image, from, shown, isSharp ? Sharp : Smooth, _paint);
             }
         }
         Canvas.RestoreToCount(saved);
     }
 
-    // An atlas draw carries its colour in the vertices: no filter is made, and such draws batch under one matrix.
-    private void PutTinted(SKImage page, SKRect from, in Matrix3x2 m, SKColor tint, SKSamplingOptions sampling)
+    private void SetPaint(in Brush brush, SKColor color, bool smoothsEdges = false)
     {
-        var keepsShape = Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21) < 1e-5f;
-        (_source[0], _color[0]) = (from, tint);
-        _placement[0] = keepsShape ? new(m.M11, m.M12, m.M31, m.M32) : SKRotationScaleMatrix.Identity;
-        Canvas.SetMatrix(keepsShape ? SKMatrix.Identity : m.ToSkia());
-        Canvas.DrawAtlas(page, _source, _placement, _color, SKBlendMode.Modulate, sampling, _paint);
+        _paint.Color = color;
+        _paint.BlendMode = brush.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _paint.ColorFilter = Wash.A > 0 ? WashFilter() : null;
+        _paint.IsAntialias = smoothsEdges;
+    }
+
+    private void PutQuad(AtlasPage page, SKRect from, SKRect to, in Matrix3x2 matrix, SKColor tint)
+    {
+        Span<Vector2> corners =
+            [new(to.Left, to.Top), new(to.Right, to.Top), new(to.Left, to.Bottom), new(to.Right, to.Bottom)];
+        Span<Vector2> sources = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++) sources[i] = corners[i] + new Vector2(from.Left - to.Left, from.Top - to.Top);
+        PutMesh(page, corners, sources, [0, 1, 2, 1, 3, 2], matrix, tint);
+    }
+
+    // With the colour in the corners and the corners in screen pixels, all the parts of a figure and all the particles
+    // of a cloud reach the graphics card as one draw. Software OpenGL pays dearly for each.
+    private void PutMesh(
+        AtlasPage page, Span<Vector2> corners, Span<Vector2> sources, ReadOnlySpan<ushort> triangles,
+        in Matrix3x2 toScreen, SKColor tint)
+    {
+        foreach (ref var corner in corners) corner = Vector2.Transform(corner, toScreen);
+        Span<SKColor> tints = stackalloc SKColor[corners.Length];
+        tints.Fill(tint);
+        Canvas.ResetMatrix();
+        _paint.Shader = page.Shader;
+        Mesh.Draw(Canvas, corners, sources, tints, triangles, _paint);
+        // Held any longer, the shader would make the page copy itself when the next tile is added.
+        _paint.Shader = null;
     }
 
     private AtlasPage? PageOf(Tile tile)
@@ -106,8 +124,13 @@ public sealed partial class Painter
     {
         // Coarse steps bound the number of filters.
         var color = new SKColor((uint)Wash.ToSkia() | 0x03070707);
-        if (!_washes.TryGetValue(color, out var filter))
-            _washes[color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop);
-        return filter;
+        if (_washes.TryGetValue(color, out var filter)) return filter;
+        if (color.Alpha == 255) return _washes[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop);
+
+        // Mostly a gain, so that outlines stay dark and the picture shines instead of fading.
+        var light = new Vector3(color.Red, color.Green, color.Blue) * color.Alpha / (255 * 255);
+        var (gain, lift) = (Vector3.One + light * 0.8f, light * 0.25f);
+        return _washes[color] = SKColorFilter.CreateColorMatrix(
+            [gain.X, 0, 0, 0, lift.X, 0, gain.Y, 0, 0, lift.Y, 0, 0, gain.Z, 0, lift.Z, 0, 0, 0, 1, 0]);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Painter : IDisposable
 
     internal Lighting? Lighting { get; set; }
 
-    /// <summary>A colour laid over the paint of sprites, as thickly as its alpha says.</summary>
+    /// <summary>A light shone on sprites, as strong as its alpha; at 1 only their silhouettes are left.</summary>
     internal Color Wash { get; set; }
 
     /// <summary>Draws a sprite in units around its pivot.</summary>
@@ -98,7 +98,6 @@ public sealed partial class Painter : IDisposable
         foreach (var wash in _washes.Values) wash.Dispose();
         _nowhere.Dispose();
         _paint.Dispose();
-        _meshPaint.Dispose();
         _fill.Dispose();
     }
 }

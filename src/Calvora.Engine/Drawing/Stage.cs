@@ -21,7 +21,7 @@ public sealed class Stage(Application app) : IDisposable
     /// <summary>At level 0 the world, though not the interface, is drawn with at most 720 lines and enlarged.</summary>
     public int Quality { get; set; } = 1;
 
-    internal int AtlasPages => _painter?.Atlas.PageCount ?? 0;
+    internal long AtlasPixels => _painter?.Atlas.Pixels ?? 0;
 
     /// <summary>Has <paramref name="draw"/> called after the world is drawn, with the canvas set to <see cref="Frame"/>.</summary>
     public void AddOverlay(Action<Painter> draw) => _overlays.Add(draw);
@@ -64,7 +64,7 @@ public sealed class Stage(Application app) : IDisposable
         painter.IsPatient = isPatient;
         app.Art.MeasureAhead();
         // Room for about twenty screenfuls: the place around the camera, the cast and the interface.
-        painter.BeginFrame(Math.Max(32, 20 * area.Width * area.Height / (AtlasPage.Side * AtlasPage.Side)));
+        painter.BeginFrame(20L * Math.Max(area.Width * area.Height, 1600 * 900));
 
         if (Quality > 0 || area.Height <= LowQualityLines || isPatient) DrawWorld(painter, canvas, area);
         else DrawReducedWorld(painter, canvas, area);

@@ -11,18 +11,27 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     // Filling only the newest pages keeps the tiles of one place together, so they leave together.
     private const int OpenPages = 4;
 
+    // Small tiles have pages of their own, so that a figure's many parts are drawn from one texture.
+    private const int SmallSide = 128;
+    private const int PageOfSmall = 1024;
+
+    // Measured: with larger pages, software OpenGL stalls in mid-frame once a street's art is spread over several.
+    private const int PageOfLarge = 512;
+
     // Longer than the time between two rehearsals, so nothing near the view is dropped.
     private const int SafeFrames = 30;
 
-    private readonly List<AtlasPage> _pages = [];
+    private readonly List<AtlasPage> _pages = [], _openToSmall = [], _openToLarge = [];
 
     public long Frame { get; private set; }
-    public int PageCount => _pages.Count;
 
-    public void BeginFrame(int pageBudget)
+    /// <summary>The area of all pages together.</summary>
+    public long Pixels { get; private set; }
+
+    public void BeginFrame(long pixelBudget)
     {
         Frame++;
-        while (_pages.Count > pageBudget)
+        while (Pixels > pixelBudget)
         {
             var oldest = _pages[0];
             foreach (var page in _pages)
@@ -31,18 +40,24 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             }
             if (Frame - oldest.LastUsed < SafeFrames) return;
             _pages.Remove(oldest);
+            _openToSmall.Remove(oldest);
+            _openToLarge.Remove(oldest);
+            Pixels -= oldest.Area;
             oldest.Dispose();
         }
     }
 
     public (AtlasPage Page, SKPointI Corner) Add(Tile tile, SKImage image)
     {
-        for (var i = Math.Max(0, _pages.Count - OpenPages); ; i++)
+        var open = Math.Max(image.Width, image.Height) <= SmallSide ? _openToSmall : _openToLarge;
+        for (var i = 0; ; i++)
         {
-            if (i == _pages.Count) _pages.Add(NewPage());
-            if (_pages[i].TryAdd(tile, image) is not { } corner) continue;
-            _pages[i].LastUsed = Frame;
-            return (_pages[i], corner);
+            if (i == open.Count) open.Add(NewPage(open == _openToSmall ? PageOfSmall : PageOfLarge));
+            var page = open[i];
+            if (page.TryAdd(tile, image) is not { } corner) continue;
+            page.LastUsed = Frame;
+            if (open.Count > OpenPages) open.RemoveAt(0);
+            return (page, corner);
         }
     }
 
@@ -52,9 +67,11 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
         _pages.Clear();
     }
 
-    private AtlasPage NewPage()
+    private AtlasPage NewPage(int side)
     {
-        var info = new SKImageInfo(AtlasPage.Side, AtlasPage.Side, ColorType, SKAlphaType.Premul);
-        return new AtlasPage(Surfaces.Create(gpu, info));
+        var info = new SKImageInfo(side, side, ColorType, SKAlphaType.Premul);
+        _pages.Add(new AtlasPage(Surfaces.Create(gpu, info), side));
+        Pixels += side * side;
+        return _pages[^1];
     }
 }

@@ -3,15 +3,15 @@ using SkiaSharp;
 namespace Calvora.Engine.Drawing.Rasters;
 
 /// <summary>One texture of the atlas, filled with tiles shelf by shelf.</summary>
-internal sealed class AtlasPage(SKSurface surface) : IDisposable
+internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
 {
-    public const int Side = 1024;
-
     private readonly List<Tile> _tiles = [];
     private readonly List<SKRectI> _freeOnShelves = [];
     private int _shelvedHeight;
     private SKImage? _image;
     private SKShader? _shader;
+
+    public int Area => side * side;
 
     public long LastUsed { get; set; }
 
@@ -58,9 +58,9 @@ internal sealed class AtlasPage(SKSurface surface) : IDisposable
             free.Width >= width && free.Height >= height && free.Height <= shelfHeight * 3 / 2);
         if (shelf < 0)
         {
-            if (_shelvedHeight + shelfHeight > Side) return null;
+            if (_shelvedHeight + shelfHeight > side) return null;
             shelf = _freeOnShelves.Count;
-            _freeOnShelves.Add(SKRectI.Create(0, _shelvedHeight, Side, shelfHeight));
+            _freeOnShelves.Add(SKRectI.Create(0, _shelvedHeight, side, shelfHeight));
             _shelvedHeight += shelfHeight;
         }
         var room = _freeOnShelves[shelf];

@@ -53,7 +53,7 @@ internal sealed class TileWorkers : IDisposable
                 tile.Paint();
                 _painted.Enqueue(tile);
             }
-            catch (ContentException)
+            catch (Exception)
             {
                 // The game thread meets the same fault when it needs the tile, and logs it.
             }
