@@ -28,7 +28,8 @@ internal sealed unsafe class InputPump
         while (SDL_PollEvent(&e))
         {
             if (e.Type == SDL_EVENT_QUIT) _app.Quit();
-            else if ((FromKeyboard(e) ?? FromMouse(e) ?? FromFinger(e) ?? FromGamepad(e)) is { } input) _app.Input.Post(input);
+            else if ((FromKeyboard(e) ?? FromMouse(e) ?? FromFinger(e) ?? FromGamepad(e)) is { } input)
+                _app.Input.Post(input);
         }
     }
 

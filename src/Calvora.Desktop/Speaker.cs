@@ -2,7 +2,9 @@ using Calvora.Engine.Audio;
 
 namespace Calvora.Desktop;
 
-/// <summary>Feeds the sound card from a thread of its own, so loading never leaves a gap. With no card, silence.</summary>
+/// <summary>
+/// Feeds the sound card from a thread of its own, so loading never leaves a gap. With no card, silence.
+/// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     private const int Channels = 2;

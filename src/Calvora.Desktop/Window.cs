@@ -96,10 +96,12 @@ public sealed unsafe class Window : IDisposable
     internal Vector2 ToInterface(Vector2 point) => PixelToInterface(point * SDL_GetWindowPixelDensity(Handle));
 
     /// <summary>From fractions of the window, as fingers give them, to interface pixels.</summary>
-    internal Vector2 FractionToInterface(Vector2 point) => PixelToInterface(point * new Vector2(_size.Width, _size.Height));
+    internal Vector2 FractionToInterface(Vector2 point) =>
+        PixelToInterface(point * new Vector2(_size.Width, _size.Height));
 
     private static bool HasFallenBackToNoDisplay() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"
+            && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
 
     private Vector2 PixelToInterface(Vector2 pixel) =>
         new Vector2((pixel.X - Area.Left) / Area.Width, (Area.Bottom - pixel.Y) / Area.Height) * Stage.Frame.Size;

@@ -47,9 +47,11 @@ public sealed class Camera
     /// <summary>The part of the world that is on screen.</summary>
     public Rect View => Rect.Around(Position + Shake, Extent(Size));
 
-    public Vector2 ToInterface(Vector2 world) => (world - Position - Shake) * (Stage.Frame.Height / Size) + Stage.Frame.Center;
+    public Vector2 ToInterface(Vector2 world) =>
+        (world - Position - Shake) * (Stage.Frame.Height / Size) + Stage.Frame.Center;
 
-    public Vector2 ToWorld(Vector2 point) => (point - Stage.Frame.Center) * (Size / Stage.Frame.Height) + Position + Shake;
+    public Vector2 ToWorld(Vector2 point) =>
+        (point - Stage.Frame.Center) * (Size / Stage.Frame.Height) + Position + Shake;
 
     /// <summary>Skips whatever blending and following would happen at the next update, as after a teleport.</summary>
     public void Cut() => _framesFilmed = 1;

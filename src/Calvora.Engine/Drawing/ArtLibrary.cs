@@ -47,7 +47,8 @@ public sealed class ArtLibrary(Application app)
     {
         if (_sheets.TryGetValue(file, out var sheet)) return sheet;
         var path = $"art/{file}.svg";
-        return _sheets[file] = app.Content.Exists(path) ? new Sheet(path, () => app.Content.ReadText(path), _outlines) : null;
+        return _sheets[file] =
+            app.Content.Exists(path) ? new Sheet(path, () => app.Content.ReadText(path), _outlines) : null;
     }
 
     internal string ExplainMissing(string id)

@@ -2,7 +2,9 @@ using Calvora.Engine.Drawing.Svg;
 
 namespace Calvora.Engine.Drawing;
 
-/// <summary>Every art file is well-formed, keeps to the SVG that the engine draws, and refers to nothing missing.</summary>
+/// <summary>
+/// Every art file is well-formed, keeps to the SVG that the engine draws, and refers to nothing missing.
+/// </summary>
 internal sealed class ArtRule : IContentRule
 {
     private static readonly string[] Elements =

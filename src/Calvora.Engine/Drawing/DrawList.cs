@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Calvora.Engine.Drawing;
 
-/// <summary>Finds the renderers that a view shows, sorts them and draws them. Keep one, and reuse it each frame.</summary>
+/// <summary>
+/// Finds the renderers that a view shows, sorts them and draws them. Keep one, and reuse it each frame.
+/// </summary>
 public sealed class DrawList
 {
     // Art within this many views of the edge is prepared ahead.

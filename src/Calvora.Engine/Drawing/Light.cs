@@ -23,7 +23,8 @@ public sealed class Light : Renderer
     {
         if (!FillsView)
         {
-            var glow = Brush.Plain with { Tint = Color.WithAlpha(Color.A * Intensity / 2), Additive = true, Soft = true };
+            var glow =
+                Brush.Plain with { Tint = Color.WithAlpha(Color.A * Intensity / 2), Additive = true, Soft = true };
             painter.Draw(App.Art.Glow, Matrix3x2.CreateScale(2 * Radius), glow);
             return;
         }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Calvora.Engine.Drawing;
 
-/// <summary>A stroke with round ends through points in its object's space, coloured from the first to the last.</summary>
+/// <summary>
+/// A stroke with round ends through points in its object's space, coloured from the first to the last.
+/// </summary>
 public sealed class LineView : Renderer
 {
     private readonly List<Vector2> _builtPoints = [];

@@ -38,7 +38,8 @@ public sealed partial class Painter
         for (var i = 0; i < tiles.Width * tiles.Height; i++)
         {
             var tile = raster[i % tiles.Width, i / tiles.Width];
-            if (PageOf(tile) is not null) PutBent(tile, raster.FromPixels * toUnits, bend, (brush.Tint * Tint).ToSkia());
+            if (PageOf(tile) is not null)
+                PutBent(tile, raster.FromPixels * toUnits, bend, (brush.Tint * Tint).ToSkia());
         }
     }
 

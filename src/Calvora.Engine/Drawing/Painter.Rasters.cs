@@ -14,7 +14,9 @@ public sealed partial class Painter
 
     internal Atlas Atlas { get; }
 
-    /// <summary>Screen pixels per interface pixel. Art shown at its own size is rasterised at exactly this scale.</summary>
+    /// <summary>
+    /// Screen pixels per interface pixel. Art shown at its own size is rasterised at exactly this scale.
+    /// </summary>
     internal float BaseScale { get; set; } = 1;
 
     /// <summary>Waits for the right raster instead of showing one of another scale meanwhile.</summary>

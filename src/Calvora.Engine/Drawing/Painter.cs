@@ -50,8 +50,10 @@ public sealed partial class Painter : IDisposable
         border = Math.Min(border, target.Height / (box.Height - middle.Height));
         ReadOnlySpan<float> xs = [box.Left, middle.Left, middle.Right, box.Right];
         ReadOnlySpan<float> ys = [box.Top, middle.Top, middle.Bottom, box.Bottom];
-        ReadOnlySpan<float> toXs = [to.Left, to.Left + (xs[1] - xs[0]) * border, to.Right - (xs[3] - xs[2]) * border, to.Right];
-        ReadOnlySpan<float> toYs = [to.Top, to.Top - (ys[1] - ys[0]) * border, to.Bottom + (ys[3] - ys[2]) * border, to.Bottom];
+        ReadOnlySpan<float> toXs =
+            [to.Left, to.Left + (xs[1] - xs[0]) * border, to.Right - (xs[3] - xs[2]) * border, to.Right];
+        ReadOnlySpan<float> toYs =
+            [to.Top, to.Top - (ys[1] - ys[0]) * border, to.Bottom + (ys[3] - ys[2]) * border, to.Bottom];
         var detail = Matrix3x2.CreateScale(border) * canvas;
         for (var i = 0; i < 9; i++)
         {
@@ -62,7 +64,9 @@ public sealed partial class Painter : IDisposable
         }
     }
 
-    /// <summary>Repeats a sprite over a rectangle from its bottom left corner, cut at the far edges, without seams.</summary>
+    /// <summary>
+    /// Repeats a sprite over a rectangle from its bottom left corner, cut at the far edges, without seams.
+    /// </summary>
     /// <param name="pixel">The size of one SVG pixel, in the rectangle's units.</param>
     public void Tile(Sprite sprite, Rect target, in Brush brush, float pixel = 1)
     {
@@ -77,7 +81,8 @@ public sealed partial class Painter : IDisposable
             {
                 var at = new Vector2(column, row) * step;
                 var size = Vector2.Min(step, new Vector2(target.Width, target.Height) - at) / pixel;
-                var toScreen = Matrix3x2.CreateTranslation(-box.Left, -box.Bottom) * Matrix3x2.CreateScale(pixel, -pixel)
+                var toScreen =
+                    Matrix3x2.CreateTranslation(-box.Left, -box.Bottom) * Matrix3x2.CreateScale(pixel, -pixel)
                     * Matrix3x2.CreateTranslation(target.X + at.X, target.Y + at.Y) * canvas;
                 Blit(sprite, SKRect.Create(box.Left, box.Bottom - size.Y, size.X, size.Y), toScreen, toScreen, snapped);
             }

@@ -60,7 +60,9 @@ public sealed class Particles : Renderer
     private float LargestSize =>
         Picture.Bounds.Size.Length() * Math.Max(_scale.Least, _scale.Most) * Math.Max(1, _growth) + _sway;
 
-    /// <summary>Throws the burst at the end of this frame, then goes on at <see cref="Rate"/> for the duration.</summary>
+    /// <summary>
+    /// Throws the burst at the end of this frame, then goes on at <see cref="Rate"/> for the duration.
+    /// </summary>
     public void Play() => (IsPlaying, _isStarting, _playTime) = (true, true, 0);
 
     /// <summary>Throws no more; those in flight live on.</summary>
@@ -96,7 +98,8 @@ public sealed class Particles : Renderer
             var t = particle.Age / particle.Life;
             var place = Matrix3x2.CreateScale(particle.Scale * float.Lerp(1, _growth, t))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation + particle.Spin * particle.Age));
-            place.Translation = particle.Position + new Vector2(_sway * MathF.Sin(particle.Phase + 2 * particle.Age), 0);
+            place.Translation =
+                particle.Position + new Vector2(_sway * MathF.Sin(particle.Phase + 2 * particle.Age), 0);
             painter.Draw(Picture, place, new Brush(_color.Evaluate(t), _ink) { Additive = _additive, Soft = isSoft });
         }
     }

@@ -2,7 +2,9 @@ using Calvora.Engine.Cameras;
 
 namespace Calvora.Engine.Drawing;
 
-/// <summary>Anything drawn in the world: by layer, then order, then as authored, and only while it is in view.</summary>
+/// <summary>
+/// Anything drawn in the world: by layer, then order, then as authored, and only while it is in view.
+/// </summary>
 public abstract class Renderer : Component
 {
     /// <summary>When null, that of the <see cref="Sorting"/> group around it, or else the scenery's.</summary>

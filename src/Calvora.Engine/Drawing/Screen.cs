@@ -11,9 +11,13 @@ public sealed class Screen
     /// <summary>Keeps the display from dimming or sleeping.</summary>
     public bool KeepAwake { get; set; }
 
-    /// <summary>Set while a text field has the focus, so that the system composes accents and offers its keyboard.</summary>
+    /// <summary>
+    /// Set while a text field has the focus, so that the system composes accents and offers its keyboard.
+    /// </summary>
     public bool WantsText { get; set; }
 
-    /// <summary>Pictures shown per second, as the window last measured it. Updates keep to 60 even when this drops.</summary>
+    /// <summary>
+    /// Pictures shown per second, as the window last measured it. Updates keep to 60 even when this drops.
+    /// </summary>
     public float FrameRate { get; set; } = 60;
 }

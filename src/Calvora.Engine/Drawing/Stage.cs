@@ -23,7 +23,9 @@ public sealed class Stage(Application app) : IDisposable
 
     internal long AtlasPixels => _painter?.Atlas.Pixels ?? 0;
 
-    /// <summary>Has <paramref name="draw"/> called after the world is drawn, with the canvas set to <see cref="Frame"/>.</summary>
+    /// <summary>
+    /// Has <paramref name="draw"/> called after the world is drawn, with the canvas set to <see cref="Frame"/>.
+    /// </summary>
     public void AddOverlay(Action<Painter> draw) => _overlays.Add(draw);
 
     /// <summary>Draws one frame into a part of a canvas, given in its pixels.</summary>

@@ -32,7 +32,8 @@ internal sealed class Budgets
             Console.WriteLine(FormattableString.Invariant(
                 $"{row} {worst.Value:0.###} ({worst.Where}, {(worst.Value > limit ? "OVER" : "within")} {limit})"));
         }
-        Console.WriteLine($"bench: {Limits.Length - over - missing} within budget, {over} over, {missing} not measured");
+        Console.WriteLine(
+            $"bench: {Limits.Length - over - missing} within budget, {over} over, {missing} not measured");
         return over == 0;
     }
 }

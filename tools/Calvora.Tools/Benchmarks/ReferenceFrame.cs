@@ -25,10 +25,13 @@ internal sealed class ReferenceFrame : IDisposable
     public ReferenceFrame(Window window, ContentFiles content)
     {
         _window = window;
-        _layers = [.. new[] { SKColors.SkyBlue, SKColors.Olive, SKColors.Tan, SKColors.Gray }.Select(c => Disc(Width, Height, c))];
+        _layers = [.. new[] { SKColors.SkyBlue, SKColors.Olive, SKColors.Tan, SKColors.Gray }.Select(
+            c => Disc(Width, Height, c))];
         (_sprite, _particle) = (Disc(48, 48, SKColors.Brown), Disc(24, 24, SKColors.DarkOrange));
-        using var font = new SKFont(SKTypeface.FromFile(Path.Combine(content.Root, "fonts", "AlegreyaSans-Medium.ttf")), 26);
-        _text = SKTextBlob.Create("The baker has lost his recipe, and the whole street is waiting for its bread.", font)!;
+        using var font =
+            new SKFont(SKTypeface.FromFile(Path.Combine(content.Root, "fonts", "AlegreyaSans-Medium.ttf")), 26);
+        _text =
+            SKTextBlob.Create("The baker has lost his recipe, and the whole street is waiting for its bread.", font)!;
     }
 
     public void Draw()

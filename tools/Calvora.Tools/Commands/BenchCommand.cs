@@ -30,7 +30,8 @@ public sealed class BenchCommand : ICommand
         var errors = Tour(window, options, places, budgets);
         foreach (var place in places) MeasureCrowd(window, options, place, budgets);
         if (options.Content.Exists($"scenes/{SceneNames.Menu}.yaml"))
-            budgets.Record("start_ratio", StartProbe.Time(SceneNames.Menu) / StartProbe.Time(StartProbe.Reference), "title");
+            budgets.Record(
+                "start_ratio", StartProbe.Time(SceneNames.Menu) / StartProbe.Time(StartProbe.Reference), "title");
         errors.ForEach(Console.WriteLine);
         return budgets.Report() && errors.Count == 0;
     }
@@ -81,7 +82,8 @@ public sealed class BenchCommand : ICommand
 
     private static void MeasureCrowd(Window window, ApplicationOptions options, string place, Budgets budgets)
     {
-        if (UpdateTime(CrowdFactor) is { } crowded) budgets.Record("crowd_ratio", crowded / UpdateTime(1)!.Value, place);
+        if (UpdateTime(CrowdFactor) is { } crowded)
+            budgets.Record("crowd_ratio", crowded / UpdateTime(1)!.Value, place);
 
         double? UpdateTime(int factor)
         {

@@ -10,13 +10,14 @@ public sealed class ShotCommand : ICommand
     private const string Scratch = "shot";
 
     public string Usage =>
-        "shot <scene|file.yaml|template> <file.png> [--x N] [--y N] [--size UNITS] [--all] [--width PX] [--height PX] " +
-        "[--seconds N] [--language fr] [--profile phone] [--seed N]";
+        "shot <scene|file.yaml|template> <file.png> [--x N] [--y N] [--size UNITS] [--all] [--width PX] " +
+        "[--height PX] [--seconds N] [--language fr] [--profile phone] [--seed N]";
 
     public bool Run(Arguments arguments)
     {
         var (subject, path, options) = (arguments[0], arguments[1], arguments.GameOptions);
-        var isTemplate = !options.Content.Exists($"scenes/{subject}.yaml") && options.Content.Exists($"templates/{subject}.yaml");
+        var isTemplate =
+            !options.Content.Exists($"scenes/{subject}.yaml") && options.Content.Exists($"templates/{subject}.yaml");
         var written = isTemplate
             ? $"objects: [{{ name: shot, children: [{{ template: {subject} }}] }}]"
             : File.Exists(subject) ? File.ReadAllText(subject) : null;

@@ -64,7 +64,8 @@ internal sealed class TileWorkers : IDisposable
     {
         lock (_waiting)
         {
-            if (_waiting.TryPeek(out _, out var distance) && (distance <= 0 || _workers == 1)) return _waiting.Dequeue();
+            if (_waiting.TryPeek(out _, out var distance) && (distance <= 0 || _workers == 1))
+                return _waiting.Dequeue();
             _workers--;
             return null;
         }

@@ -16,7 +16,9 @@ internal record struct SvgStyle()
     public readonly bool HasFill => Fill != "none";
     public readonly bool HasStroke => Stroke != "none" && StrokeWidth > 0;
 
-    /// <summary>The style of an element where it stands in its file. A sheet's own colour is only for viewers.</summary>
+    /// <summary>
+    /// The style of an element where it stands in its file. A sheet's own colour is only for viewers.
+    /// </summary>
     public static SvgStyle At(SvgElement? element) => element switch
     {
         null => new(),

@@ -50,7 +50,8 @@ internal sealed partial class SvgWalker
         if (stops.Count == 0) throw new FormatException($"'{gradient["id"]}' is not a gradient with stops");
         var offsets = stops.Select(stop => stop.Number("offset")).ToArray();
         var colors = stops
-            .Select(stop => Fade(Color(stop["stop-color"] ?? "black", SvgStyle.At(stop)), stop.Number("stop-opacity", 1)))
+            .Select(stop =>
+                Fade(Color(stop["stop-color"] ?? "black", SvgStyle.At(stop)), stop.Number("stop-opacity", 1)))
             .ToArray();
         var spread = Read("spreadMethod") switch
         {

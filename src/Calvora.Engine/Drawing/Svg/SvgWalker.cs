@@ -15,7 +15,9 @@ internal sealed partial class SvgWalker(
     /// <summary>The element met last: the one at fault after a <see cref="FormatException"/>.</summary>
     public SvgElement? Current { get; private set; }
 
-    /// <summary>Draws an element without its own transform, and gives its bounds. With no canvas it only measures.</summary>
+    /// <summary>
+    /// Draws an element without its own transform, and gives its bounds. With no canvas it only measures.
+    /// </summary>
     public SKRect Walk(SvgElement element, SKCanvas? canvas) =>
         Visit(element, SvgStyle.At(element.Parent), SKMatrix.Identity, canvas);
 

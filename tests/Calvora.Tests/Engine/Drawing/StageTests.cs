@@ -20,7 +20,8 @@ public class StageTests
     [InlineData("#ff00ff", $"- {Red} }}\n- {Blue}, additive: true }}")]
     [InlineData("#cc0033", $"- {Red} }}\n- {{ Tint: {{ alpha: 0.2 }}, children: [{{ {Blue} }} }}] }}")]
     [InlineData("#330000", $"- {{ Tint: '#33ffff', children: [{{ {Red}, flipX: true }} }}] }}")]
-    [InlineData("#330000", $"- {{ Relight: {{ tint: '#33ffff', desaturate: 0, contrast: 0, lift: '#000000' }}, {Red} }} }}")]
+    [InlineData(
+        "#330000", $"- {{ Relight: {{ tint: '#33ffff', desaturate: 0, contrast: 0, lift: '#000000' }}, {Red} }} }}")]
     [InlineData("#330000", $"- {Red} }}\n- Light: {{ intensity: 0.2 }}")]
     public void TheMiddleOfThePictureIs(string color, string objects)
     {
@@ -30,7 +31,8 @@ public class StageTests
 
     [Theory]
     [InlineData("- { at: [-9, -5], SpriteView: { sprite: test#wall, size: [20, 10] } }")]
-    [InlineData("- { at: [-9, -5], scale: [1, 16], repeat: { count: 30, step: [0.673333, 0] }, SpriteView: test#wall }")]
+    [InlineData(
+        "- { at: [-9, -5], scale: [1, 16], repeat: { count: 30, step: [0.673333, 0] }, SpriteView: test#wall }")]
     [InlineData("- { at: [-9, 0], scale: 1.13, SpriteView: test#frieze }")]
     [InlineData("- { at: [-40, -2], rotation: 3, scale: 2, SpriteView: test#frieze }")]
     public void PiecesMeetWithoutSeamsAtAnySize(string objects)

@@ -8,7 +8,9 @@ internal static class TestArt
 {
     public static readonly (string, string) Sheet = ("art/test.svg", """
         <svg xmlns="http://www.w3.org/2000/svg">
-          <g id="block" transform="translate(900 900)"><rect x="-75" y="-75" width="150" height="150" fill="currentColor"/></g>
+          <g id="block" transform="translate(900 900)">
+            <rect x="-75" y="-75" width="150" height="150" fill="currentColor"/>
+          </g>
           <g id="flag"><path d="M0 0V-300H150z" fill="#f00"/></g>
           <g id="wall" data-box="0 -101 101 101"><rect x="-9" y="-110" width="120" height="120" fill="#f00"/></g>
           <g id="panel" data-box="0 -90 90 90" data-slice="30 30 30 30">
