@@ -109,7 +109,9 @@ public sealed class CharacterNPC : CharacterController
 
         float distance = Vector2.Distance(Motor.WorldPosition, point.WorldPosition);
         bool hasPassed = Math.Sign(point.Position - Motor.Position) != _walkingSide;
-        if (distance <= TargetTolerance || hasPassed)
+
+        // Someone already walking takes the last step too, rather than jump it.
+        if (hasPassed || (distance <= TargetTolerance && Motor.Velocity == Vector2.Zero))
         {
             Halt();
             Motor.SetPosition(point.Position);

@@ -67,7 +67,10 @@ public class CharacterMotor : Component
     public void SetRelativeVelocity(Vector2 velocity, bool forceVelocity = false)
     {
         _inputVelocity = velocity;
-        if (forceVelocity) _velocity = TargetVelocity;
+        if (!forceVelocity) return;
+
+        _velocity = TargetVelocity;
+        if (_velocity == Vector2.Zero) _follower.Speed = 0;
     }
 
     public void Enable() => _enabled = true;
