@@ -22,13 +22,17 @@ internal static class TestTown
         helmet: !Item { name: places.river, inventoryGroup: look-items, isOutfit: true, skin: looks/hat-helmet }
         shelf: !DropZoneState { defaultItem: test/lamp }
         table: !DropZoneState { defaultItem: test/loaf }
+        note: !Item { name: places.forum, description: places.river, sprite: kit/props#tablet, defaultState: Pickable }
         stool: !DropZoneState {}
         """;
 
     /// <summary>Starts in the scene "yard", with the player near (2, 0).</summary>
-    public static Pilot Open(string yard, params (string Scene, string Objects)[] others)
+    public static Pilot Open(string yard, params (string Scene, string Objects)[] others) => Open(false, yard, others);
+
+    public static Pilot Open(bool onPhone, string yard, params (string Scene, string Objects)[] others)
     {
-        var pilot = new Pilot(new PilotOptions { Game = Options([("yard", yard), .. others]) });
+        var game = Options([("yard", yard), .. others]);
+        var pilot = new Pilot(new PilotOptions { Game = onPhone ? game with { Platform = Calvora.Engine.Platform.Host.Phone } : game });
         pilot.App.Scenes.Load("yard");
         pilot.WaitForControl();
         return pilot;
@@ -56,7 +60,6 @@ internal static class TestTown
     private static string Place(string name, string objects) => $$"""
         objects:
         - { template: world/place, with: { place: forum, start: [2, 0] }, CurrentPlace: test/{{name}} }
-        - { Canvas: 100, children: [{ Box: , HUDFader: }] }
         {{objects}}
         """;
 }

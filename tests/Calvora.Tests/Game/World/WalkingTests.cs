@@ -24,10 +24,12 @@ public sealed class WalkingTests
         - { name: high-road, template: world/slope-up, with: { points: [[34, 0], [38, 2]] } }
         """;
 
-    [Fact]
-    public void Every_path_of_a_maze_is_reached_from_every_other_by_arrow_keys_without_a_jump()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_path_of_a_maze_is_reached_from_every_other_without_a_jump(bool onPhone)
     {
-        using var pilot = TestTown.Open(Maze);
+        using var pilot = TestTown.Open(onPhone, Maze);
         var (last, longestStep) = (pilot.Feet(), 0f);
         pilot.Ticked += () => (last, longestStep) = (pilot.Feet(), MathF.Max(longestStep, Vector2.Distance(last, pilot.Feet())));
 

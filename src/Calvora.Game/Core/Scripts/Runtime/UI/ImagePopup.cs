@@ -1,0 +1,13 @@
+namespace Core.Scripts.Runtime.UI;
+
+/// <summary>Shows one picture, with the HUD's controls hidden.</summary>
+public sealed class ImagePopup : AbstractHUDPopup
+{
+    [Authored] private Image _image = null!;
+
+    public void Open(Sprite sprite)
+    {
+        _image.Sprite = sprite;
+        OpenWithoutHUD();
+    }
+}

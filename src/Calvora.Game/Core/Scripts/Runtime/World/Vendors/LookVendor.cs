@@ -1,0 +1,109 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Localization;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.UI;
+
+namespace Core.Scripts.Runtime.World;
+
+/// <summary>
+/// Sells the looks of one equipment slot. Every selection is only a preview until it is confirmed, and a question left
+/// unanswered counts as leaving.
+/// </summary>
+public sealed class LookVendor : AbstractInteractable
+{
+    public const string Base = "base";
+    public const string Quit = "quit";
+
+    private const int CloseUpPriority = 100;
+
+    [Authored] private Character _character = null!;
+    [Authored] private StuffSlotType _slotType;
+    [Authored] private LocalizedString _introText = null!;
+    [Authored] private LocalizedString _baseSkinText = null!;
+    [Authored] private Sprite? _baseSkinSprite;
+    [Authored] private LookItem[] _items = [];
+    [Authored] private LocalizedString _quitText = null!;
+    [Authored] private LocalizedString _outroDefaultDialogue = null!;
+    [Authored] private VirtualCamera _camera = null!;
+
+    private Data.Item? _wornAtFirst;
+
+    public Action? InteractionOverride { get; private set; }
+
+    private StuffSlot Slot => Player.Instance.Stuff.GetSlot(_slotType);
+
+    public void SetInteractionOverride(Action action) => InteractionOverride = action;
+
+    public void ReleaseInteractionOverride() => InteractionOverride = null;
+
+    public LookItem? GetLookItem(string? id) => Array.Find(_items, look => look.Id == id);
+
+    public override void HandleInteraction(Player caller)
+    {
+        if (InteractionOverride is { } replacement) replacement();
+        else OpenDialogue(caller).FireAndForget();
+    }
+
+    public async Task OpenDialogue(Player caller)
+    {
+        _wornAtFirst = Slot.GetItem();
+        _camera.CameraPriority = CloseUpPriority;
+        _camera.Follow = caller.Entity;
+        HUDJoystick.Hide();
+
+        string answer = await DisplayItemsSelection(caller) ?? Quit;
+        var look = GetLookItem(answer);
+        if (answer == Quit) Preview(Quit);
+        if (look is not null && !Owns(caller, look)) BuyItem(caller, look);
+
+        await _character.PlayDialogue((look?.OutroText ?? _outroDefaultDialogue).Value);
+
+        // The preview already shows it: only a forced change tells the save.
+        if (answer != Quit) Slot.SetItem(look?.Item, forceChanged: true);
+        _camera.CameraPriority = 0;
+        HUDJoystick.Show();
+    }
+
+    public async Task<string?> DisplayItemsSelection(Player caller)
+    {
+        DialoguePopup.ActionOption[] choices =
+        [
+            new() { Id = Quit, Text = _quitText.Value },
+            .. _items.Where(look => look.IsAvailableForCharacter(Player.PlayerCharacter)).Select(l => Offer(caller, l)),
+            new() { Id = Base, Text = _baseSkinText.Value, Image = _baseSkinSprite },
+        ];
+        var window = DialogueSystem.Instance.PopupLooks;
+        window.ChoiceChanged += OnChoiceChanged;
+        string? answer = await _character.PlayQuestion(_introText.Value, choices, withLooks: true);
+        window.ChoiceChanged -= OnChoiceChanged;
+        return answer;
+    }
+
+    private static bool Owns(Player caller, LookItem look) => caller.Inventory.Has(look.Id, look.Item.InventoryGroup);
+
+    private static DialoguePopup.ActionOption Offer(Player caller, LookItem look)
+    {
+        int price = Owns(caller, look) ? 0 : look.Cost;
+        return new()
+        {
+            Id = look.Id,
+            Text = look.Name,
+            Image = price > 0 ? GameResources.SestersIcon : look.Sprite,
+            ImagePreText = price > 0 ? $"-{price}" : "",
+            IsDisabled = caller.Inventory.Get(InventoryData.SestersKey) < price,
+        };
+    }
+
+    private void BuyItem(Player caller, LookItem look)
+    {
+        caller.Inventory.Data.Put(look.Item);
+        caller.Inventory.Remove(InventoryData.SestersKey, look.Cost);
+        Slot.SetItem(look.Item, forceChanged: true);
+    }
+
+    private void OnChoiceChanged(object? sender, ChoiceChangeEventArgs e) => Preview(e.ChoiceId);
+
+    private void Preview(string? choiceId) =>
+        Slot.SetItem(choiceId == Quit ? _wornAtFirst : GetLookItem(choiceId)?.Item, isPreview: true);
+}

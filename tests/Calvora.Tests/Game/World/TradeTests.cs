@@ -1,0 +1,108 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World.Data;
+using static Calvora.Tests.Game.World.TestTown;
+
+namespace Calvora.Tests.Game.World;
+
+public sealed class TradeTests
+{
+    private const string Stall = Road + """
+        - name: hatter
+          template: world/vendor
+          at: [5, 0.8]
+          with:
+            { character: characters/clodius, role: roles/merchant, slot: Hat, intro: teleporter.question,
+              outro: teleporter.yes, items: [{ item: test/hat, cost: 15 }, { item: test/helmet, cost: 60 }] }
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Things_are_picked_at_once_or_after_their_description_and_hidden_ones_come_back(bool onPhone)
+    {
+        using var pilot = Open(onPhone, Road + """
+            - { name: lamp, template: world/item, at: [5, 1.2], with: { item: test/lamp } }
+            - { name: note, template: world/item, at: [5.7, 0], with: { item: test/note } }
+            """);
+        var lamp = pilot.Find("lamp");
+        pilot.Asset<Item>("test/lamp").Hide();
+        Assert.False(lamp.IsActive);
+        pilot.Asset<Item>("test/lamp").Unlock();
+
+        pilot.Use("lamp");
+        pilot.PressInteract();
+        pilot.Use("note");
+        pilot.Wait(1);
+        Assert.Equal((1, 0), (pilot.Player.Inventory.Get("test/lamp"), pilot.Player.Inventory.Get("test/note")));
+        Assert.True(lamp.IsDestroyed && HUDItemDescription.Instance.IsOpen);
+
+        pilot.PressInteract();
+        pilot.WaitForControl(2);
+        Assert.Equal(1, pilot.Player.Inventory.Get("test/note"));
+    }
+
+    [Theory]
+    [InlineData(5, "yes", "alley", 0)]
+    [InlineData(9, "no", "yard", 9)]
+    [InlineData(9, null, "yard", 9)]
+    public void A_litter_is_paid_and_taken_only_after_a_yes(int purse, string? answer, string scene, int left)
+    {
+        using var pilot = Open(Road + Litter("here"), ("alley", Road + Litter("there")));
+        pilot.Player.Inventory.Put("sesters", purse);
+        pilot.Talk("litter");
+        pilot.Answer("target");
+        Assert.Single(pilot.Dialogue!.ActionButtons);
+        pilot.Answer("there");
+        if (answer is null) pilot.Dialogue!.Close();
+        else pilot.Choose(answer);
+
+        pilot.Settle();
+        Assert.Equal((scene, left), (pilot.App.Scenes.Name, pilot.Player.Inventory.Get("sesters")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_look_is_paid_once_and_trying_others_on_changes_nothing_for_good(bool onPhone)
+    {
+        using var pilot = Open(onPhone, Stall);
+        var (stuff, lasting) = (pilot.Player.Stuff, (Item?)null);
+        stuff.StuffChanged += (_, e) => lasting = e.IsPreview ? lasting : e.Item;
+        pilot.Player.Inventory.Put("sesters", 20);
+        pilot.Talk("hatter");
+        Assert.Equal([false, false, true, false], pilot.Dialogue!.ActionButtons.Select(button => button.Action.IsDisabled));
+        pilot.Answer("test/hat");
+
+        foreach (var leave in new Action[] { () => pilot.Choose("quit"), () => pilot.Dialogue!.Close() })
+        {
+            pilot.Talk("hatter");
+            pilot.Select("base");
+            Assert.False(stuff.HatSlot.HasItem());
+            leave();
+            pilot.Settle();
+            Assert.Equal(("test/hat", "test/hat"), (stuff.HatSlot.GetItem()?.Id, lasting?.Id));
+        }
+
+        pilot.Talk("hatter");
+        pilot.Answer("base");
+        Assert.Null(lasting);
+        pilot.Talk("hatter");
+        pilot.Answer("test/hat");
+        Assert.Equal(("test/hat", 5), (lasting?.Id, pilot.Player.Inventory.Get("sesters")));
+        pilot.WalkTo(new Vector2(9, 0));
+    }
+
+    private static string Litter(string id) => $$"""
+        - name: litter
+          template: world/teleporter
+          at: [6, 0]
+          with:
+            id: {{id}}
+            character: characters/clodius
+            points:
+              - { place: test/yard, targetName: places.forum, targetGateId: here }
+              - { place: test/alley, targetName: places.river, targetGateId: there }
+        """;
+}
