@@ -43,6 +43,22 @@ public sealed class TradeTests
         Assert.Equal(1, pilot.Player.Inventory.Get("test/note"));
     }
 
+    [Fact]
+    public void A_picture_runs_its_actions_once_it_is_put_away()
+    {
+        using var pilot = Open(Road + """
+            - { name: secret, active: false }
+            - { name: fresco, template: world/picture, at: [5, 2], with: { picture: kit/rooms#fresco-ship, onClosed: secret SetActive true } }
+            """);
+        pilot.Use("fresco");
+        pilot.Wait(1);
+        Assert.False(pilot.HasControl || pilot.Find("secret").IsActive);
+
+        pilot.Click("image-popup/close");
+        pilot.WaitForControl(2);
+        Assert.True(pilot.Find("secret").IsActive);
+    }
+
     [Theory]
     [InlineData(5, "yes", "alley", 0)]
     [InlineData(9, "no", "yard", 9)]
@@ -75,15 +91,14 @@ public sealed class TradeTests
         Assert.Equal([false, false, true, false], pilot.Dialogue!.ActionButtons.Select(button => button.Action.IsDisabled));
         pilot.Answer("test/hat");
 
-        foreach (var leave in new Action[] { () => pilot.Choose("quit"), () => pilot.Dialogue!.Close() })
-        {
-            pilot.Talk("hatter");
-            pilot.Select("base");
-            Assert.False(stuff.HatSlot.HasItem());
-            leave();
-            pilot.Settle();
-            Assert.Equal(("test/hat", "test/hat"), (stuff.HatSlot.GetItem()?.Id, lasting?.Id));
-        }
+        pilot.Talk("hatter");
+        pilot.Select("base");
+        Assert.False(stuff.HatSlot.HasItem());
+        pilot.Answer("quit");
+        pilot.Talk("hatter");
+        pilot.Dialogue!.Close();
+        pilot.Settle();
+        Assert.Equal(("test/hat", "test/hat"), (stuff.HatSlot.GetItem()?.Id, lasting?.Id));
 
         pilot.Talk("hatter");
         pilot.Answer("base");

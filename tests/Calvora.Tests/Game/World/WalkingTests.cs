@@ -44,6 +44,24 @@ public sealed class WalkingTests
         Assert.InRange(longestStep, 0, 0.13f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pilot_catches_someone_who_walks_about(bool onPhone)
+    {
+        using var pilot = TestTown.Open(onPhone, Maze + """
+
+            - { name: a, template: world/point, at: [21, -2], with: { path: quay } }
+            - { name: b, template: world/point, at: [28, -2] }
+            - name: sentry
+              template: world/townsperson
+              with: { character: characters/clodius, role: roles/soldier }
+              CharacterPatrolBehaviour: { autoStart: true, settings: { from: a, to: b } }
+            """);
+        pilot.Use("sentry");
+        Assert.NotNull(pilot.Dialogue);
+    }
+
     [Fact]
     public void Walking_on_passes_every_side_way_and_only_the_nearest_fork_is_marked()
     {

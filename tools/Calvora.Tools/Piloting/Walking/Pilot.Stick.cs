@@ -37,7 +37,7 @@ public sealed partial class Pilot
             return;
         }
 
-        if (isDown) _buttonGrip = Find<OnScreenButton>().Entity.Require<Box>().ScreenCenter;
+        if (isDown) _buttonGrip = WaitFor<OnScreenButton>().Entity.GetInChildren<Box>()!.ScreenCenter;
         App.Input.Post(new PointerInput(ButtonThumb, isDown ? PointerPhase.Down : PointerPhase.Up, _buttonGrip));
     }
 

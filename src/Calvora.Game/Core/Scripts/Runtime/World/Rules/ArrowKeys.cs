@@ -22,7 +22,19 @@ internal static class ArrowKeys
 
     /// <summary>The key that takes someone standing at a node straight onto another of its paths, if any does.</summary>
     public static Vector2? Turning(SplineConnection from, SplineConnection to) => All
-        .Where(key => Choice(from, key) == to && !CharacterMotor.SetsOff(from, key))
+        .Where(key => Choice(from, key) == to && !CharacterMotor.SetsOff(from, key) && !BouncesBack(to, key))
         .Select(key => (Vector2?)key)
         .FirstOrDefault();
+
+    // A key may choose a path and then walk it the wrong way, straight back into the node.
+    private static bool BouncesBack(SplineConnection to, Vector2 key)
+    {
+        bool moves = SplineHelper.GetNavigationType(to.Spline) switch
+        {
+            SplineNavigationType.Horizontal => key.X != 0,
+            SplineNavigationType.Vertical => key.Y != 0,
+            _ => true,
+        };
+        return moves && to.Spline.Heading(to.Percent, SplineHelper.GetTravelDirection(to.Spline, key)) == Vector2.Zero;
+    }
 }
