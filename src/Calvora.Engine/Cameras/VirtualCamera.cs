@@ -40,6 +40,10 @@ public sealed class VirtualCamera : Component
     [Authored]
     public Rect? Bounds { get; set; }
 
+    /// <summary>Each replaces <see cref="Bounds"/> while the followed object is in it: a room behind a door.</summary>
+    [Authored]
+    public Rect[] Rooms { get; set; } = [];
+
     /// <summary>The height of the view, in units.</summary>
     [Authored]
     public float Size { get; set; } = Camera.DefaultSize;
@@ -81,8 +85,18 @@ public sealed class VirtualCamera : Component
 
     private Vector2 Confine(Vector2 center)
     {
-        if (Bounds is not { } bounds) return center;
+        if ((RoomOfTarget() ?? Bounds) is not { } bounds) return center;
         var play = Vector2.Max(default, (new Vector2(bounds.Width, bounds.Height) - Camera.Extent(Size)) / 2);
         return Vector2.Clamp(center, bounds.Center - play, bounds.Center + play);
+    }
+
+    private Rect? RoomOfTarget()
+    {
+        if (Follow is not { IsDestroyed: false }) return null;
+        foreach (var room in Rooms)
+        {
+            if (room.Contains(Follow.WorldPosition)) return room;
+        }
+        return null;
     }
 }
