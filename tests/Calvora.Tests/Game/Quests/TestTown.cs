@@ -49,7 +49,6 @@ internal static partial class TestTown
         objects:
         - { template: world/path, with: { points: [[-10, 0], [10, 0]] } }
         - { template: world/place, with: { place: {{place}}, start: [0, 0] } }
-        - template: hud/hud
         {{objects}}
         """;
 
