@@ -62,8 +62,9 @@ public sealed class BenchCommand : ICommand
             var (visit, yardstick) = (new PlaceVisit(app, window, place), new Timings());
             visit.Run(between: () => yardstick.Add(Timings.Once(reference.Draw)));
             var (unit, frame) = (yardstick.Median, visit.Frames.Median);
-            Console.WriteLine(FormattableString.Invariant(
-                $"# {place}: reference {unit:0.00} ms, frame {frame:0.00} ms, load {visit.LoadTime:0} ms, ") +
+            Console.WriteLine(
+                $"# {place}: reference {unit:0.00} ms (own spike ratio {yardstick.Percentile(99) / unit:0.0}), " +
+                $"frame {frame:0.00} ms, load {visit.LoadTime:0} ms, " +
                 $"{visit.BytesPerFrame:0} bytes a frame, walked {visit.Distance:0} units");
             budgets.Record("frame_ratio", frame / unit, place);
             budgets.Record("spike_ratio", visit.Frames.Percentile(99) / frame, place);
