@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>Shows one picture, with the HUD's controls hidden.</summary>
+/// <summary>Shows one picture large, with the HUD out of the way.</summary>
 public sealed class ImagePopup : AbstractHUDPopup
 {
     [Authored] private Image _image = null!;

@@ -1,0 +1,101 @@
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Events;
+using Core.Scripts.Runtime.Quests.Tasks;
+
+namespace Core.Scripts.Runtime.UI;
+
+/// <summary>The banner that announces a quest accepted, moved on or completed.</summary>
+public sealed class Notification : Component
+{
+    private const string QuestAcceptedKey = "notification.event.quest.new";
+    private const string QuestUpdatedKey = "notification.event.quest.updated";
+    private const string QuestCompletedKey = "notification.event.quest.completed";
+
+    /// <summary>Its trigger "show" must lead to a state named "shown".</summary>
+    [Authored] private Animator _animator = null!;
+
+    [Authored] private QuestEvents _questEvents = null!;
+    [Authored] private Label _quest = null!;
+    [Authored] private Label _task = null!;
+    [Authored] private Entity _rewardContainer = null!;
+    [Authored] private Label _rewardText = null!;
+    [Authored] private Label _indicationText = null!;
+    [Authored] private LocalizedString _questIndication = null!;
+    [Authored] private LocalizedString _secondaryQuestIndication = null!;
+    [Authored] private ActionList? _questLogOpenAction;
+    [Authored] private ActionList? _mapOpenAction;
+    [Authored] private Sound _updatedSound = null!;
+    [Authored] private Sound _newSound = null!;
+    [Authored] private Sound _completedSound = null!;
+    [Authored] private Sound _updatedSoundSecondary = null!;
+    [Authored] private Sound _newSoundSecondary = null!;
+    [Authored] private Sound _completedSoundSecondary = null!;
+
+    private bool _questAcceptedThisFrame;
+    private bool _isMapLink;
+
+    public bool IsVisible => _animator.StateName == "shown";
+
+    public void OpenQuestLogOrMap() => (_isMapLink ? _mapOpenAction : _questLogOpenAction)?.Invoke();
+
+    protected override void OnEnable()
+    {
+        _questEvents.QuestAccepted += QuestAcceptedHandler;
+        _questEvents.QuestUpdated += QuestUpdatedHandler;
+        _questEvents.QuestCompleted += QuestCompletedHandler;
+    }
+
+    protected override void OnDisable()
+    {
+        _questEvents.QuestAccepted -= QuestAcceptedHandler;
+        _questEvents.QuestUpdated -= QuestUpdatedHandler;
+        _questEvents.QuestCompleted -= QuestCompletedHandler;
+    }
+
+    protected override void OnLateUpdate() => _questAcceptedThisFrame = false;
+
+    private void QuestAcceptedHandler(object? sender, QuestEventArgs e)
+    {
+        _questAcceptedThisFrame = true;
+        Fill(e.Quest, QuestAcceptedKey, "", e.Quest.Name);
+        Show(e.Quest is QuestSecondary side ? (side.MuteNotification ? null : _newSoundSecondary) : _newSound);
+    }
+
+    private void QuestCompletedHandler(object? sender, QuestEventArgs e)
+    {
+        Fill(e.Quest, QuestCompletedKey, e.Quest.Name, e.Quest.Name);
+        Show(e.Quest is QuestSecondary ? _completedSoundSecondary : _completedSound);
+    }
+
+    private void QuestUpdatedHandler(object? sender, QuestEventArgs e)
+    {
+        if (e.Quest.Step is not QuestTask task)
+        {
+            Log.Error("QuestUpdatedHandler: Quest step is not a task");
+            return;
+        }
+
+        if (task.MuteNotification) return;
+
+        // A first task that comes with the acceptance shares its banner.
+        Fill(e.Quest, _questAcceptedThisFrame ? QuestAcceptedKey : QuestUpdatedKey, e.Quest.Name, task.Instructions);
+        if (!_questAcceptedThisFrame) Show(e.Quest is QuestSecondary ? _updatedSoundSecondary : _updatedSound);
+    }
+
+    private void Fill(Quest quest, string titleKey, string titleName, string body)
+    {
+        _quest.SetParameter("quest", titleName);
+        _quest.Key = titleKey;
+        _task.Text = body;
+        _isMapLink = quest is QuestSecondary;
+        _rewardContainer.SetActive(_isMapLink);
+        if (quest is QuestSecondary side) _rewardText.Text = $"{side.Reward}X";
+        _indicationText.Text = (_isMapLink ? _secondaryQuestIndication : _questIndication).Value;
+    }
+
+    private void Show(Sound? sound)
+    {
+        _animator.SetTrigger("show");
+        App.Audio.Play(sound, SoundTrack.Interface);
+    }
+}

@@ -1,0 +1,95 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.UI.Equipment;
+
+/// <summary>Lists, slot by slot, the equipment that the player owns and can use in the current place.</summary>
+public sealed class HUDStuff : Component
+{
+    private const float CloseTime = 1;
+
+    [Authored] private Template _categoryTemplate = null!;
+    [Authored] private InventoryData _playerInventoryData = null!;
+    [Authored] private List<ItemsPerPlace> _itemPerPlace = [];
+    [Authored] private Animator _animator = null!;
+    [Authored] private Entity _container = null!;
+
+    private readonly List<HUDStuffCategory> _categories = [];
+    private bool _isVisible = true;
+
+    /// <summary>Whether the player owns any equipment, for whatever place.</summary>
+    public bool HasStuffItem => _categories.Exists(row => _playerInventoryData.HasAny(row.GroupKey));
+
+    public bool IsDisplayed => HasStuffItem && _isVisible;
+
+    public void Show()
+    {
+        CancelCalls(Deactivate);
+        Entity.SetActive(true);
+        _isVisible = true;
+        UpdateLook();
+    }
+
+    public void Close()
+    {
+        _isVisible = false;
+        UpdateLook();
+        After(CloseTime, Deactivate);
+    }
+
+    public HUDStuffCategory GetCategory(StuffSlotType slotType) => _categories.First(row => row.SlotType == slotType);
+
+    protected override void OnStart()
+    {
+        _playerInventoryData.Changed += OnInventoryChanged;
+        _container.DestroyChildren();
+        foreach (var slotType in Enum.GetValues<StuffSlotType>()) _categories.Add(CreateRow(slotType));
+        UpdateLook();
+    }
+
+    protected override void OnDestroy() => _playerInventoryData.Changed -= OnInventoryChanged;
+
+    private HUDStuffCategory CreateRow(StuffSlotType slotType)
+    {
+        var row = _categoryTemplate.Create<HUDStuffCategory>(_container);
+        row.Entity.Name = $"{slotType} category";
+        row.Initialize(slotType);
+        foreach (var (key, count) in _playerInventoryData.GetAll(row.GroupKey))
+            if (count > 0 && UsableHere(key) is { } item) row.AddItem(item);
+        if (row.HasItem) row.Show();
+        else row.Entity.SetActive(false);
+        return row;
+    }
+
+    private Item? UsableHere(string key) =>
+        _itemPerPlace.Find(list => list.Place == CurrentPlace.Place)?.Items.Find(item => item.Id == key);
+
+    private void OnInventoryChanged(object? sender, InventoryChangedEventArgs e)
+    {
+        if (_categories.Find(one => one.GroupKey == e.Group) is not { } row || UsableHere(e.Key) is not { } item) return;
+        if (e.CurrentAmount <= 0) row.RemoveItem(item);
+        else if (row.GetItemHud(item) is null) row.AddItem(item);
+
+        // Going by the entries keeps things owned for other places from leaving an empty row on screen.
+        if (row.HasItem) row.Show();
+        else row.Hide();
+        UpdateLook();
+    }
+
+    private void UpdateLook()
+    {
+        var last = _categories.FindLast(row => row.HasItem);
+        foreach (var row in _categories) row.SetIsLast(row == last);
+        _animator.SetBool("visible", IsDisplayed);
+    }
+
+    private void Deactivate() => Entity.SetActive(false);
+}
+
+/// <summary>The equipment that can be used in one place.</summary>
+public sealed class ItemsPerPlace
+{
+    [Authored] public Place Place { get; private set; } = null!;
+    [Authored] public List<Item> Items { get; private set; } = [];
+}
