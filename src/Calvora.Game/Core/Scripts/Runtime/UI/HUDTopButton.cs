@@ -24,6 +24,12 @@ public sealed class HUDTopButton : Component
 
     public bool IsTriggerable() => App.Interface.Raycast(Box.Of(Entity).ScreenCenter) == Entity;
 
+    /// <summary>Clicks the button, unless it is hidden or covered.</summary>
+    public void Trigger()
+    {
+        if (IsTriggerable()) Button.Click();
+    }
+
     protected override void OnCreate()
     {
         _controls = new PlayerInput(this);
@@ -35,8 +41,5 @@ public sealed class HUDTopButton : Component
 
     protected override void OnDisable() => _controls.Disable();
 
-    private void ShortcutPerformedHandler(InputContext context)
-    {
-        if (IsTriggerable()) Button.Click();
-    }
+    private void ShortcutPerformedHandler(InputContext context) => Trigger();
 }
