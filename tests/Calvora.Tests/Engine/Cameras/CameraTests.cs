@@ -30,6 +30,20 @@ public class CameraTests
     }
 
     [Fact]
+    public void ARoomHoldsTheViewOnlyWhileTheTargetIsInIt()
+    {
+        using var test = TestApp.WithScene("""
+            - { name: hero, at: [101, 21] }
+            - VirtualCamera: { follow: hero, bounds: [0, -5, 50, 15], rooms: [[100, 20, 12.8, 7.2]] }
+            """);
+        Assert.True(Vector2.Distance(new(106.4f, 23.6f), test.App.Camera.Position) < 0.01f);
+
+        test.Find("hero").Position = new(20, 0);
+        test.Tick();
+        Assert.Equal(new(20, 0), test.App.Camera.Position);
+    }
+
+    [Fact]
     public void ItGlidesToTheHighestPriorityAndBackFromWhereverItIs()
     {
         using var test = TestApp.WithScene(Street);

@@ -1,0 +1,44 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.UI;
+
+namespace Calvora.Tools.Routes;
+
+/// <summary>From the bed to the muleteer's roof and home again, by every stair, meeting and reading all on the way.</summary>
+public sealed class SightsRoute : Route
+{
+    public override void Start(Pilot pilot) => pilot.StartFrom(SavedGame.AfterTheOmen("domus", new(102, 25), 0.2));
+
+    public override void Play(Pilot pilot)
+    {
+        pilot.TravelTo("domus");
+        Read(pilot, "strongbox", "painted-ship", "painted-snake", "loom", "view");
+        Meet(pilot, "gardener", "cook");
+
+        pilot.TravelTo("decumanus-maximus");
+        Read(pilot, "election-notice", "guard-dog");
+        Meet(pilot, "neighbour", "cook", "pupil");
+        Read(pilot, "alphabet", "water-tower", "fullers-notice");
+        Meet(pilot, "potter", "greengrocer", "water-carrier");
+        Read(pilot, "sundial", "playbill", "figs");
+        Meet(pilot, "muleteer", "guard");
+        pilot.TravelTo("domus");
+    }
+
+    private static void Meet(Pilot pilot, params string[] people)
+    {
+        foreach (var person in people) pilot.Talk(person);
+    }
+
+    private static void Read(Pilot pilot, params string[] things)
+    {
+        foreach (var thing in things)
+        {
+            pilot.Use(thing);
+            pilot.WaitUntil($"the description of {thing}", () => HUDItemDescription.Instance.IsOpen);
+            pilot.Wait(1);
+            pilot.Shot(thing);
+            pilot.PressInteract();
+            pilot.WaitForControl();
+        }
+    }
+}
