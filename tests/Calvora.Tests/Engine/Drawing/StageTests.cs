@@ -99,7 +99,8 @@ public class StageTests
         var canvas = surface.Canvas;
 
         AllocatedBy(200);
-        Assert.Equal(0, AllocatedBy(100));
+        // The runtime may allocate once on this thread; the smallest object made every frame would come to 2400 bytes.
+        Assert.InRange(AllocatedBy(100), 0, 200);
 
         long AllocatedBy(int frames)
         {
