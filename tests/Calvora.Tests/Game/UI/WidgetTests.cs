@@ -1,0 +1,179 @@
+using System.Numerics;
+using Calvora.Engine.Animation;
+using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.UI.Equipment;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.UI;
+
+/// <summary>The parts of the HUD that follow the game by themselves.</summary>
+public sealed class WidgetTests
+{
+    private static readonly (string, string) Errand = ("quests/errand.yaml", """
+        name: places.forum
+        steps:
+          - !QuestStateChange Progress
+          - !TalkTask { id: a, validator: t/ann, instructions: places.river }
+          - !TalkTask { id: b, validator: t/bob, instructions: places.domus, muteNotification: true }
+          - !QuestStateChange Completed
+        """);
+
+    [Fact]
+    public void TheBannerAndTheJournalFollowAQuest()
+    {
+        using var pilot = TestHud.Open(files: Errand);
+        var (banner, journal, texts) = (pilot.Find<Notification>(), pilot.Find<QuestJournal>(), pilot.App.Translations);
+
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        Assert.Equal($"New quest! {texts.Get("places.forum")}", pilot.TextOf("quest-banner/heading"));
+        Assert.Equal(texts.Get("places.river"), pilot.TextOf("quest-banner/task"));
+
+        pilot.Click(banner);
+        Assert.Equal(texts.Get("places.river"), pilot.TextOf("other-quests/instructions"));
+        Assert.False(pilot.Find("journal/story").IsActive);
+        journal.Close();
+        pilot.WaitUntil("the banner to leave", () => !banner.IsVisible);
+
+        pilot.Asset<QuestActorState>("t/ann").InteractionCallback!();
+        pilot.Wait(1);
+        Assert.False(banner.IsVisible);
+
+        pilot.Asset<QuestActorState>("t/bob").InteractionCallback!();
+        pilot.Wait(1);
+        Assert.Equal((true, "Quest completed!"), (banner.IsVisible, pilot.TextOf("quest-banner/heading")));
+        journal.Open();
+        Assert.False(pilot.Find("other-quests").IsActive);
+    }
+
+    [Fact]
+    public void ThePurseCountsOnFromWhatItShows()
+    {
+        using var pilot = TestHud.Open();
+        Assert.Equal(0, pilot.Find("purse").Require<CanvasGroup>().Alpha);
+
+        InventoryData.Shared.Put(InventoryData.SestersKey, 100);
+        pilot.Wait(0.5f);
+        InventoryData.Shared.Remove(InventoryData.SestersKey, 90);
+        pilot.Wait(0.5f);
+        Assert.InRange(int.Parse(pilot.TextOf("purse")), 27, 33);
+        pilot.Wait(0.6f);
+        Assert.Equal("10", pilot.TextOf("purse"));
+    }
+
+    [Fact]
+    public void EquipmentOfThisPlaceIsListedAndWornByAClick()
+    {
+        using var pilot = TestHud.Open();
+        var hand = pilot.Player.Stuff.HandSlot;
+        foreach (var id in new[] { "t/elsewhere", "t/torch", "t/loaf" }) InventoryData.Shared.Put(pilot.Asset<Item>(id));
+        pilot.Wait(0.5f);
+        Assert.Equal(["t/torch", "t/loaf"], pilot.App.Scenes.FindAll<HUDStuffItem>().Select(entry => entry.Item.Id));
+
+        pilot.Click("torch item");
+        pilot.Click("loaf item");
+        Assert.Equal("t/loaf", hand.GetItem()?.Id);
+        Assert.Same(hand.GetItem(), pilot.App.Scenes.FindAll<HUDStuffItem>().Single(entry => entry.IsSelected).Item);
+        pilot.Click("loaf item");
+        Assert.False(hand.HasItem());
+    }
+
+    [Theory]
+    [InlineData("t/torch", "torch item")]
+    [InlineData("t/note", "quick-access/note")]
+    public void WhatComesBackIsNotHiddenByItsEarlierLoss(string id, string shown)
+    {
+        using var pilot = TestHud.Open();
+        var (inventory, item) = (InventoryData.Shared, pilot.Asset<Item>(id));
+
+        inventory.Put(item);
+        inventory.Remove(id, 1, item.InventoryGroup);
+        pilot.Wait(0.2f);
+        inventory.Put(item);
+        pilot.Wait(2);
+        Assert.NotNull(pilot.TouchablePoint(pilot.Find(shown)));
+
+        inventory.Remove(id, 1, item.InventoryGroup);
+        pilot.Wait(2);
+        Assert.False(pilot.App.Scenes.Find(shown)?.IsActive ?? false);
+    }
+
+    [Fact]
+    public void OneSignPerStreetPointsToItsNearestGateOnceThePlayerStandsStill()
+    {
+        using var pilot = TestHud.Open("""
+            - { template: world/gate, at: [2, 0], with: { id: far, to: forum, gate: x } }
+            - { template: world/gate, at: [30, 0], with: { id: near, to: forum, gate: x } }
+            - { template: world/gate, at: [38, 0], with: { id: house, to: domus, gate: x } }
+            """);
+        pilot.Wait(3);
+        Assert.Equal((0, 1), (SignsShown(pilot, "left"), SignsShown(pilot, "right")));
+
+        pilot.Player.DisableInputs();
+        pilot.Wait(3);
+        Assert.Equal(0, SignsShown(pilot, "right"));
+        pilot.Player.EnableInputs();
+    }
+
+    [Fact]
+    public void TheStreetHintDismissedBeforeItShowsNeverComes()
+    {
+        using var pilot = TestHud.Open("""
+            - { name: lane, template: world/path, with: { points: [[20, 0], [20, 3]] } }
+            - { name: hints, active: false, Canvas: 9, children: [{ template: hud/street-hint }] }
+            """);
+        pilot.WalkTo(new Vector2(19, 0));
+        pilot.Find("hints").SetActive(true);
+        pilot.Tick();
+        pilot.Player.Motor.Teleport(pilot.Find("lane").Require<Calvora.Engine.Paths.Spline>(), 0.5);
+        pilot.Wait(2);
+        Assert.False(pilot.Find("street-hint").Require<Animator>().GetBool("visible"));
+
+        pilot.App.Scenes.Load("street");
+        pilot.Tick();
+        pilot.Find("hints").SetActive(true);
+        pilot.Tick();
+        Assert.Null(pilot.App.Scenes.Find("street-hint"));
+    }
+
+    [Theory]
+    [InlineData(true, "prev next next next", "a c a b c")]
+    [InlineData(false, "prev next next next", "a a b c c")]
+    [InlineData(true, "prev remove remove", "a c a b")]
+    [InlineData(false, "next next remove reset", "a b c b b")]
+    public void ASliderWrapsOrStopsAtItsEnds(bool loops, string steps, string shown)
+    {
+        using var app = TestApp.WithScene($"- LetterSlider: {{ elementsSrc: [a, b, c], isLooping: {(loops ? "true" : "false")} }}");
+        var slider = app.Find<LetterSlider>();
+        foreach (var step in steps.Split(' '))
+        {
+            Action action = step switch
+            {
+                "prev" => slider.Previous,
+                "next" => slider.Next,
+                "remove" => () => slider.Remove(slider.Current),
+                _ => slider.SetDefaultState,
+            };
+            action();
+        }
+        Assert.Equal(shown, string.Join(' ', slider.Shown));
+    }
+
+    private static int SignsShown(Pilot pilot, string side) =>
+        pilot.Find($"signs-{side}") is var signs && signs.Require<CanvasGroup>().Alpha > 0
+            ? signs.Children.Count(sign => sign.Require<CanvasGroup>().Alpha > 0)
+            : 0;
+}
+
+public sealed class LetterSlider : Slider<string>
+{
+    public List<string> Shown { get; } = [];
+
+    protected override void OnElementChanged(string element) => Shown.Add(element);
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Calvora.Engine.Drawing;
+using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
+using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.UI;
+
+/// <summary>The windows that hold the player, operated through real input.</summary>
+public sealed class WindowTests
+{
+    private static readonly DialoguePopup.ActionOption[] Choices =
+    [
+        new() { Id = "yes", Text = "Yes" },
+        new() { Id = "no", Text = "No" },
+        new() { Id = "dear", Text = "Too dear", IsDisabled = true },
+    ];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuestionIsPagedThenSelectedThenConfirmed(bool onPhone)
+    {
+        using var pilot = TestHud.Open(onPhone: onPhone);
+        var answer = DialogueSystem.Show("Dromo", null, " One --- Two ---Three", Choices);
+        var window = pilot.Dialogue!;
+
+        pilot.PressInteract();
+        Assert.Equal("One", window.Text);
+        pilot.Wait(0.6f);
+        pilot.PressInteract();
+        Assert.Equal("Two", window.Text);
+        pilot.Click("dialogue/click-zone");
+        pilot.PressInteract();
+        Assert.True(pilot.IsAsked);
+
+        pilot.Click(window.ActionButtons[2]);
+        Assert.Null(window.ChosenAction);
+        pilot.Click(window.ActionButtons[0]);
+        pilot.Click(window.ActionButtons[1]);
+        Assert.False(answer.IsCompleted || pilot.HasControl);
+        pilot.Click(window.ActionButtons[1]);
+        pilot.WaitForControl(1);
+        Assert.Equal("no", Result(answer));
+    }
+
+    [Fact]
+    public void ADisplacedDialogueEndsAndGivesItsLockBack()
+    {
+        using var pilot = TestHud.Open();
+        var first = DialogueSystem.Show("Dromo", null, "First?", Choices);
+        var second = DialogueSystem.Show("Dromo", null, "Second.");
+        pilot.Tick();
+
+        Assert.Null(Result(first));
+        Assert.False(pilot.HasControl);
+        pilot.Settle(5);
+        Assert.True(second.IsCompletedSuccessfully);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnePressOpensTheItemBoxAndAnotherTakesTheItem(bool onPhone)
+    {
+        using var pilot = TestHud.Open("- { name: lamp, template: world/item, at: [22, 0], with: { item: t/lamp } }", onPhone);
+        var lamp = pilot.Asset<Item>("t/lamp");
+
+        pilot.Use("lamp");
+        pilot.Wait(0.5f);
+        Assert.True(HUDItemDescription.Instance.IsOpen);
+        Assert.Equal(Item.ItemState.Pickable, lamp.State);
+
+        pilot.PressInteract();
+        pilot.WaitForControl(2);
+        Assert.False(HUDItemDescription.Instance.IsOpen);
+        Assert.Equal(Item.ItemState.Picked, lamp.State);
+    }
+
+    [Fact]
+    public void TheItemBoxAnswersWithTheChosenActionAndWalkingAwayGivesNoAnswer()
+    {
+        using var pilot = TestHud.Open();
+        var (box, dish) = (HUDItemDescription.Instance, new Dish(pilot.Asset<Item>("t/lamp")));
+        List<HUDItemDescription.ActionOption> options = [new("a", "hud.walk"), new("b", "hud.space")];
+
+        box.Open(dish, options);
+        pilot.Wait(0.5f);
+        pilot.Click(box.ActionButtons[1]);
+        pilot.Click("item-box/confirm");
+        Assert.Equal(["b"], dish.Answers);
+
+        box.Open(dish, options);
+        pilot.Wait(0.2f);
+        pilot.Press(Key.RightArrow);
+        Assert.Equal(["b"], dish.Answers);
+        Assert.True(!box.IsOpen && pilot.HasControl);
+    }
+
+    [Fact]
+    public void APopupOpenedUnderAHeldStickStaysUntilTheFingerIsLifted()
+    {
+        using var pilot = TestHud.Open(onPhone: true);
+        var popup = pilot.Find<ImagePopup>();
+        var (stick, start) = (Box.Of(pilot.Find("stick/knob")).ScreenCenter, pilot.Player.Entity.WorldPosition.X);
+        pilot.Point(PointerPhase.Down, stick);
+        pilot.Point(PointerPhase.Move, stick + new Vector2(90, 0));
+        pilot.Wait(0.5f);
+        Assert.True(pilot.Player.Entity.WorldPosition.X > start + 0.5f);
+
+        popup.Open(pilot.App.Art.Sprite("kit/props#lamp"));
+        pilot.Wait(0.5f);
+        pilot.Point(PointerPhase.Move, stick + new Vector2(90, 30));
+        popup.Close();
+        Assert.True(popup.IsOpen);
+
+        pilot.Point(PointerPhase.Up, stick);
+        pilot.Click("image-popup/close");
+        pilot.WaitForControl(1);
+    }
+
+    [Fact]
+    public void APopupReopenedOrClosedTwiceWhileClosingLeaksNoLockAndClosesOnce()
+    {
+        using var pilot = TestHud.Open();
+        var (popup, closes) = (pilot.Find<ImagePopup>(), 0);
+        popup.Closed += (_, _) => closes++;
+
+        popup.Open();
+        pilot.Press(Key.Escape);
+        Assert.True(popup.IsOpen);
+        pilot.Wait(0.3f);
+        popup.Close();
+        popup.Open();
+        pilot.Wait(0.5f);
+        Assert.Equal((0, false), (closes, pilot.HasControl));
+
+        popup.Close();
+        popup.Close();
+        pilot.Wait(0.5f);
+        Assert.Equal((1, true), (closes, pilot.HasControl));
+    }
+
+    [Fact]
+    public void TheJournalsKeyWorksOnlyWhileItsButtonIsInView()
+    {
+        using var pilot = TestHud.Open();
+        var (journal, button) = (pilot.Find<QuestJournal>(), pilot.Find("journal-button").Require<HUDTopButton>());
+        (Action Cover, Action Uncover)[] obstacles =
+        [
+            (button.Hide, button.Show),
+            (() => HUDMain.LetterBox(true), () => HUDMain.LetterBox(false)),
+            (() => DialogueSystem.Show("Dromo", null, "Wait."), () => pilot.Settle()),
+        ];
+        foreach (var (cover, uncover) in obstacles)
+        {
+            cover();
+            pilot.Wait(1);
+            pilot.Press(Key.L);
+            Assert.False(journal.IsOpen);
+            uncover();
+            pilot.Wait(1);
+        }
+
+        pilot.Press(Key.L);
+        Assert.True(journal.IsOpen && !pilot.HasControl);
+    }
+
+    [Fact]
+    public void TheJournalReopenedWhileClosingStaysAndLeaksNoLock()
+    {
+        using var pilot = TestHud.Open();
+        var (journal, closes) = (pilot.Find<QuestJournal>(), 0);
+        journal.Closed += (_, _) => closes++;
+
+        journal.Close();
+        journal.Open();
+        journal.Close();
+        journal.Open();
+        journal.Open();
+        pilot.Wait(0.5f);
+        Assert.Equal((0, false), (closes, pilot.HasControl));
+
+        pilot.Press(Key.Escape);
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        Assert.Equal((1, true), (closes, pilot.HasControl));
+    }
+
+    [Fact]
+    public void TheCursorIsGildedOverAButtonAndHiddenAtRest()
+    {
+        using var pilot = TestHud.Open();
+        pilot.Point(PointerPhase.Move, Box.Of(pilot.Find("journal-button")).ScreenCenter);
+        pilot.Wait(3.2f);
+        Assert.Equal(("ui/kit#cursor-hover", false), (pilot.App.Screen.Cursor?.Id, pilot.App.Screen.CursorVisible));
+
+        pilot.Point(PointerPhase.Move, new Vector2(960, 540));
+        pilot.Tick();
+        Assert.Equal(("ui/kit#cursor", true), (pilot.App.Screen.Cursor?.Id, pilot.App.Screen.CursorVisible));
+    }
+
+    private static string? Result(Task<string?> answer)
+    {
+        Assert.True(answer.IsCompletedSuccessfully);
+        return answer.Result;
+    }
+
+    private sealed record Dish(Item State) : IItem
+    {
+        public List<string?> Answers { get; } = [];
+
+        public Sprite? DescriptionSprite => State.Sprite;
+
+        public void Action(string? actionId) => Answers.Add(actionId);
+
+        public bool IsPickable() => true;
+    }
+}
