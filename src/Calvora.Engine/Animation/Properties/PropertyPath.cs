@@ -1,10 +1,12 @@
 using System.Reflection;
+using Calvora.Engine.Interface;
 
 namespace Calvora.Engine.Animation;
 
 /// <summary>
 /// Names a property as <c>object.Component.property</c>. Without an object it is the animated object's own; without
-/// a component it is the object's placement, or else belongs to the first component that has it.
+/// a component it is the object's placement, or else belongs to the first component that has it. The alpha of an
+/// object with a canvas group is the group's, so that a panel fades with what it holds.
 /// </summary>
 internal readonly record struct PropertyPath(string? Object, string? Component, string Name)
 {
@@ -23,6 +25,8 @@ internal readonly record struct PropertyPath(string? Object, string? Component, 
     {
         if ((Object is null ? root : root.Find(Object)) is not { } entity) return null;
         if (Component is null && Placement.Bind(entity, Name) is { } placement) return placement;
+        if (Component is null && Name == "alpha" && entity.Get<CanvasGroup>() is { } group)
+            return Property.Of(() => group.Alpha, alpha => group.Alpha = alpha);
         if (OfComponents(entity, Name) is { } property) return property;
         if (Name == "color") return OfComponents(entity, "tint");
         return Name == "alpha" && OfComponents(entity, "color") is { } color ? AlphaOf(color) : null;

@@ -10,8 +10,8 @@ public sealed class DropDown : Control, IClickHandler
     [Authored] private Label? _label;
     [Authored] private Color _paper = new(0.97f, 0.93f, 0.84f, 1);
     [Authored] private Color _border = new(0.48f, 0.29f, 0.13f, 1);
+    [Authored] private List<string> _options = [];
 
-    private readonly List<string> _options = [];
     private Entity? _list;
     private int _value;
 

@@ -9,8 +9,7 @@ public sealed class HUDItemDescriptionAction : Component, IPressHandler
     [Authored] private Color _textHighlight;
     [Authored] private Entity _checkmark = null!;
 
-    private Sprite? _backgroundDefault;
-    private Color _textDefault;
+    private (Sprite? Background, Color Text)? _default;
 
     public event EventHandler<SelectedEventArgs>? Selected;
 
@@ -24,14 +23,13 @@ public sealed class HUDItemDescriptionAction : Component, IPressHandler
 
     public void SetHighlight(bool highlighted)
     {
-        _text.Color = highlighted ? _textHighlight : _textDefault;
-        _background.Sprite = highlighted ? _backgroundHighlight : _backgroundDefault;
+        // Taken here, since a button is first highlighted before its part of the box is switched on.
+        _default ??= (_background.Sprite, _text.Color);
+        (_background.Sprite, _text.Color) = highlighted ? (_backgroundHighlight, _textHighlight) : _default.Value;
         _checkmark.SetActive(highlighted);
     }
 
     public void OnPointerDown(PointerEvent pointer) => Selected?.Invoke(this, new SelectedEventArgs(Action));
-
-    protected override void OnCreate() => (_backgroundDefault, _textDefault) = (_background.Sprite, _text.Color);
 
     public sealed record SelectedEventArgs(HUDItemDescription.ActionOption Action);
 }
