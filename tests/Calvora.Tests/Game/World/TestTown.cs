@@ -24,6 +24,7 @@ internal static class TestTown
         table: !DropZoneState { defaultItem: test/loaf }
         note: !Item { name: places.forum, description: places.river, sprite: kit/props#tablet, defaultState: Pickable }
         stool: !DropZoneState {}
+        lever: !Deactivatable {}
         """;
 
     /// <summary>Starts in the scene "yard", with the player near (2, 0).</summary>

@@ -120,6 +120,18 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void A_lock_taken_in_the_middle_of_a_roll_leaves_the_player_standing()
+    {
+        using var pilot = TestTown.Open(TestTown.Road);
+        pilot.Push(Vector2.UnitX);
+        pilot.Wait(0.2f);
+        pilot.PressInteract();
+        pilot.Player.DisableInputs();
+        pilot.Wait(1);
+        Assert.Equal(Vector2.Zero, pilot.Player.Motor.Velocity);
+    }
+
+    [Fact]
     public void An_amphora_breaks_only_under_a_roll_and_each_coin_is_a_sester()
     {
         using var pilot = TestTown.Open(TestTown.Road + """

@@ -63,11 +63,11 @@ public class CharacterMotor : Component
     public Vector2 GoingZoneCenter => WorldPosition;
     public Vector2 GoingZoneSize => new(0.1f, 1);
 
-    /// <summary>Sets the wanted direction; when forced, the velocity takes it without easing.</summary>
+    /// <summary>Sets the wanted direction; when forced, an enabled motor takes it without easing.</summary>
     public void SetRelativeVelocity(Vector2 velocity, bool forceVelocity = false)
     {
         _inputVelocity = velocity;
-        if (!forceVelocity) return;
+        if (!forceVelocity || !_enabled) return;
 
         _velocity = TargetVelocity;
         if (_velocity == Vector2.Zero) _follower.Speed = 0;
