@@ -33,7 +33,9 @@ public sealed class SplineFollower : OnPath
         if (Spline is { } spline) Place(spline, percent);
     }
 
-    /// <summary>Takes a nearby spot at once, while the object catches up over a few frames instead of jumping.</summary>
+    /// <summary>
+    /// Takes a nearby spot at once, while the object catches up over a few frames instead of jumping.
+    /// </summary>
     public void GlideTo(Spline spline, double percent)
     {
         var shown = Entity.WorldPosition;

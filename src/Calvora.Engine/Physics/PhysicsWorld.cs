@@ -27,7 +27,9 @@ public sealed class PhysicsWorld
         return count;
     }
 
-    /// <summary>The longest-lived of the layer's colliders that overlap a box; a size of zero asks for a point.</summary>
+    /// <summary>
+    /// The longest-lived of the layer's colliders that overlap a box; a size of zero asks for a point.
+    /// </summary>
     public Collider? FirstOverlap(Vector2 center, Vector2 size, string layer)
     {
         Collider? first = null;

@@ -18,7 +18,8 @@ public sealed class SplineTests
     [Fact]
     public void A_smooth_path_passes_its_points_and_never_doubles_back_on_a_short_segment()
     {
-        using var app = TestApp.WithScene("- Spline: { smooth: true, points: [[0, 0], [30, 0], [30.5, 0.2], [60, 3]] }");
+        using var app = TestApp.WithScene(
+            "- Spline: { smooth: true, points: [[0, 0], [30, 0], [30.5, 0.2], [60, 3]] }");
         var path = app.Find<Spline>();
         var xs = Enumerable.Range(0, 2001).Select(i => path.Evaluate(i / 2000.0).X).ToList();
         Assert.Equal(xs.Order(), xs);

@@ -11,10 +11,12 @@ public sealed class LayoutRuleTests
     [InlineData("{ template: world/path, with: { points: [[8, 0], [8, -2]] } }", "walk it backward")]
     [InlineData("{ template: world/path, with: { points: [[8, 0.2], [8, 2]] } }", "just short of 'street'")]
     [InlineData("{ template: world/path, with: { points: [[8, 0], [8, 2]] }, repeat: 2 }", "meets one other")]
-    [InlineData("{ template: world/path, with: { points: [[8, 0], [8, 2]] }, repeat: [[0, 0], [0.5, 0]] }", "of another")]
+    [InlineData("{ template: world/path, with: { points: [[8, 0], [8, 2]] }, repeat: [[0, 0], [0.5, 0]] }",
+        "of another")]
     [InlineData("{ Spline: { points: [[8, 0], [8, 2]], joins: true } }", "must be a player path")]
     [InlineData("{ template: world/drop-zone, at: [5, 4], with: { state: test/shelf } }", "out of reach")]
-    [InlineData("{ template: world/gate, with: { id: a, to: forum, gate: b }, GateWorld: { place: test/yard } }", "no gate 'b'")]
+    [InlineData("{ template: world/gate, with: { id: a, to: forum, gate: b }, GateWorld: { place: test/yard } }",
+        "no gate 'b'")]
     [InlineData(
         "{ template: world/crowd, with: { from: a, to: a }, children: [{ name: up, template: world/track, "
         + "with: { points: [[0, 3], [0, 9]] } }, { name: a, template: world/point, with: { path: up } }] }",

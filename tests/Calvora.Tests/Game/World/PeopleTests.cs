@@ -25,7 +25,8 @@ public sealed class PeopleTests
     public void A_story_character_walks_to_its_target_and_stops_exactly_there(bool inverted, float speed)
     {
         using var pilot = TestTown.Open(Stage(inverted));
-        var (friend, state) = (pilot.Find("friend").Require<CharacterNPC>(), pilot.Asset<QuestActorState>("test/friend"));
+        var (friend, state) =
+            (pilot.Find("friend").Require<CharacterNPC>(), pilot.Asset<QuestActorState>("test/friend"));
         Assert.Equal((5, CharacterController.Direction.Left), (friend.Entity.WorldPosition.X, friend.LookDirection));
 
         friend.Motor.Speed = speed;
@@ -40,7 +41,8 @@ public sealed class PeopleTests
     public void A_new_target_cancels_a_pending_arrival_and_one_on_another_path_is_reached_at_once()
     {
         using var pilot = TestTown.Open(Stage(false));
-        var (friend, state) = (pilot.Find("friend").Require<CharacterNPC>(), pilot.Asset<QuestActorState>("test/friend"));
+        var (friend, state) =
+            (pilot.Find("friend").Require<CharacterNPC>(), pilot.Asset<QuestActorState>("test/friend"));
         state.SetTarget(pilot.Asset<Target>("test/far"));
         pilot.WaitUntil("the last step", () => friend.Entity.WorldPosition.X == 15);
         state.SetTarget(pilot.Asset<Target>("test/near"));

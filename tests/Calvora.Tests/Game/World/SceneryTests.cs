@@ -27,7 +27,8 @@ public sealed class SceneryTests
     public void Objects_animators_timelines_and_whole_paths_follow_a_switch()
     {
         using var pilot = TestTown.Open(TestTown.Road + """
-            - { name: ladder, template: world/path, with: { points: [[2, 0], [2, 3]] }, DeactivableSceneObject: test/lever }
+            - { name: ladder, template: world/path,
+                with: { points: [[2, 0], [2, 3]] }, DeactivableSceneObject: test/lever }
             - { name: hatch, Animator: appear, DeactivableAnimation: test/lever }
             - { name: wheel, TimelinePlayer: [{ wait: 60 }], DeactivableTimeline: test/lever }
             """);

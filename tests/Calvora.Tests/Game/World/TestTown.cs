@@ -1,3 +1,4 @@
+using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 
 namespace Calvora.Tests.Game.World;
@@ -33,7 +34,7 @@ internal static class TestTown
     public static Pilot Open(bool onPhone, string yard, params (string Scene, string Objects)[] others)
     {
         var game = Options([("yard", yard), .. others]);
-        var pilot = new Pilot(new PilotOptions { Game = onPhone ? game with { Platform = Calvora.Engine.Platform.Host.Phone } : game });
+        var pilot = new Pilot(new PilotOptions { Game = onPhone ? game with { Platform = Host.Phone } : game });
         pilot.App.Scenes.Load("yard");
         pilot.WaitForControl();
         return pilot;

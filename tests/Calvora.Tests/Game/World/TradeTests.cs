@@ -48,7 +48,8 @@ public sealed class TradeTests
     {
         using var pilot = Open(Road + """
             - { name: secret, active: false }
-            - { name: fresco, template: world/picture, at: [5, 2], with: { picture: kit/rooms#fresco-ship, onClosed: secret SetActive true } }
+            - { name: fresco, template: world/picture, at: [5, 2],
+                with: { picture: kit/rooms#fresco-ship, onClosed: secret SetActive true } }
             """);
         pilot.Use("fresco");
         pilot.Wait(1);
@@ -88,7 +89,8 @@ public sealed class TradeTests
         stuff.StuffChanged += (_, e) => lasting = e.IsPreview ? lasting : e.Item;
         pilot.Player.Inventory.Put("sesters", 20);
         pilot.Talk("hatter");
-        Assert.Equal([false, false, true, false], pilot.Dialogue!.ActionButtons.Select(button => button.Action.IsDisabled));
+        Assert.Equal([false, false, true, false],
+            pilot.Dialogue!.ActionButtons.Select(button => button.Action.IsDisabled));
         pilot.Answer("test/hat");
 
         pilot.Talk("hatter");

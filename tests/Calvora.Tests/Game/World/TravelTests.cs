@@ -28,7 +28,8 @@ public sealed class TravelTests
         Assert.Equal((new Vector2(25, 0), "alley"), (pilot.Feet(), CurrentPlace.LastPlace!.Scene));
 
         pilot.TravelTo("yard");
-        Assert.Equal((new Vector2(40, 0), CharacterController.Direction.Left), (pilot.Feet(), pilot.Player.LookDirection));
+        Assert.Equal((new Vector2(40, 0), CharacterController.Direction.Left),
+            (pilot.Feet(), pilot.Player.LookDirection));
     }
 
     [Fact]

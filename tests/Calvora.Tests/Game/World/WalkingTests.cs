@@ -14,7 +14,8 @@ public sealed class WalkingTests
         - { name: cellar, template: world/path, with: { points: [[6, -3], [6, 0]] } }
         - { name: stairs, template: world/slope-up, with: { points: [[8, 0], [11, 2]] } }
         - { name: hairpin, template: world/slope-down, with: { points: [[8, 4], [11, 2]] } }
-        - { name: terrace, template: world/path, with: { points: [[8, 4], [5, 4.4], [1, 4]], invert: true, smooth: true } }
+        - { name: terrace, template: world/path,
+            with: { points: [[8, 4], [5, 4.4], [1, 4]], invert: true, smooth: true } }
         - { name: crossing, template: world/path, with: { points: [[15, -2], [15, 0], [15, 3]] } }
         - { name: ramp, template: world/slope-down, with: { points: [[18, 0], [22, -2]] } }
         - { name: quay, template: world/path, with: { points: [[20, -2], [28, -2]] } }
@@ -31,7 +32,8 @@ public sealed class WalkingTests
     {
         using var pilot = TestTown.Open(onPhone, Maze);
         var (last, longestStep) = (pilot.Feet(), 0f);
-        pilot.Ticked += () => (last, longestStep) = (pilot.Feet(), MathF.Max(longestStep, Vector2.Distance(last, pilot.Feet())));
+        pilot.Ticked += () => (last, longestStep) =
+            (pilot.Feet(), MathF.Max(longestStep, Vector2.Distance(last, pilot.Feet())));
 
         var paths = pilot.App.Scenes.FindAll<Spline>();
         foreach (var goal in paths.SelectMany((from, i) => paths.Skip(i + 1).SelectMany(to => new[] { from, to })))

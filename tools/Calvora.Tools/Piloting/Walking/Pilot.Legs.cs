@@ -1,6 +1,7 @@
 using Calvora.Engine.Paths;
 using Calvora.Engine.Physics;
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
 
@@ -88,7 +89,9 @@ public sealed partial class Pilot
         Push(Vector2.Zero);
     }
 
-    /// <summary>Whether the player came to rest at a spot of the current path, with nothing getting in between.</summary>
+    /// <summary>
+    /// Whether the player came to rest at a spot of the current path, with nothing getting in between.
+    /// </summary>
     private bool Follow(Spot end, Func<bool> until, bool runsThrough = false)
     {
         var player = Player;
@@ -141,6 +144,6 @@ public sealed partial class Pilot
     }
 
     private string Obstacle() =>
-        App.Physics.FirstOverlap(Player.Entity.WorldPosition, new Vector2(2.2f, 1), Core.Scripts.Runtime.Core.Layers.BlockZones)
+        App.Physics.FirstOverlap(Player.Entity.WorldPosition, new Vector2(2.2f, 1), Layers.BlockZones)
             is { } zone ? $", before {zone.Entity}" : "";
 }

@@ -107,7 +107,8 @@ public sealed partial class Pilot
         const float Step = 0.1f, Sweep = 6;
         var own = target.Entity.Get<Collider>() ?? throw Failure($"{target.Entity} has no collider.");
         var rivals = App.Scenes.FindAll<Collider>().FindAll(other => other != own && other.IsLive
-            && other.Entity.Layer == Layers.Interactables && other.Entity.Get<IInteractable>() is { CanInteract: true });
+            && other.Entity.Layer == Layers.Interactables
+                && other.Entity.Get<IInteractable>() is { CanInteract: true });
         var (player, ways) = (Player, new Wayfinder(Player));
 
         float Gap(Collider collider, Vector2 feet) => Vector2.Distance(collider.Entity.WorldPosition, feet);
@@ -126,6 +127,7 @@ public sealed partial class Pilot
                 && Serves(path.Evaluate(path.Travel(spot.Percent, -2 * Step)))
             orderby way!.Value.Cost + (hasMargin ? 0 : 10)
             select (Spot?)spot;
-        return spots.FirstOrDefault() ?? throw Failure($"From nowhere on the paths is {target.Entity} nearest in range.");
+        return spots.FirstOrDefault()
+            ?? throw Failure($"From nowhere on the paths is {target.Entity} nearest in range.");
     }
 }

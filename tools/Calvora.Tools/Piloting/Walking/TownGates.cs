@@ -7,7 +7,9 @@ internal sealed class TownGates(ApplicationOptions game)
 {
     private readonly Dictionary<string, string[]> _exits = [];
 
-    /// <summary>Among the scenes next door, the one on the shortest way to a goal that does not come back here.</summary>
+    /// <summary>
+    /// Among the scenes next door, the one on the shortest way to a goal that does not come back here.
+    /// </summary>
     public string? FirstStep(string here, IEnumerable<string> nextDoor, string goal)
     {
         var open = new Queue<(string Scene, string First)>(nextDoor.Select(scene => (scene, scene)));

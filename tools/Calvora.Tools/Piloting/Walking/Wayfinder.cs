@@ -26,7 +26,8 @@ internal sealed class Wayfinder
         _player = player;
         var colliders = player.App.Scenes.FindAll<Collider>().FindAll(collider => collider.IsLive);
         _blocks = colliders.FindAll(collider => collider.Entity.Layer == Layers.BlockZones);
-        _traps = colliders.FindAll(collider => collider.Entity.Get<Gate>() is { AutoInteract: true, CanInteract: true });
+        _traps = colliders.FindAll(collider =>
+            collider.Entity.Get<Gate>() is { AutoInteract: true, CanInteract: true });
         Explore(player.App.Scenes.FindAll<GateLocal>().FindAll(gate => gate.CanInteract));
     }
 

@@ -61,7 +61,8 @@ public sealed partial class Player
         }
     }
 
-    private float DistanceTo(Collider collider) => Vector2.Distance(collider.Entity.WorldPosition, Entity.WorldPosition);
+    private float DistanceTo(Collider collider) =>
+        Vector2.Distance(collider.Entity.WorldPosition, Entity.WorldPosition);
 
     private void CheckZones()
     {

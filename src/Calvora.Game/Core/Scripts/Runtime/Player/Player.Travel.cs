@@ -57,7 +57,9 @@ public sealed partial class Player
         if (!IsTeleporting) TravelTo(place, null, target).FireAndForget();
     }
 
-    /// <summary>Goes to a target of this scene. The duration counts both fades, which always take a second each.</summary>
+    /// <summary>
+    /// Goes to a target of this scene. The duration counts both fades, which always take a second each.
+    /// </summary>
     public void Teleport(Target target, float fadeDuration = 1)
     {
         if (!IsTeleporting) JumpTo(target, fadeDuration - 2 * FadeTime).FireAndForget();

@@ -22,7 +22,8 @@ public sealed class PlayerFootsteps : Component
 
         Stop();
         _playingId = wanted;
-        if (wanted is { } id) App.Audio.Play(id == RunClipId ? _runSound : _walkSound, SoundTrack.Effects, loop: true, id: id);
+        if (wanted is { } id)
+            App.Audio.Play(id == RunClipId ? _runSound : _walkSound, SoundTrack.Effects, loop: true, id: id);
     }
 
     public void Stop()

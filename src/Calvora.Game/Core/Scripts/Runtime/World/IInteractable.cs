@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>Something the player can use. Its object needs a collider on the "Interactable" layer to be found.</summary>
+/// <summary>
+/// Something the player can use. Its object needs a collider on the "Interactable" layer to be found.
+/// </summary>
 public interface IInteractable
 {
     /// <summary>Used without a press, once each time it comes into range.</summary>

@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>A spot on a path, where characters are put or sent. Quests know it by its target; crowds need none.</summary>
+/// <summary>
+/// A spot on a path, where characters are put or sent. Quests know it by its target; crowds need none.
+/// </summary>
 public sealed class TargetPoint : Component
 {
     [Authored] private OnPath _projector = null!;

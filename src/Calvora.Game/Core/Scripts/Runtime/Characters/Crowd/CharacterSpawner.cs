@@ -40,11 +40,14 @@ public sealed class CharacterSpawner : Component
         if (_behaviour == CharacterSpawnerBehaviour.Wander)
             AddBehaviour(character.Add<CharacterWanderBehaviour>(), _wanderSettings.Settings.GetRandomItem(), prewarm);
         else if (_behaviour == CharacterSpawnerBehaviour.Passerby)
-            AddBehaviour(character.Add<CharacterPasserbyBehaviour>(), _passerbySettings.Settings.GetRandomItem(), prewarm);
+            AddBehaviour(character.Add<CharacterPasserbyBehaviour>(),
+                _passerbySettings.Settings.GetRandomItem(), prewarm);
         AddSorting(character);
     }
 
-    /// <summary>The offset's digits followed by the counter's, negated so that whoever stands higher is behind.</summary>
+    /// <summary>
+    /// The offset's digits followed by the counter's, negated so that whoever stands higher is behind.
+    /// </summary>
     internal static int GetYSortingOrder(float offset, int counter)
     {
         int height = Math.Abs((int)MathF.Round(offset * YSortingLayerPrecision));

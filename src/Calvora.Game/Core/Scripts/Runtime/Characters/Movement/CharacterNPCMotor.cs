@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Characters;
 
-/// <summary>The motor of a story or crowd character: it keeps to its path, ignores blocking zones, steers on x.</summary>
+/// <summary>
+/// The motor of a story or crowd character: it keeps to its path, ignores blocking zones, steers on x.
+/// </summary>
 public sealed class CharacterNPCMotor : CharacterMotor
 {
     private const float TargetTolerance = 0.1f;

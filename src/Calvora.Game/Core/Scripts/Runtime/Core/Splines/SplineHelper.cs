@@ -3,7 +3,9 @@ namespace Core.Scripts.Runtime.Core;
 /// <summary>What characters ask of the paths they walk.</summary>
 public static class SplineHelper
 {
-    /// <summary>The nearest path whose settings match the flag, or else the nearest; the first listed on a tie.</summary>
+    /// <summary>
+    /// The nearest path whose settings match the flag, or else the nearest; the first listed on a tie.
+    /// </summary>
     public static Spline? GetClosestSpline(IEnumerable<Spline> splines, Vector2 worldPosition, bool isPlayerSpline) =>
         splines.MinBy(spline =>
             (GetSplineSettings(spline)?.IsPlayerSpline != isPlayerSpline, GetDistance(spline, worldPosition)));

@@ -26,7 +26,9 @@ public enum SplineSettingsNavigationType
     RotatedRight,
 }
 
-/// <summary>An author's choice of the stick axis that takes a character onto a path from the middle of another.</summary>
+/// <summary>
+/// An author's choice of the stick axis that takes a character onto a path from the middle of another.
+/// </summary>
 public enum SplineSettingsTriggerNavigationType
 {
     Auto,

@@ -1,6 +1,8 @@
 namespace Core.Scripts.Runtime.Players;
 
-/// <summary>The equipment slots, in the order in which their looks are layered. Saved games store the numbers.</summary>
+/// <summary>
+/// The equipment slots, in the order in which their looks are layered. Saved games store the numbers.
+/// </summary>
 public enum StuffSlotType
 {
     Feet = 0,

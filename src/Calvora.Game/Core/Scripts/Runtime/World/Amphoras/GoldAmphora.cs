@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>A jar that wiggles when the player walks into it, and breaks into coins when the player rolls into it.</summary>
+/// <summary>
+/// A jar that wiggles when the player walks into it, and breaks into coins when the player rolls into it.
+/// </summary>
 public sealed class GoldAmphora : Component
 {
     [Authored] private Template _coinPrefab = null!;

@@ -31,7 +31,8 @@ public sealed class GoldAmphoraSpawner : Component, ICheckable
             for (float start = 0; start < path.Length; start += _segmentLength)
             {
                 if (FindSpot(path, start, blockers) is not { } spot) continue;
-                _amphoraPrefab.Create(parent, amphora => amphora.Position = spot).Require<GoldAmphora>().Initialize(path);
+                _amphoraPrefab.Create(parent, amphora => amphora.Position = spot)
+                    .Require<GoldAmphora>().Initialize(path);
             }
         }
     }

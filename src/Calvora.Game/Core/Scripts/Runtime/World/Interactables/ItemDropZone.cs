@@ -47,7 +47,9 @@ public sealed class ItemDropZone : AbstractInteractable
         App.Audio.Play(GameResources.DropItemSound, SoundTrack.Effects);
     }
 
-    /// <summary>Moves the zone's item to the inventory, and into the hand if that is free or items are swapped.</summary>
+    /// <summary>
+    /// Moves the zone's item to the inventory, and into the hand if that is free or items are swapped.
+    /// </summary>
     public void TakeItem(Player caller)
     {
         if (State.Item is not { } item) return;

@@ -4,7 +4,9 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>An item that leaves the world for the inventory. It can be taken only while its state is pickable.</summary>
+/// <summary>
+/// An item that leaves the world for the inventory. It can be taken only while its state is pickable.
+/// </summary>
 public sealed class PickableItem : ItemInteractable
 {
     private const float PickLockTime = 0.25f;

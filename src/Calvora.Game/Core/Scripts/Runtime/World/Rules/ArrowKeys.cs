@@ -20,7 +20,9 @@ internal static class ArrowKeys
             ? null
             : new SplineJunctionChooser(key).GetSplineToSwitch(from);
 
-    /// <summary>The key that takes someone standing at a node straight onto another of its paths, if any does.</summary>
+    /// <summary>
+    /// The key that takes someone standing at a node straight onto another of its paths, if any does.
+    /// </summary>
     public static Vector2? Turning(SplineConnection from, SplineConnection to) => All
         .Where(key => Choice(from, key) == to && !CharacterMotor.SetsOff(from, key) && !BouncesBack(to, key))
         .Select(key => (Vector2?)key)

@@ -24,7 +24,8 @@ public sealed class HomeRule : IContentRule
             findings.Add($"the player path nearest to {Bedroom} must be the one called '{BedroomPath}…'");
         else if (app.Scenes.Find("bed") is not { } bed
             || MathF.Abs(bed.WorldPosition.X - start.Evaluate(BedPercent).X) > BedReach)
-            findings.Add(start, $"an object called 'bed' must stand by {start.Evaluate(BedPercent)}, where a game begins");
+            findings.Add(start,
+                $"an object called 'bed' must stand by {start.Evaluate(BedPercent)}, where a game begins");
 
         if (!paths.Exists(path => path.Joins && path.DistanceTo(Arrival) <= SplineNode.Tolerance))
             findings.Add($"a player path must pass {Arrival}");

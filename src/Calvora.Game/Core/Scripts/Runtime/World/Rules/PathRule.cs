@@ -44,7 +44,8 @@ public sealed class PathRule : IContentRule
         {
             if (joined.Find(other => other != path && other.DistanceTo(end) is > SplineNode.Tolerance and < NearMiss)
                 is { } missed)
-                findings.Add(path, $"ends at {end}, just short of '{missed.Entity.Name}' at {missed.ClosestPoint(end)}");
+                findings.Add(path,
+                    $"ends at {end}, just short of '{missed.Entity.Name}' at {missed.ClosestPoint(end)}");
         }
     }
 
@@ -68,7 +69,8 @@ public sealed class PathRule : IContentRule
         foreach (var direction in side.IsEndPoint ? [] : Enum.GetValues<SplineDirection>())
         {
             if (ArrowKeys.Choice(side, ArrowKeys.Along(side.Spline, direction)) is { } trap)
-                findings.Add(trap.Spline, $"at {node.Position}: catches whoever walks on along '{side.Spline.Entity.Name}'");
+                findings.Add(trap.Spline,
+                    $"at {node.Position}: catches whoever walks on along '{side.Spline.Entity.Name}'");
         }
     }
 

@@ -3,7 +3,9 @@ using Core.Scripts.Runtime.Speech;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>Checks that things and people can be reached from the paths, and that no gate snatches passers-by.</summary>
+/// <summary>
+/// Checks that things and people can be reached from the paths, and that no gate snatches passers-by.
+/// </summary>
 public sealed class ReachRule : IContentRule
 {
     private const float Step = 0.1f;

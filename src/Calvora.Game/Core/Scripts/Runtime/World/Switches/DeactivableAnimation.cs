@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>Keeps an animator's bool true exactly while a switch is <em>off</em>, with a sound each time it is set.</summary>
+/// <summary>
+/// Keeps an animator's bool true exactly while a switch is <em>off</em>, with a sound each time it is set.
+/// </summary>
 public sealed class DeactivableAnimation : Component
 {
     [Authored] private string _stateName = "visible";

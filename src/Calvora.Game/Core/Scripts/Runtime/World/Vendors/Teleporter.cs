@@ -16,7 +16,9 @@ public sealed class TeleportationPoint
     [Authored] public string TargetGateId { get; set; } = null!;
 }
 
-/// <summary>A bearer who takes the player to another place for a price. A question left unanswered means "no".</summary>
+/// <summary>
+/// A bearer who takes the player to another place for a price. A question left unanswered means "no".
+/// </summary>
 public sealed class Teleporter : AbstractGateWorld
 {
     public const string ChoiceYes = "yes";
