@@ -2,7 +2,9 @@ using Calvora.Engine.Input;
 
 namespace Calvora.Engine.Interface;
 
-/// <summary>Plays the gamepad's left stick: the knob follows a finger from where it pressed, and springs back.</summary>
+/// <summary>
+/// Plays the gamepad's left stick: the knob follows a finger from where it pressed, and springs back.
+/// </summary>
 public sealed class OnScreenStick : Component, IDragHandler
 {
     [Authored(Main = true)] private Entity _knob = null!;

@@ -8,7 +8,7 @@ namespace Calvora.Tests.Game.UI;
 internal static class TestHud
 {
     private const string Things = """
-        lamp: !Item { name: places.forum, description: journal.no-errands, sprite: kit/props#lamp, defaultState: Pickable }
+        lamp: !Item { name: places.forum, description: hud.walk, sprite: kit/props#lamp, defaultState: Pickable }
         torch: !Item { name: places.forum, sprite: kit/props#lamp, inventoryGroup: hand-items }
         loaf: !Item { name: places.forum, sprite: kit/props#loaf, inventoryGroup: hand-items }
         elsewhere: !Item { name: places.forum, inventoryGroup: hand-items }
@@ -25,9 +25,11 @@ internal static class TestHud
             - template: world/place
               with: { place: decumanus-maximus, start: [20, 0] }
               overrides:
-                equipment: { HUDStuff: { itemPerPlace: [{ place: places/decumanus-maximus, items: [t/torch, t/loaf] }] } }
+                equipment:
+                  HUDStuff: { itemPerPlace: [{ place: places/decumanus-maximus, items: [t/torch, t/loaf] }] }
                 quick-access:
-                  HUDQuickAccess: { quickAccessItems: [{ keyItem: t/note, accessIcon: note, place: places/decumanus-maximus }] }
+                  HUDQuickAccess:
+                    quickAccessItems: [{ keyItem: t/note, accessIcon: note, place: places/decumanus-maximus }]
                   children: [{ name: note, template: hud/quick-access-button }]
             {{objects}}
             """;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Calvora.Engine.Animation;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
@@ -39,7 +38,7 @@ public sealed class WidgetTests
         Assert.Equal(texts.Get("places.river"), pilot.TextOf("other-quests/instructions"));
         Assert.False(pilot.Find("journal/story").IsActive);
         journal.Close();
-        pilot.WaitUntil("the banner to leave", () => !banner.IsVisible);
+        pilot.WaitUntil("the banner to fade", () => banner.Entity.Require<CanvasGroup>().Alpha == 0);
 
         pilot.Asset<QuestActorState>("t/ann").InteractionCallback!();
         pilot.Wait(1);
@@ -50,6 +49,25 @@ public sealed class WidgetTests
         Assert.Equal((true, "Quest completed!"), (banner.IsVisible, pilot.TextOf("quest-banner/heading")));
         journal.Open();
         Assert.False(pilot.Find("other-quests").IsActive);
+    }
+
+    [Fact]
+    public void AFinishedChapterIsStruckFromTheChecklistAndNoLongerListed()
+    {
+        using var pilot = TestHud.Open(files: (Errand.Item1, $"!QuestMain\n{Errand.Item2}"));
+        var (journal, chapter) = (pilot.Find<QuestJournal>(), pilot.Quest("errand"));
+        chapter.Initiate();
+        journal.Open();
+        Assert.False(pilot.Find("journal/chapters").IsActive);
+
+        QuestJournalData.Shared.MasterQuest!.SetState(QuestState.Progress);
+        journal.UpdateQuests();
+        Assert.Equal([chapter.Name], pilot.App.Scenes.FindAll<QuestJournalEntry>().Select(entry => entry.Entity.Name));
+
+        chapter.SetState(QuestState.Completed);
+        journal.UpdateQuests();
+        Assert.Empty(pilot.App.Scenes.FindAll<QuestJournalEntry>());
+        Assert.Contains(pilot.Find("checklist").AllInChildren<Label>(), line => line.Text == $"<s>{chapter.Name}</s>");
     }
 
     [Fact]
@@ -72,7 +90,8 @@ public sealed class WidgetTests
     {
         using var pilot = TestHud.Open();
         var hand = pilot.Player.Stuff.HandSlot;
-        foreach (var id in new[] { "t/elsewhere", "t/torch", "t/loaf" }) InventoryData.Shared.Put(pilot.Asset<Item>(id));
+        foreach (var id in new[] { "t/elsewhere", "t/torch", "t/loaf" })
+            InventoryData.Shared.Put(pilot.Asset<Item>(id));
         pilot.Wait(0.5f);
         Assert.Equal(["t/torch", "t/loaf"], pilot.App.Scenes.FindAll<HUDStuffItem>().Select(entry => entry.Item.Id));
 
@@ -121,6 +140,21 @@ public sealed class WidgetTests
         pilot.Player.EnableInputs();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void TheSignsOfDifferentStreetsReadDifferently(string language)
+    {
+        using var app = TestApp.Create();
+        app.App.Translations.Language = language;
+        var signs = app.Assets.All<Street>()
+            .Where(street => !street.Scene.EndsWith("-eruption", StringComparison.Ordinal))
+            .Select(street => street.Name.Split(' ')[0])
+            .ToList();
+        Assert.True(signs.Count > 1);
+        Assert.Distinct(signs);
+    }
+
     [Fact]
     public void TheStreetHintDismissedBeforeItShowsNeverComes()
     {
@@ -128,7 +162,6 @@ public sealed class WidgetTests
             - { name: lane, template: world/path, with: { points: [[20, 0], [20, 3]] } }
             - { name: hints, active: false, Canvas: 9, children: [{ template: hud/street-hint }] }
             """);
-        pilot.WalkTo(new Vector2(19, 0));
         pilot.Find("hints").SetActive(true);
         pilot.Tick();
         pilot.Player.Motor.Teleport(pilot.Find("lane").Require<Calvora.Engine.Paths.Spline>(), 0.5);
@@ -149,7 +182,8 @@ public sealed class WidgetTests
     [InlineData(false, "next next remove reset", "a b c b b")]
     public void ASliderWrapsOrStopsAtItsEnds(bool loops, string steps, string shown)
     {
-        using var app = TestApp.WithScene($"- LetterSlider: {{ elementsSrc: [a, b, c], isLooping: {(loops ? "true" : "false")} }}");
+        using var app = TestApp.WithScene(
+            $"- LetterSlider: {{ elementsSrc: [a, b, c], isLooping: {(loops ? "true" : "false")} }}");
         var slider = app.Find<LetterSlider>();
         foreach (var step in steps.Split(' '))
         {

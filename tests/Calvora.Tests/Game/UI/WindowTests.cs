@@ -67,7 +67,8 @@ public sealed class WindowTests
     [InlineData(true)]
     public void OnePressOpensTheItemBoxAndAnotherTakesTheItem(bool onPhone)
     {
-        using var pilot = TestHud.Open("- { name: lamp, template: world/item, at: [22, 0], with: { item: t/lamp } }", onPhone);
+        using var pilot = TestHud.Open(
+            "- { name: lamp, template: world/item, at: [22, 0], with: { item: t/lamp } }", onPhone);
         var lamp = pilot.Asset<Item>("t/lamp");
 
         pilot.Use("lamp");

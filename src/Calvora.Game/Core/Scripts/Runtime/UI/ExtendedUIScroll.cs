@@ -1,6 +1,8 @@
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>Gives the scroll view beside it the same feel as every other list: brisk, and elastic under a finger.</summary>
+/// <summary>
+/// Gives the scroll view beside it the same feel as every other list: brisk, and elastic under a finger.
+/// </summary>
 public sealed class ExtendedUIScroll : Component
 {
     private const int MinScrollSensitivity = 30;

@@ -1,6 +1,8 @@
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>Draws the mouse cursor in the game's style, gilds it over buttons and hides it while it lies still.</summary>
+/// <summary>
+/// Draws the mouse cursor in the game's style, gilds it over buttons and hides it while it lies still.
+/// </summary>
 public sealed class HUDCursor : Component
 {
     [Authored] private bool _hideWhenInactive = true;

@@ -1,6 +1,8 @@
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>The corner of the HUD that is about walking: the stick on a touch screen, and the hint on how to walk.</summary>
+/// <summary>
+/// The corner of the HUD that is about walking: the stick on a touch screen, and the hint on how to walk.
+/// </summary>
 public sealed class HUDJoystick : SceneBehaviourSingleton<HUDJoystick>
 {
     [Authored] private Animator _tutorialAnimator = null!;

@@ -4,7 +4,9 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>The signs to the neighbouring streets on one side of the screen, for a player who stands and wonders.</summary>
+/// <summary>
+/// The signs to the neighbouring streets on one side of the screen, for a player who stands and wonders.
+/// </summary>
 public sealed class HUDStreetsDirections : Component
 {
     private const float StillSquared = 1e-10f;
@@ -44,7 +46,8 @@ public sealed class HUDStreetsDirections : Component
 
     private void CreateSigns()
     {
-        foreach (var gates in App.Scenes.FindAll<GateWorld>().Where(gate => gate.Place is Street).GroupBy(gate => gate.Place!))
+        var toStreets = App.Scenes.FindAll<GateWorld>().Where(gate => gate.Place is Street);
+        foreach (var gates in toStreets.GroupBy(gate => gate.Place!))
             _signPrefab.Create<HUDStreetsDirectionsSign>(_container).Initialize(gates.Key, [.. gates]);
     }
 }

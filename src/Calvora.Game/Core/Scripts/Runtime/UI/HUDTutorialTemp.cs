@@ -2,7 +2,9 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>A hint that stays until the player takes another path, and does not return until the game is restarted.</summary>
+/// <summary>
+/// A hint that stays until the player takes another path, and does not return until the game is restarted.
+/// </summary>
 public sealed class HUDTutorialTemp : Component
 {
     private const float Delay = 1;

@@ -18,7 +18,8 @@ public sealed class PedagogicalElementNotification : SceneBehaviourSingleton<Ped
     [Authored] private Notification _questNotification = null!;
     [Authored] private TutorialState _tutorialState = null!;
 
-    public int NbrOfPedagogicalElementDiscovered => _playerInventory.GetAll(InventoryData.PedagogicalElementsGroup).Count;
+    public int NbrOfPedagogicalElementDiscovered =>
+        _playerInventory.GetAll(InventoryData.PedagogicalElementsGroup).Count;
 
     public int NbrOfPedagogicalElement => _playerInventory.AllItems.Count(item => item.IsPedagogicalElement);
 
@@ -35,6 +36,7 @@ public sealed class PedagogicalElementNotification : SceneBehaviourSingleton<Ped
 
     public void OpenMap()
     {
-        if (_tutorialState.TutorialsDone.IsTutorialAlreadyDone(TutorialType.PedagogicalElement)) _mapOpenAction?.Invoke();
+        if (_tutorialState.TutorialsDone.IsTutorialAlreadyDone(TutorialType.PedagogicalElement))
+            _mapOpenAction?.Invoke();
     }
 }

@@ -1,6 +1,8 @@
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>Steps through a list, one element at a time. What is shown of the element is up to the derived class.</summary>
+/// <summary>
+/// Steps through a list, one element at a time. What is shown of the element is up to the derived class.
+/// </summary>
 public abstract class Slider<T> : Component
 {
     [Authored] private bool _shuffleElementsAtStart;
@@ -17,7 +19,9 @@ public abstract class Slider<T> : Component
     /// <summary>Authored, or filled by a derived class before <see cref="Init"/>.</summary>
     [Authored] protected List<T> ElementsSrc { get; set; } = [];
 
-    /// <summary>A shuffled copy of the source or else the source itself, which a removal then shortens for good.</summary>
+    /// <summary>
+    /// A shuffled copy of the source or else the source itself, which a removal then shortens for good.
+    /// </summary>
     protected List<T> Elements { get; private set; } = [];
 
     protected int Cursor { get; private set; }

@@ -24,7 +24,8 @@ public sealed class QuestJournalEntry : Component
         var subtasks = task?.Subtasks ?? [];
         _subtasksContainer.DestroyChildren();
         _subtasksContainer.SetActive(subtasks.Length > 0);
-        foreach (var subtask in subtasks) _subtaskPrefab.Create<QuestJournalSubtask>(_subtasksContainer).SetSubtask(subtask);
+        foreach (var subtask in subtasks)
+            _subtaskPrefab.Create<QuestJournalSubtask>(_subtasksContainer).SetSubtask(subtask);
 
         _rewardContainer.SetActive(quest is QuestSecondary);
         if (quest is not QuestSecondary side) return;

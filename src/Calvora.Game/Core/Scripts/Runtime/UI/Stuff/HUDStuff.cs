@@ -67,7 +67,8 @@ public sealed class HUDStuff : Component
 
     private void OnInventoryChanged(object? sender, InventoryChangedEventArgs e)
     {
-        if (_categories.Find(one => one.GroupKey == e.Group) is not { } row || UsableHere(e.Key) is not { } item) return;
+        if (_categories.Find(one => one.GroupKey == e.Group) is not { } row || UsableHere(e.Key) is not { } item)
+            return;
         if (e.CurrentAmount <= 0) row.RemoveItem(item);
         else if (row.GetItemHud(item) is null) row.AddItem(item);
 

@@ -41,7 +41,8 @@ public sealed class HUDStuffItem : Component, IClickHandler, IHoverHandler
 
     public void OnPointerEnter(PointerEvent pointer)
     {
-        App.Audio.Play(GameResources.InterfaceButtonHoverSound, SoundTrack.Interface, CalvoraExtendedUIButton.HoverVolume);
+        App.Audio.Play(
+            GameResources.InterfaceButtonHoverSound, SoundTrack.Interface, CalvoraExtendedUIButton.HoverVolume);
         Scale(1, _hoverScale);
     }
 
