@@ -36,8 +36,7 @@ internal readonly record struct PropertyPath(string? Object, string? Component, 
 
     private Property? OfComponents(Entity entity, string name)
     {
-        // A group fades the whole object, which is what is meant even where the object has a picture of its own.
-        foreach (var component in entity.Components.OrderBy(component => component is not CanvasGroup))
+        foreach (var component in entity.Components)
         {
             var type = component.GetType();
             if (Component is not null && type.Name != Component) continue;

@@ -44,6 +44,26 @@ public sealed class TradeTests
     }
 
     [Fact]
+    public void The_first_holdable_item_owned_is_carried_and_the_next_takes_its_place_once_it_is_put_down()
+    {
+        using var pilot = Open(Road + """
+            - { PlayerHoldableItem: [test/lamp, test/loaf] }
+            - { name: oven, template: world/thing, at: [4, 0], ActivableItem: test/loaf }
+            - { name: lamp, template: world/item, at: [6, 0], with: { item: test/lamp } }
+            - { name: stool, template: world/drop-zone, at: [8, 0], with: { state: test/stool } }
+            """);
+        var carried = new List<string?>();
+        foreach (string thing in new[] { "oven", "oven", "lamp", "stool" })
+        {
+            pilot.Use(thing);
+            carried.Add(pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+        }
+
+        Assert.Equal(["test/loaf", "test/loaf", "test/lamp", "test/loaf"], carried);
+        Assert.Equal(1, pilot.Player.Inventory.Get("test/loaf"));
+    }
+
+    [Fact]
     public void A_picture_runs_its_actions_once_it_is_put_away()
     {
         using var pilot = Open(Road + """

@@ -50,6 +50,19 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Travel_to_a_target_of_another_place_arrives_there_and_fires_its_scene_trigger()
+    {
+        using var pilot = Open(Road, ("alley", Loft + "\n- { TriggerScene: test/square }"));
+        var events = new List<string>();
+        Player.Teleported += (_, _) => events.Add("arrived");
+        pilot.Asset<Zone>("test/square").EnterInZone += (_, _) => events.Add("entered");
+        pilot.Player.Teleport(pilot.Asset<Place>("test/alley"), pilot.Asset<Target>("test/aloft"));
+        pilot.Wait(3);
+        Assert.Equal(new Vector2(8, 10), pilot.Feet());
+        Assert.Equal(["arrived", "entered"], events);
+    }
+
+    [Fact]
     public void Doors_lead_to_separate_paths_whose_sorting_is_added_once()
     {
         using var pilot = Open(Loft);
