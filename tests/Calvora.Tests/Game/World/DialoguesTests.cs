@@ -15,7 +15,7 @@ public sealed class DialoguesTests
         var set = app.Assets.Load<Dialogues>("d/set");
 
         set.ChangeCurrentDialogue("LATE");
-        Assert.Equal("The forum", set.GetDialogueText());
+        Assert.Equal("Forum", set.GetDialogueText());
         set.ChangeCurrentDialogue("late");
         set.SetPriorityDialogue(new LocalizedString("places.domus"));
         Assert.Equal("The house", set.GetDialogueText());
