@@ -1,9 +1,10 @@
+using Calvora.Engine.Paths;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>From the bed to the muleteer's roof and home again, by every stair, meeting and reading all on the way.</summary>
+/// <summary>From the bed to the muleteer's roof and home, by every fork, meeting and reading all on the way.</summary>
 public sealed class SightsRoute : Route
 {
     public override void Start(Pilot pilot) => pilot.StartFrom(SavedGame.AfterTheOmen("domus", new(102, 25), 0.2));
@@ -15,13 +16,23 @@ public sealed class SightsRoute : Route
         Meet(pilot, "gardener", "cook");
 
         pilot.TravelTo("decumanus-maximus");
+        WalkUp(pilot, "south-way");
         Read(pilot, "election-notice", "guard-dog");
         Meet(pilot, "neighbour", "cook", "pupil");
         Read(pilot, "alphabet", "water-tower", "fullers-notice");
-        Meet(pilot, "potter", "greengrocer", "water-carrier");
+        Meet(pilot, "potter");
+        WalkUp(pilot, "forum-way");
+        Meet(pilot, "greengrocer", "water-carrier");
         Read(pilot, "sundial", "playbill", "figs");
         Meet(pilot, "muleteer", "guard");
         pilot.TravelTo("domus");
+    }
+
+    // Short of the gate at the lane's end.
+    private static void WalkUp(Pilot pilot, string lane)
+    {
+        var path = pilot.Find(lane).Require<Spline>();
+        pilot.WalkTo(path.Evaluate(1), until: () => pilot.Player.Entity.WorldPosition.Y > 0.2f);
     }
 
     private static void Meet(Pilot pilot, params string[] people)
