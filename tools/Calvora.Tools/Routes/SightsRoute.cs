@@ -21,7 +21,8 @@ public sealed class SightsRoute : Route
         Meet(pilot, "neighbour", "cook", "pupil");
         Read(pilot, "alphabet", "water-tower", "fullers-notice");
         Meet(pilot, "potter");
-        WalkUp(pilot, "forum-way");
+        pilot.TravelTo("forum");
+        pilot.TravelTo("decumanus-maximus");
         Meet(pilot, "greengrocer", "water-carrier");
         Read(pilot, "sundial", "playbill", "figs");
         Meet(pilot, "muleteer", "guard");
