@@ -29,6 +29,9 @@ public sealed class InputAction
 
     public bool IsEnabled { get; private set; }
 
+    /// <summary>When set, a press that begins while this gives false is not heard.</summary>
+    public Func<bool>? IsHeard { get; set; }
+
     public bool IsPressed => _isInProgress;
 
     /// <summary>The strongest of its bindings; zero while it is not in progress.</summary>
@@ -70,6 +73,7 @@ public sealed class InputAction
         }
 
         var begins = !_isInProgress;
+        if (begins && IsHeard?.Invoke() == false) return;
         _isInProgress = true;
         if (begins) Raise(Started, InputPhase.Started);
         if (_isInProgress && (begins || !_isButton)) Raise(Performed, InputPhase.Performed);

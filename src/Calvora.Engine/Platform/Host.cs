@@ -22,6 +22,7 @@ public sealed record Host
     public bool HasStore { get; init; }
     public bool IsDebug { get; init; }
     public CultureInfo SystemLanguage { get; init; } = CultureInfo.InvariantCulture;
+    public StoreReview Review { get; init; } = new();
 
     /// <summary>Shows a page outside the game.</summary>
     public Action<string> OpenUrl { get; init; } = url => Log.Info($"No browser to open {url}");

@@ -38,7 +38,8 @@ public sealed class Arguments
         {
             null or "desktop" => Host.Desktop,
             "phone" => Host.Phone,
-            _ => throw Mistake("The profile is desktop or phone."),
+            "debug" => Host.Desktop with { IsDebug = true },
+            _ => throw Mistake("The profile is desktop, phone or debug."),
         } with
         { SystemLanguage = new CultureInfo(Text("language") ?? "en") },
     };

@@ -1,4 +1,3 @@
-using Calvora.Engine.Localization;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
@@ -43,14 +42,6 @@ public sealed partial class Pilot
         Reloads++;
         Restart();
         Continue();
-    }
-
-    private void Continue()
-    {
-        App.Translations.Language = Options.Game.Platform.SystemLanguage.Name is "fr" ? "fr" : "en";
-        App.Scenes.Load(SceneNames.Loading);
-        WaitUntil("the saved place", () => Player.InScene is not null);
-        _progressAtLoad = SavedProgress();
     }
 
     // Coins and looks are saved too, but only a quest's save point promises that nothing done so far is lost.

@@ -3,7 +3,7 @@ namespace Core.Scripts.Runtime.Characters;
 /// <summary>Pauses the rig of its object while the camera does not see it.</summary>
 public sealed class CharacterOnScreenRenderer : Component
 {
-    private RigView _skeleton = null!;
+    private RigView? _skeleton;
     private VisibilityRenderHandler _visibility = null!;
     private bool _disabled;
 
@@ -11,7 +11,7 @@ public sealed class CharacterOnScreenRenderer : Component
     public void SetDisable(bool disabled)
     {
         _disabled = disabled;
-        if (disabled) _skeleton.Skeleton.Paused = false;
+        if (disabled) _skeleton?.Skeleton.Paused = false;
     }
 
     protected override void OnCreate()
@@ -25,6 +25,6 @@ public sealed class CharacterOnScreenRenderer : Component
 
     private void OnVisibilityChanged(object? sender, RenderVisibilityChangeEventArgs e)
     {
-        if (!_disabled) _skeleton.Skeleton.Paused = !e.IsVisible;
+        if (!_disabled) _skeleton?.Skeleton.Paused = !e.IsVisible;
     }
 }

@@ -60,6 +60,10 @@ public sealed class PlayerInput : ActionSet
     {
         Player = new PlayerActions(this["Player"]);
         Shortcuts = new ShortcutsActions(this["Shortcuts"]);
+
+        // Whatever lies behind the pause menu, a dialogue included, must not be worked blind.
+        var clock = Application.Current.Clock;
+        Player.Interact.IsHeard = () => clock.TimeScale > 0;
     }
 
     public interface IPlayerActions

@@ -19,6 +19,9 @@ public sealed class SaveLoader : Component
     [Authored] private Place _startPlace = null!;
     [Authored] private Stuff _stuff = null!;
 
+    /// <summary>Seconds for the scene's picture to come up, since nothing is drawn while the place loads.</summary>
+    [Authored] private float _delay;
+
     protected override void OnStart()
     {
         var save = Save.Shared;
@@ -39,8 +42,7 @@ public sealed class SaveLoader : Component
         RestoreStuff(game);
         var resumed = RestoreQuests(game);
         if (save.IsPedagogicalGame) GameResources.PedagogicalItemDeactivatable.IsDisabled = false;
-        save.ResetStartSession();
-        LoadPlace(game, resumed);
+        After(_delay, () => LoadPlace(game, resumed), unscaled: true);
     }
 
     private static void RestoreInventory(GameData game)
@@ -90,6 +92,7 @@ public sealed class SaveLoader : Component
 
     private void LoadPlace(GameData game, List<(Quest Quest, QuestStep Step)> resumed)
     {
+        Save.Shared.ResetStartSession();
         var place = PlaceList.Shared.Find(game.PlayerPosition?.Scene) ?? _startPlace;
         var scenes = App.Scenes;
         scenes.Loaded += OnLoaded;

@@ -1,0 +1,109 @@
+using Core.Scripts.Runtime.Audio;
+using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.TimeTravel;
+using Core.Scripts.Runtime.UI.StartScreen;
+
+namespace Core.Scripts.Runtime.UI;
+
+/// <summary>The pause menu. While it is open, game time stands still and the player is held.</summary>
+public sealed class HUDMenu : HUDOverlay
+{
+    [Authored] private TimeMachine _timeMachine = null!;
+    [Authored] private FAQWindow _faq = null!;
+    [Authored] private SettingsView _settingView = null!;
+    [Authored] private Entity _pedagogicalGameButton = null!;
+    [Authored] private Entity _timeMachineButton = null!;
+
+    /// <summary>The list of the school mode's starting points.</summary>
+    [Authored] private Entity? _definedCheckpointsView;
+
+    [Authored] private SceneFader _startFader = null!;
+
+    private string? _langOnOpen;
+    private long _closedAtFrame = -1;
+
+    public event EventHandler? Opened;
+
+    /// <summary>Not raised when closing reloads the game.</summary>
+    public event EventHandler? Closed;
+
+    public bool IsOpen { get; private set; }
+
+    private static Saves.Data.SettingsData Settings => SettingsManager.Instance.SettingsData;
+
+    public void Show()
+    {
+        // One key both opens and cancels: the press that has just closed the menu must not open it again.
+        if (IsOpen || App.Clock.Frame == _closedAtFrame) return;
+        IsOpen = true;
+        AudioManager.FadeTracksVolume();
+        App.Clock.TimeScale = 0;
+        Player.Instance.DisableInputs();
+        _timeMachineButton.SetActive(PlatformProperties.IsDebug);
+        _pedagogicalGameButton.SetActive(Settings.AreSchoolsFeaturesEnabled);
+        Entity.SetActive(true);
+        PlayOpenSound();
+        Opened?.Invoke(this, EventArgs.Empty);
+        _langOnOpen = Settings.Language;
+    }
+
+    /// <summary>After a change of language, reloads the last save so that every text is rebuilt.</summary>
+    public override void Close()
+    {
+        if (!IsOpen || _startFader.IsLeaving) return;
+        (IsOpen, _closedAtFrame) = (false, App.Clock.Frame);
+        App.Clock.TimeScale = 1;
+        AudioManager.RevertTracksVolume();
+        App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface);
+        if (Settings.Language != _langOnOpen)
+        {
+            App.Scenes.Load(SceneNames.Loading);
+            return;
+        }
+
+        _timeMachine.Close();
+        Player.Instance.EnableInputs();
+        Entity.SetActive(false);
+        Closed?.Invoke(this, EventArgs.Empty);
+    }
+
+    public void OpenHelp()
+    {
+        _faq.Open();
+        PlayOpenSound();
+    }
+
+    public void OpenSettings() => _settingView.Open();
+
+    public void OpenEnigmas()
+    {
+        _definedCheckpointsView?.SetActive(true);
+        PlayOpenSound();
+    }
+
+    public void OpenTimeMachine()
+    {
+        _timeMachine.Open();
+        PlayOpenSound();
+    }
+
+    /// <summary>Goes back to the title screen. Nothing is saved.</summary>
+    public void OpenMenu()
+    {
+        PlayOpenSound();
+        _startFader.LeaveFor(SceneNames.Menu).FireAndForget();
+    }
+
+    public void Quit() => App.Quit();
+
+    protected override void CancelPerformedHandler(InputContext context)
+    {
+        if (!_settingView.Entity.IsActive && _definedCheckpointsView is not { IsActive: true }) Close();
+    }
+
+    protected override void OnDestroy() => App.Clock.TimeScale = 1;
+
+    private void PlayOpenSound() => App.Audio.Play(GameResources.InterfaceOpenSound, SoundTrack.Interface);
+}
