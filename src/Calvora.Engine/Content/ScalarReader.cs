@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace Calvora.Engine.Content;
 
-/// <summary>Texts, numbers, switches, enumerations and vectors.</summary>
+/// <summary>Texts, numbers, switches, dates, enumerations and vectors.</summary>
 internal static class ScalarReader
 {
     public static bool Handles(Type type) =>
-        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector2);
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector2) || type == typeof(DateOnly);
 
     public static object Read(Node node, Type type)
     {
@@ -15,7 +15,9 @@ internal static class ScalarReader
         if (type.IsEnum) return ReadEnum(node, type);
         try
         {
-            return Convert.ChangeType(node.AsText(), type, CultureInfo.InvariantCulture);
+            return type == typeof(DateOnly)
+                ? DateOnly.ParseExact(node.AsText(), "yyyy-MM-dd")
+                : Convert.ChangeType(node.AsText(), type, CultureInfo.InvariantCulture);
         }
         catch (Exception bad) when (bad is FormatException or OverflowException)
         {
@@ -24,6 +26,7 @@ internal static class ScalarReader
                 TypeCode.Boolean => "true or false",
                 TypeCode.Char => "one letter",
                 TypeCode.Single or TypeCode.Double => "a number",
+                TypeCode.Object => "a date such as 2027-02-17",
                 _ => "a whole number",
             };
             throw node.Error($"expected {expected}, not '{node.AsText()}'");
