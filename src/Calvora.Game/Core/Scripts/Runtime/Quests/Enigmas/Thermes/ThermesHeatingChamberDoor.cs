@@ -14,7 +14,7 @@ public sealed class ThermesHeatingChamberDoor : Component
 
     protected override void OnUpdate()
     {
-        if (!App.Input.Keyboard.WasPressed(Key.F) || ++_nbrOfPression < Knocks) return;
+        if (!App.Input.WasPressed(Key.F) || ++_nbrOfPression < Knocks) return;
 
         _nbrOfPression = 0;
         var gap = Vector2.Abs(Player.Instance.Entity.WorldPosition - Entity.WorldPosition);

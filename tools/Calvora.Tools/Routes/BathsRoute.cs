@@ -1,0 +1,110 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tools.Routes;
+
+/// <summary>Cold water: scorched feet, five lost things (two of them tried in the wrong room), and the pipes.</summary>
+public sealed class BathsRoute : Route
+{
+    /// <summary>The fewest turns that lay the chain, in the order the water runs.</summary>
+    private static readonly (int Row, int Column, int Turns)[] Chain =
+        [(1, 0, 1), (0, 0, 3), (0, 1, 1), (0, 2, 1), (0, 3, 1), (1, 3, 2), (2, 5, 1), (3, 5, 3)];
+
+    public override void Start(Pilot pilot) =>
+        pilot.StartFrom(SavedGame.AfterTheOmen("thermes", new Vector2(-20, 0), 1));
+
+    public override void Play(Pilot pilot)
+    {
+        pilot.TravelTo("thermes");
+        pilot.Talk("stallianus");
+        FetchTheSandals(pilot);
+        pilot.Talk("stallianus");
+        foreach (var thing in new[] { "towel", "sponge", "ladle", "tunic", "strigil" }) PickUp(pilot, thing);
+
+        TryThePadlocks(pilot);
+        Sort(pilot);
+        LayThePipes(pilot);
+
+        pilot.Talk("stallianus");
+        pilot.ExpectCompleted("baths");
+    }
+
+    /// <summary>Takes a thing in hand from the equipment panel, and speaks to a room's attendant.</summary>
+    public static void Offer(Pilot pilot, string thing, string room)
+    {
+        Hold(pilot, thing);
+        pilot.Talk($"{room}-attendant");
+    }
+
+    public static void Hold(Pilot pilot, string thing)
+    {
+        if (pilot.Player.Stuff.HandSlot.GetItem()?.Id != $"baths/{thing}") pilot.Click($"{thing} item");
+    }
+
+    public static void TurnTheChain(Pilot pilot)
+    {
+        foreach (var (row, column, turns) in Chain)
+            for (var turn = 0; turn < turns; turn++) pilot.Click($"PipeTile_{row}_{column}");
+    }
+
+    private static void FetchTheSandals(Pilot pilot)
+    {
+        pilot.WalkTo(new Vector2(32, 0));
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the hot floor to stop the hero", () => pilot.Dialogue is not null);
+        pilot.Settle();
+        pilot.Expect(pilot.IsAt("baths", "sandals"));
+        pilot.Use("sandals");
+        pilot.Settle();
+    }
+
+    private static void PickUp(Pilot pilot, string thing)
+    {
+        pilot.Use(thing);
+        pilot.Click("item-box/confirm");
+        pilot.Settle();
+    }
+
+    private static void TryThePadlocks(Pilot pilot)
+    {
+        pilot.Use("pipe-board");
+        pilot.Click("all-locked/understood");
+        pilot.Click("PipeTile_0_3");
+        pilot.Wait(0.6f);
+        pilot.Shot("padlock");
+        pilot.Click("pipes/close");
+        pilot.Settle();
+    }
+
+    private static void Sort(Pilot pilot)
+    {
+        Offer(pilot, "towel", "latrines");
+        pilot.Expect(!pilot.Asset<DropZoneState>("baths/latrines-stand").HasItem, "Felix to refuse the towel");
+        Offer(pilot, "sponge", "latrines");
+
+        Hold(pilot, "ladle");
+        pilot.Use("changing-stand");
+        pilot.Wait(1);
+        pilot.Shot("wrong-thing");
+        Offer(pilot, "tunic", "changing");
+
+        Hold(pilot, "towel");
+        pilot.Use("cold-stand");
+        Offer(pilot, "strigil", "warm");
+        Offer(pilot, "ladle", "hot");
+        pilot.Expect(pilot.IsAt("baths", "pipes"));
+    }
+
+    private static void LayThePipes(Pilot pilot)
+    {
+        pilot.Use("pipe-board");
+        pilot.Click("PipeTile_3_2");
+        TurnTheChain(pilot);
+        pilot.Expect(pilot.Asset<ThermesPlumberState>("baths/plumbing").IsCompleted);
+        pilot.Wait(3.2f);
+        pilot.Shot("water");
+        pilot.Click("water/done");
+        pilot.Settle();
+    }
+}
