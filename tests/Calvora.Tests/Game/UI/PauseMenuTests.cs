@@ -1,0 +1,92 @@
+using Calvora.Engine.Input;
+using Calvora.Engine.Platform;
+using Calvora.Tests.Game.Quests;
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.UI;
+
+namespace Calvora.Tests.Game.UI;
+
+public sealed class PauseMenuTests
+{
+    [Fact]
+    public void AConversationWaitsUntouchedBehindTheMenu()
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard"));
+        pilot.Use("mother");
+        pilot.Wait(1);
+        var page = pilot.Dialogue!.Text;
+
+        pilot.OpenMenu();
+        pilot.Press(Key.Space);
+        pilot.Press(Key.RightArrow);
+        Assert.Equal(0, pilot.App.Clock.TimeScale);
+        pilot.Press(Key.Escape);
+        pilot.Wait(1);
+
+        Assert.False(pilot.Find<HUDMenu>().IsOpen);
+        Assert.Equal((page, 1f), (pilot.Dialogue?.Text, pilot.App.Clock.TimeScale));
+    }
+
+    [Fact]
+    public void CancelClosesOneWindowAtATime()
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard"));
+        string[] windows = ["pause-menu", "settings", "credits"];
+        pilot.OpenMenu();
+        pilot.Click("open-settings");
+        Assert.False(pilot.Find("settings/language").IsActive || pilot.Find("settings/teachers").IsActive);
+        pilot.Click("open-credits");
+
+        for (var left = 2; left >= 0; left--)
+        {
+            pilot.Press(Key.Escape);
+            pilot.Wait(0.3f);
+            Assert.Equal(windows[..left], windows.Where(name => pilot.Find(name).IsActive));
+        }
+
+        Assert.True(pilot.HasControl);
+    }
+
+    [Fact]
+    public void HelpClosedTwiceOrReopenedWhileClosingKeepsItsOneLock()
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard"));
+        var help = pilot.Find<FAQWindow>();
+        pilot.Wait(1);
+
+        pilot.Press(Key.H);
+        help.Close();
+        help.Close();
+        help.Open();
+        help.Open();
+        pilot.Wait(1);
+        Assert.True(help.Entity.IsActive && !pilot.HasControl);
+
+        pilot.Press(Key.Escape);
+        pilot.Wait(1);
+        Assert.True(!help.Entity.IsActive && pilot.HasControl);
+    }
+
+    [Fact]
+    public void HelpListsOnlyThePlatformsOwnEntries()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options with { Platform = Host.Phone } });
+        pilot.NewGame();
+
+        var listed = pilot.App.Scenes.FindAll<FAQItemButton>(includeInactive: true).Select(button => button.Item.Id);
+
+        Assert.Equal(["help/walk-touch", "help/use-touch"], listed.Take(2));
+        Assert.DoesNotContain("help/shortcuts", listed);
+    }
+
+    [Fact]
+    public void TheDevelopersPanelsWorkInADebugBuild()
+    {
+        var game = TestApp.Options with { Platform = Host.Desktop with { IsDebug = true } };
+        using var pilot = new Pilot(new PilotOptions { Game = game });
+
+        new MenusRoute().Run(pilot);
+    }
+}
