@@ -95,7 +95,10 @@ public sealed class RestoreTests
         pilot.Talk("mother");
         pilot.Answer("receive");
 
-        pilot.Reload();
+        // With save slots the title screen offers no Continue for a finished game.
+        pilot.Restart();
+        pilot.App.Scenes.Load(SceneNames.Loading);
+        pilot.WaitForScene("yard");
 
         Assert.True(pilot.Game is { IsCompleted: true, DoneQuestIds: [] } && pilot.IsAt("lost-lamp", "report"));
     }

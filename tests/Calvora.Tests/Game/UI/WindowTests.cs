@@ -132,6 +132,7 @@ public sealed class WindowTests
         popup.Closed += (_, _) => closes++;
 
         popup.Open();
+        pilot.Tick();
         pilot.Press(Key.Escape);
         Assert.True(popup.IsOpen);
         pilot.Wait(0.3f);
