@@ -20,7 +20,7 @@ public sealed class Monkey(Pilot pilot, int seed)
         for (var end = pilot.Elapsed + minutes * 60; pilot.Elapsed < end;)
         {
             Act();
-            if (pilot.App.IsQuitRequested) pilot.Reload();
+            if (pilot.App.IsQuitRequested) Relaunch();
         }
 
         foreach (var key in Arrows) pilot.Release(key);
@@ -29,6 +29,15 @@ public sealed class Monkey(Pilot pilot, int seed)
         {
             if (pilot.Elapsed > end) throw pilot.Failure("The player cannot be brought to walk again.");
         }
+    }
+
+    // It may have erased every game, so there is not always one to continue.
+    private void Relaunch()
+    {
+        pilot.Restart();
+        pilot.OpenTitle();
+        if (pilot.Find("entries/continue").IsActive) pilot.Continue();
+        else pilot.NewGame();
     }
 
     private void Act()
@@ -72,7 +81,7 @@ public sealed class Monkey(Pilot pilot, int seed)
     private void CloseSomething()
     {
         var exit = Touchable().FirstOrDefault(one => one.Entity.Name is "close" or "resume" or "continue");
-        if (pilot.App.IsQuitRequested) pilot.Reload();
+        if (pilot.App.IsQuitRequested) Relaunch();
         else if (pilot.Dialogue is not null && !pilot.IsAsked && pilot.App.Clock.TimeScale > 0) pilot.PressInteract();
         else if (exit.Entity is not null && _random.Next(4) > 0) pilot.ClickAt(exit.Point);
         else if (_random.Next(2) == 0) ClickSomething();

@@ -120,14 +120,16 @@ public sealed class TitleTests
     [InlineData("tabula", "tabula", true)]
     public void TheTeacherCodeIsASettingOutsideTheGame(string? setting, string typed, bool isAccepted)
     {
-        using var pilot = Title(Host.Desktop with { Setting = name => name == "CALVORA_TEACHER_CODE" ? setting : null });
+        var host = Host.Desktop with { Setting = name => name == "CALVORA_TEACHER_CODE" ? setting : null };
+        using var pilot = Title(host);
         pilot.Click("open-settings");
         pilot.Click("teachers");
 
         pilot.Type(typed);
         pilot.Press(Key.Enter);
 
-        Assert.Equal((isAccepted, !isAccepted), (pilot.Find("classroom").IsActive, pilot.Find("teacher/wrong").IsActive));
+        Assert.Equal(isAccepted, pilot.Find("classroom").IsActive);
+        Assert.Equal(!isAccepted, pilot.Find("teacher/wrong").IsActive);
     }
 
     [Theory]
@@ -151,7 +153,8 @@ public sealed class TitleTests
         }
 
         Assert.Equal(3, opened.Distinct().Count());
-        Assert.All(opened, url => Assert.Contains($"<html lang=\"{language}\">", File.ReadAllText(new Uri(url).LocalPath)));
+        var pages = opened.Select(url => File.ReadAllText(new Uri(url).LocalPath));
+        Assert.All(pages, page => Assert.Contains($"<html lang=\"{language}\">", page));
     }
 
     [Fact]

@@ -83,7 +83,9 @@ public sealed class DebugOptimizations : Component
     {
         if (!_isCustomPreset)
             (_shadowsEnabled, _postProcessingEnabled) = (Preset > QualityPreset.Low, Preset == QualityPreset.High);
-        var selected = _isCustomPreset ? _customButton : AutoPerformance.IsAuto ? _autoButton : _presetButtons[(int)Preset];
+        var selected = _isCustomPreset ? _customButton
+            : AutoPerformance.IsAuto ? _autoButton
+            : _presetButtons[(int)Preset];
         foreach (var button in _presetButtons.Append(_autoButton).Append(_customButton))
             button.Color = button == selected ? _selectedColor : _btnDefaultColor;
         _shadowsEnabledText.Text = Mark(_shadowsEnabled);

@@ -3,7 +3,7 @@ using Core.Scripts.Runtime.Saves;
 
 namespace Core.Scripts.Runtime.UI.StartScreen;
 
-/// <summary>Chooses the hero and starts a new game. Without save slots, that replaces the old one after a question.</summary>
+/// <summary>Starts a game with the chosen hero. Without save slots, it asks, then replaces the old one.</summary>
 public sealed class CharacterSelectionView : Component
 {
     private const int PressesForZavarava = 7;

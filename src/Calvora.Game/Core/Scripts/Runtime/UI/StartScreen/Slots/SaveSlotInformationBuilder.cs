@@ -20,7 +20,8 @@ public sealed class SaveSlotInformationBuilder : SceneBehaviourSingleton<SaveSlo
     public static int GetPercentProgression(GameData gameData)
     {
         var total = Quests.PrimaryQuests.Sum(quest => quest.Weight);
-        var done = Quests.Quests.Sum(quest => (IsDone(quest, gameData) ? quest.Weight : 0) + WeightSoFar(quest, gameData));
+        var done = Quests.Quests
+            .Sum(quest => (IsDone(quest, gameData) ? quest.Weight : 0) + WeightSoFar(quest, gameData));
         return total > 0 ? (int)(done / total * 100) : 0;
     }
 

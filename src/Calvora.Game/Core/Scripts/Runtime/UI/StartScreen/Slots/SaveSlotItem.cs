@@ -4,7 +4,7 @@ using Core.Scripts.Runtime.Saves.Data;
 
 namespace Core.Scripts.Runtime.UI.StartScreen;
 
-/// <summary>The card of one saved game. In light mode, on the title screen, it has no counters and cannot be deleted.</summary>
+/// <summary>The card of one saved game. In light mode it has no counters and cannot be deleted.</summary>
 public sealed class SaveSlotItem : Component, IClickHandler, IHoverHandler
 {
     private const float HoverTime = 0.1f;

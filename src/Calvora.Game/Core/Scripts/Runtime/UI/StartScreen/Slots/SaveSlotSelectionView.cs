@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.Saves;
 
 namespace Core.Scripts.Runtime.UI.StartScreen;
 
-/// <summary>Lists the saved games, unfinished and recent ones first, to choose the current one or delete some.</summary>
+/// <summary>Lists the saved games, unfinished and recent ones first, to choose one or delete some.</summary>
 public sealed class SaveSlotSelectionView : SceneBehaviourSingleton<SaveSlotSelectionView>
 {
     [Authored] private ModalView _view = null!;
@@ -24,7 +24,8 @@ public sealed class SaveSlotSelectionView : SceneBehaviourSingleton<SaveSlotSele
         _view.Show();
         _saveSlotItems.ForEach(item => item.Entity.Destroy());
         _saveSlotItems.Clear();
-        foreach (var game in Save.AllGameData.OrderBy(game => game.IsCompleted).ThenByDescending(g => g.LastSaveDateTime))
+        var games = Save.AllGameData.OrderBy(game => game.IsCompleted).ThenByDescending(game => game.LastSaveDateTime);
+        foreach (var game in games)
         {
             var item = _saveSlotItemTemplate.Create<SaveSlotItem>(_saveSlotItemContainer);
             item.Init(game, isCurrentSlot: game.Id == Save.CurrentSlotId, isLightMode: false);
