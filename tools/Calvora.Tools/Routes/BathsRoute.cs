@@ -27,6 +27,7 @@ public sealed class BathsRoute : Route
         LayThePipes(pilot);
 
         pilot.Talk("stallianus");
+        pilot.Answer("receive");
         pilot.ExpectCompleted("baths");
     }
 

@@ -1,0 +1,142 @@
+using Calvora.Engine.Input;
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.Enigmas;
+
+public sealed class BathsTests
+{
+    private static readonly string[] Things = ["sponge", "tunic", "towel", "strigil", "ladle"];
+    private static readonly Vector2 HotRoom = new(40, 0);
+
+    [Fact]
+    public void BothHelpsAndSkipsLeadToTheEndOfTheChapter()
+    {
+        using var pilot = At("sort", sesters: 240);
+        foreach (var (clue, next) in new[] { ("sort", "pipes"), ("pipes", "report") })
+        {
+            pilot.Talk("regular");
+            pilot.Answer("pay");
+            Assert.True(pilot.HasHeard($"baths.help.{clue}.clue"));
+            pilot.Talk("regular");
+            pilot.Answer("pay");
+            Assert.True(pilot.IsAt("baths", next));
+            Assert.Equal(0, Carried(pilot));
+        }
+
+        pilot.Talk("stallianus");
+        pilot.Answer("receive");
+        pilot.ExpectCompleted("baths");
+        Assert.Equal(30, pilot.Sesters);
+        Assert.True(pilot.Asset<Deactivatable>("baths/water").IsActivated);
+    }
+
+    [Fact]
+    public void ALoadInTheMiddleOfTheSortingGivesTheFiveThingsBack()
+    {
+        using var pilot = At("sort");
+        BathsRoute.Offer(pilot, "sponge", "latrines");
+        pilot.Wait(1);
+        pilot.Talk("latrines-attendant");
+        Assert.True(pilot.HasHeard("baths.latrines.thanks"));
+        Assert.Equal(4, Carried(pilot));
+
+        pilot.Reload();
+        Assert.Equal(5, Carried(pilot));
+        Assert.True(pilot.Asset<ThermesPlumberState>("baths/plumbing").AreAllLocked());
+    }
+
+    [Fact]
+    public void ThePanelHoldsOneLockHoweverItIsOpenedAndClosed()
+    {
+        using var pilot = At("pipes");
+        var panel = pilot.Find("pipes").Get<ThermesPlumberUi>()!;
+        pilot.Player.DisableInputs();
+        panel.ClosePlumber();
+        panel.OpenPlumber();
+        panel.ClosePlumber();
+        panel.OpenPlumber();
+        pilot.Wait(1);
+        Assert.True(panel.Entity.IsActive);
+
+        pilot.Press(Key.Escape);
+        panel.ClosePlumber();
+        pilot.Wait(1);
+        Assert.False(pilot.HasControl);
+        pilot.Player.EnableInputs();
+        Assert.True(pilot.HasControl);
+        Assert.True(pilot.IsAt("baths", "pipes"));
+    }
+
+    [Fact]
+    public void NobodyStaysOnTheHotFloorWithoutSandals()
+    {
+        using var pilot = At("hot-room", HotRoom);
+        pilot.Wait(1);
+        Assert.InRange(pilot.Player.Entity.WorldPosition.X, 30, 31);
+
+        // Standing at the doorstep is not pushing at it.
+        pilot.Wait(5);
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the complaint", () => pilot.Dialogue is not null);
+        pilot.Settle();
+        pilot.Wait(7);
+        Assert.Null(pilot.Dialogue);
+    }
+
+    [Fact]
+    public void SandalsTakenOffInTheHotRoomGoStraightBackOn()
+    {
+        using var pilot = At("pipes", HotRoom);
+        pilot.Click("sandals item");
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("baths.floor.shod"));
+        Assert.True(pilot.Player.Stuff.FeetSlot.HasItem());
+    }
+
+    [Theory]
+    [InlineData("baths/sandals", false)]
+    [InlineData("baths/towel", true)]
+    public void LeavingTakesOffTheBathSandalsOnly(string onTheFeet, bool stays)
+    {
+        using var pilot = At("pipes");
+        pilot.Player.Stuff.FeetSlot.SetItem(pilot.Asset<Item>(onTheFeet));
+        pilot.TravelTo("forum");
+        Assert.Equal(stays, pilot.Player.Stuff.FeetSlot.HasItem());
+    }
+
+    [Fact]
+    public void TheSeventhKnockOpensTheFurnaceRoomFromItsDoorOnly()
+    {
+        using var pilot = At("pipes");
+        Knock(13);
+        Assert.Null(pilot.App.Scenes.Find("stoker"));
+
+        pilot.WalkTo("furnace-door");
+        Knock(1);
+        pilot.WaitForScene("thermes-heating-chamber");
+        pilot.Talk("stoker");
+        pilot.TravelTo("thermes");
+        Assert.InRange(pilot.Player.Entity.WorldPosition.X, -2, -1);
+
+        void Knock(int times)
+        {
+            for (var i = 0; i < times; i++) pilot.Press(Key.F);
+        }
+    }
+
+    private static int Carried(Pilot pilot) =>
+        Things.Count(thing => InventoryData.Shared.Has(pilot.Asset<Item>($"baths/{thing}")));
+
+    private static Pilot At(string step, Vector2? near = null, int sesters = 0)
+    {
+        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var saved = SavedGame.AfterTheOmen("thermes", near ?? Vector2.Zero, 0.8);
+        pilot.StartFrom(saved with { UnderWay = [.. saved.UnderWay, ("baths", step)], Sesters = sesters });
+        pilot.Settle();
+        return pilot;
+    }
+}
