@@ -54,7 +54,8 @@ public sealed class CaldariumBlockZone : Component
 
         if (IsInsideStopZone(_playerMotor.WorldPosition)) SaveTheFeet();
         // The motor also reports a player who merely stands facing the zone.
-        else if (_playerMotor.WantToMove && App.Clock.Time - _lastMessageTime >= MessageCooldown) Refuse().FireAndForget();
+        else if (_playerMotor.WantToMove && App.Clock.Time - _lastMessageTime >= MessageCooldown)
+            Refuse().FireAndForget();
     }
 
     private void SaveTheFeet()

@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 
-/// <summary>The stoker's secret knock: every seventh press of F opens the door, for a player who stands at it.</summary>
+/// <summary>The stoker's secret knock: every seventh press of F opens the door, for a player standing at it.</summary>
 public sealed class ThermesHeatingChamberDoor : Component
 {
     private const int Knocks = 7;

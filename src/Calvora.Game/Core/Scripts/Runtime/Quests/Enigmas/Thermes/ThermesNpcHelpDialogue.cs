@@ -50,7 +50,8 @@ public class ThermesNpcHelpDialogue : Dialogable
     {
         await Character.PlayDialogue(Character.LookAtTarget.Player);
         if (IsDestroyed || IsCorrect) return;
-        if (caller.Stuff.HandSlot.GetItem() is not { } held || held.Id != _dropZoneWithCorrectItem.CorrectItem?.Id) return;
+        if (caller.Stuff.HandSlot.GetItem() is not { } held) return;
+        if (held.Id != _dropZoneWithCorrectItem.CorrectItem?.Id) return;
 
         if (DropZone.Item is { } misplaced)
         {

@@ -4,7 +4,7 @@ using static Core.Scripts.Runtime.Quests.Enigmas.Thermes.PlumberTileFactory;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 
-/// <summary>The pipe grid, by row and then column. Water enters left of the second row and leaves right of the last.</summary>
+/// <summary>The pipe grid, by row and then column. Water runs from left of row 1 to right of row 4.</summary>
 public static class PlumberDesigner
 {
     private const bool Path = true;

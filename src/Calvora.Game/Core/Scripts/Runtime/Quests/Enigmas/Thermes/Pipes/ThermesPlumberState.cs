@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 
-/// <summary>The pipe puzzle, whose padlocks follow the five rooms' drop zones. Never saved: the tasks rebuild it.</summary>
+/// <summary>The pipe puzzle, whose padlocks follow the rooms' drop zones. Never saved: tasks rebuild it.</summary>
 public sealed class ThermesPlumberState : StatefulAsset
 {
     [Authored] private DropZoneWithCorrectItem _latrinesDropZoneWithCorrect = null!;
@@ -36,7 +36,7 @@ public sealed class ThermesPlumberState : StatefulAsset
     private IEnumerable<(PlumberTile Current, PlumberTile Correct)> TilesWithSolution =>
         Tiles.Zip(PlumberDesigner.CorrectPipeTiles.Cast<PlumberTile>());
 
-    /// <summary>Lays a new grid. Its padlocks are closed, whatever the zones hold, until each zone next changes.</summary>
+    /// <summary>Lays a new grid. Each padlock is closed, whatever its zone holds, until that zone changes.</summary>
     public void Setup()
     {
         CurrentPipeTiles = PlumberDesigner.GetInitialPipeTiles();
