@@ -1,0 +1,153 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
+
+/// <summary>
+/// The musician and his game of catching what falls. Won or lost, it ends with the player sent to another place, so
+/// one musician only ever plays one game.
+/// </summary>
+public sealed class ForumChickenNPC : Dialogable
+{
+    private const int ScorePerThing = 1;
+    private const string ScoreTag = "{score}";
+    private const int CloseUpPriority = 100;
+    private const string TalkAnimation = "idle-talking-02";
+    private const string ArrivalGate = "cot-cot";
+
+    [Authored] private float _maxTime = 3;
+    [Authored] private Place _target = null!;
+    [Authored] private Label _timerText = null!;
+    [Authored] private Label _scoreText = null!;
+    [Authored] private Template[] _things = null!;
+    [Authored] private Collider _spawnZone = null!;
+    [Authored] private CharacterNPCAnimation _animation = null!;
+
+    /// <summary>Seconds between two things, at the start of the game and at its end.</summary>
+    [Authored] private MinMax _spawnDelay;
+
+    [Authored] private Entity _ui = null!;
+    [Authored] private Entity _blockZone = null!;
+    [Authored] private VirtualCamera _camera = null!;
+    [Authored] private Character _playerCharacter = null!;
+    [Authored] private Feedback _scoreFeedback = null!;
+    [Authored] private Template _chicken = null!;
+
+    private Timer? _timer;
+    private float _lastSpawn;
+    private int _secondsShown = -1;
+    private bool _hasStarted;
+
+    public bool IsRunning => _timer is not null;
+
+    public int Score { get; private set; }
+
+    // Not again after the game either: the player is free while the screen darkens.
+    public override bool CanInteract => base.CanInteract && !_hasStarted;
+
+    public override void HandleInteraction(Player caller) => Introduce().FireAndForget();
+
+    public void StartChichenFest()
+    {
+        _hasStarted = true;
+        _timer = Timer.Create(_maxTime, Stop);
+        _animation.LockAnimation("musician-maracas", loop: true);
+        _ui.SetActive(true);
+        _scoreText.Text = "0";
+        _blockZone.SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        _ui.SetActive(false);
+        _blockZone.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_timer is not { } timer) return;
+        UpdateTexts(timer);
+        Spawn(timer);
+        UpdateOrientation();
+    }
+
+    private async Task Introduce()
+    {
+        _animation.LockAnimation(TalkAnimation, loop: true);
+        _camera.CameraPriority = CloseUpPriority;
+        await Character.PlayDialogue(LookAtTarget);
+        _camera.CameraPriority = 0;
+        StartChichenFest();
+    }
+
+    private void UpdateTexts(Timer timer)
+    {
+        int seconds = (int)MathF.Ceiling(timer.Tx);
+        if (seconds != _secondsShown) _timerText.Text = $"{_secondsShown = seconds}";
+    }
+
+    private void Spawn(Timer timer)
+    {
+        float elapsed = timer.Time - timer.Tx;
+        float delay = _spawnDelay.Interpolate(1 - timer.Rx);
+        if (elapsed < _lastSpawn + delay) return;
+
+        var dice = App.Random;
+        var thing = _things[dice.Range(0, _things.Length)].Create<ForumChickenThing>();
+        var (min, max) = (_spawnZone.Min, _spawnZone.Max);
+        thing.Entity.WorldPosition = new Vector2(dice.Range(min.X, max.X), dice.Range(min.Y, max.Y));
+        thing.Hit += OnThingHit;
+        _lastSpawn = elapsed + dice.Range(-delay, delay);
+    }
+
+    // Through the character, which also turns him when he speaks: two mirrors would cancel out.
+    private void UpdateOrientation() => Entity.Require<CharacterNPC>().LookAt(Player.Instance.Entity.WorldPosition);
+
+    private void OnThingHit(object? sender, bool killable)
+    {
+        (sender as ForumChickenThing)?.Hit -= OnThingHit;
+        if (_timer is null) return;
+        if (killable)
+        {
+            _timer.Remove();
+            End("standup-wtf-loop", "lost").FireAndForget();
+        }
+        else
+        {
+            AddScore(ScorePerThing);
+        }
+    }
+
+    private void AddScore(int points)
+    {
+        Score += points;
+        _scoreText.Text = $"{Score}";
+        _scoreFeedback.Play();
+    }
+
+    private void Stop(Timer timer)
+    {
+        UpdateTexts(timer);
+        End(TalkAnimation, "win").FireAndForget();
+    }
+
+    private async Task End(string animation, string lineKey)
+    {
+        _timer = null;
+        _animation.LockAnimation(animation, loop: true);
+        _camera.CameraPriority = CloseUpPriority;
+        var line = Character.Dialogues!.GetDialogueByKey(lineKey)!.Text.Value.Replace(ScoreTag, $"{Score}");
+        await Character.PlayDialogue(line, Character.LookAtTarget.Player);
+        Teleport();
+    }
+
+    private void Teleport()
+    {
+        var followUp = App.Scenes.Create("Follow up").Add<ForumChickenNPCFollowUp>();
+        (followUp.Character, followUp.Dialogues) = (_playerCharacter, Character.Dialogues!);
+        (followUp.Place, followUp.Chicken) = (_target, _chicken);
+        Player.Instance.Teleport(_target, ArrivalGate);
+    }
+}

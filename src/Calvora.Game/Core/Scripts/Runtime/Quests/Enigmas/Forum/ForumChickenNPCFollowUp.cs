@@ -1,0 +1,40 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
+
+/// <summary>Follows the player out of the musician's game, wakes them up, and lets the last chicken loose.</summary>
+public sealed class ForumChickenNPCFollowUp : Component
+{
+    private const float Delay = 2;
+    private static readonly Vector2 ChickenPosition = new(99.879f, 26.143f);
+
+    private float _tx;
+
+    public Character Character { get; set; } = null!;
+
+    public Dialogues Dialogues { get; set; } = null!;
+
+    public Place Place { get; set; } = null!;
+
+    public Template Chicken { get; set; } = null!;
+
+    protected override void OnCreate() => Entity.KeepAcrossScenes();
+
+    protected override void OnUpdate()
+    {
+        _tx += App.Clock.Delta;
+        if (_tx < Delay || CurrentPlace.Place != Place) return;
+        Entity.Destroy();
+        WakeUp().FireAndForget();
+    }
+
+    private async Task WakeUp()
+    {
+        await Character.PlayDialogue(Dialogues.GetDialogueByKey("wake-up")!.Text.Value);
+        // Placed before it is created, which is when it takes its home.
+        Chicken.Create(prepare: chicken => chicken.Position = ChickenPosition);
+    }
+}

@@ -1,0 +1,21 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
+
+/// <summary>Keeps the forum's inventory group and the player's hand in step.</summary>
+internal static class ForumErrands
+{
+    public static void DropErrand(this Player player)
+    {
+        player.Inventory.Clear(ForumConstants.InventoryGroup);
+        player.Stuff.HandSlot.Clear();
+    }
+
+    public static void CarryErrand(this Player player, Item item)
+    {
+        player.DropErrand();
+        player.Inventory.Put(item.Id, 1, ForumConstants.InventoryGroup);
+        player.Stuff.HandSlot.SetItem(item);
+    }
+}
