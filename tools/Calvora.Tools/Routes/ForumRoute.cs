@@ -1,3 +1,4 @@
+using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 
@@ -41,6 +42,7 @@ public sealed class ForumRoute : Route
 
         pilot.TravelTo("forum");
         pilot.Talk("zavarava");
+        pilot.Answer("receive");
         pilot.ExpectCompleted("forum");
     }
 
