@@ -14,6 +14,7 @@ for (var i = 0; i < args.Length; i++)
 
 try
 {
+    Warmup.Begin();
     using var window = new Window(CalvoraGame.Name);
     using var app = new Application(CalvoraGame.Options with
     {
@@ -41,6 +42,10 @@ try
 catch (Exception fault) when (fault is DisplayException or DirectoryNotFoundException)
 {
     return Fail(fault.Message);
+}
+finally
+{
+    Warmup.Finish();
 }
 
 static int Fail(string sentence)

@@ -28,8 +28,10 @@ internal static class StartProbe
     }
 
     /// <summary>The child's side: draws the first frame, then says so.</summary>
-    public static void ShowFirstFrame(Window window, string subject)
+    public static void ShowFirstFrame(string subject)
     {
+        if (subject != Reference) Warmup.Begin();
+        using var window = new Window(CalvoraGame.Name, isOffscreen: true);
         if (subject == Reference)
         {
             using var reference = new ReferenceFrame(window, CalvoraGame.Options.Content);
@@ -43,5 +45,6 @@ internal static class StartProbe
         window.Draw(app);
         window.Finish();
         Console.WriteLine("shown");
+        Warmup.Finish();
     }
 }

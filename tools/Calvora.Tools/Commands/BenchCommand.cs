@@ -14,13 +14,15 @@ public sealed class BenchCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        using var window = new Window(CalvoraGame.Name, isOffscreen: true);
         if (arguments.Text("first-frame") is { } subject)
         {
-            StartProbe.ShowFirstFrame(window, subject);
+            StartProbe.ShowFirstFrame(subject);
             return true;
         }
 
+        Warmup.Begin();
+        using var window = new Window(CalvoraGame.Name, isOffscreen: true);
+        Warmup.Finish();
         var options = arguments.GameOptions;
         var places = arguments.Text("scene") is { } scene ? [scene] : Places(options);
         if (places.Count == 0 || !places.All(place => options.Content.Exists($"scenes/{place}.yaml")))
