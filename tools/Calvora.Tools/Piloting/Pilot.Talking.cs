@@ -48,7 +48,7 @@ public sealed partial class Pilot
             var quietSince = Elapsed;
             ListenUntil("the player to be free", () =>
             {
-                if (!HasControl || Dialogue is not null || App.Scenes.IsLoading) quietSince = Elapsed;
+                if (!HasControl || Dialogue is not null || App.Scenes.IsLoading || IsBeingTaught) quietSince = Elapsed;
                 return IsAsked || Elapsed - quietSince >= QuietTime;
             }, limit);
         }
@@ -62,7 +62,7 @@ public sealed partial class Pilot
         for (var end = Elapsed + limit; !condition(); Tick())
         {
             if (Elapsed > end) throw Failure($"Gave up after {limit} s of waiting for {what}.");
-            if (!HasControl || Dialogue is not null) WhenInterrupted?.Invoke();
+            if (!HasControl || Dialogue is not null || IsBeingTaught) WhenInterrupted?.Invoke();
         }
     }
 
@@ -102,6 +102,7 @@ public sealed partial class Pilot
     /// <summary>What the pilot does unbidden when something holds the controls.</summary>
     private void Attend()
     {
+        if (Dialogue is null) FollowTutorial();
         if (Dialogue is not { ActionButtons.Count: 0 } window) return;
         Wait(ReadingTime);
         if (window != Dialogue || IsAsked) return;

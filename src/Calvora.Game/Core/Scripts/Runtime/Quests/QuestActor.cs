@@ -11,7 +11,7 @@ namespace Core.Scripts.Runtime.Quests;
 /// A character who takes part in quests. Talking to them runs the first that applies of: an override, a quest's
 /// callback, the sale of a help or a skip, and their own small talk.
 /// </summary>
-public class QuestActor : Dialogable
+public class QuestActor : Dialogable, IOverridableInteraction
 {
     /// <summary>
     /// Quests that this character gives through the quests' own starters, which leaves <see cref="State"/> free

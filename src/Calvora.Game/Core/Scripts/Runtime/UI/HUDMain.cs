@@ -7,6 +7,8 @@ public sealed class HUDMain : SceneBehaviourSingleton<HUDMain>
 
     [Authored] private Animator _animator = null!;
 
+    public static bool AreControlsShown => !Instance._animator.GetBool("NoHud");
+
     public static void LetterBox(bool letterBoxing, Action? callback = null)
     {
         Instance._animator.SetBool("Cutscene", letterBoxing);

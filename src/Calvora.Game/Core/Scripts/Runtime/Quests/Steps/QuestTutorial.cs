@@ -12,7 +12,7 @@ public sealed class QuestTutorial : QuestStep
     public override void Enter(QuestContext context)
     {
         base.Enter(context);
-        var tutorial = Play();
+        var tutorial = TutorialSystem.Instance.PlayTutorial(_tutorialType);
         if (_completeOnEnter)
         {
             tutorial.FireAndForget();
@@ -28,11 +28,4 @@ public sealed class QuestTutorial : QuestStep
 
     public override void SetFinalState(QuestContext ctx) =>
         TutorialState.Shared.TutorialsDone.CompleteTutorial(_tutorialType);
-
-    private Task Play()
-    {
-        if (App.Scenes.Find<ITutorialPlayer>() is { } player) return player.PlayTutorial(_tutorialType);
-        Log.Warning($"Nothing in the scene can play the tutorial {_tutorialType}.");
-        return Task.CompletedTask;
-    }
 }

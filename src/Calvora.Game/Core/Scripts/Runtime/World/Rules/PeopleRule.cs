@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Enigmas.Decumanus;
 
 namespace Core.Scripts.Runtime.World;
 
@@ -16,7 +17,9 @@ public sealed class PeopleRule : IContentRule
                 findings.Add(stand, $"the player cannot stand on '{path.Entity.Name}'");
         }
 
-        var placed = app.Scenes.FindAll<TargetPoint>().Where(point => point.Id is not null);
+        // The friend's happening places its targets on both sides, and keeps one.
+        var spare = app.Scenes.FindAll<FriendStatuetteHappeningCustomSetup>().SelectMany(setup => setup.RightSide);
+        var placed = app.Scenes.FindAll<TargetPoint>().Where(point => point.Id is not null).Except(spare);
         foreach (var twin in placed.GroupBy(point => point.Id).SelectMany(points => points.Skip(1)))
             findings.Add(twin, $"the target '{twin.Id!.Id}' already has a point in this scene");
 

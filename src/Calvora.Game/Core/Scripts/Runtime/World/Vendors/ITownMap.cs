@@ -1,7 +1,15 @@
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>The map window, as far as the world needs it.</summary>
+/// <summary>The map window, as far as the world and the tutorials need it.</summary>
 public interface ITownMap
 {
+    bool IsOpen { get; }
+
+    bool IsProgressTabOpen { get; }
+
     void Open();
+
+    void DisableExitButtonForTutorial();
+
+    void EnableExitButton();
 }

@@ -10,7 +10,7 @@ namespace Core.Scripts.Runtime.World;
 /// Sells the looks of one equipment slot. Every selection is only a preview until it is confirmed, and a question left
 /// unanswered counts as leaving.
 /// </summary>
-public sealed class LookVendor : AbstractInteractable
+public sealed class LookVendor : AbstractInteractable, IOverridableInteraction
 {
     public const string Base = "base";
     public const string Quit = "quit";

@@ -19,7 +19,7 @@ public sealed class TeleportationPoint
 /// <summary>
 /// A bearer who takes the player to another place for a price. A question left unanswered means "no".
 /// </summary>
-public sealed class Teleporter : AbstractGateWorld
+public sealed class Teleporter : AbstractGateWorld, IOverridableInteraction
 {
     public const string ChoiceYes = "yes";
     public const string ChoiceNo = "no";

@@ -1,0 +1,49 @@
+using Core.Scripts.Runtime.Sundials;
+
+namespace Core.Scripts.Runtime.Tutorials.Scripted;
+
+/// <summary>A tutorial that has the player replay a vision.</summary>
+public abstract class AbstractSundialTutorial(TutorialType tutorialType, TutorialState state)
+    : AbstractTutorial(tutorialType, state)
+{
+    protected Sundial Sundial => Components.Sundial;
+
+    public sealed override void SetFinalState() => Components.SundialIconButton.Show();
+
+    /// <summary>Lets a vision that the story has just started run to its end.</summary>
+    protected async Task WaitAfterVision()
+    {
+        await Sundial.GetPlayingVisionAwaiter();
+        await Wait(1);
+    }
+
+    /// <summary>
+    /// Ends when the vision (any, without one) has started, with the sundial's exit button still hidden. Cancel closes
+    /// the sundial all the same, and the player is then asked to open it again.
+    /// </summary>
+    protected async Task AskForVision(Vision? wanted, Func<Task> explain)
+    {
+        var hasStarted = false;
+        void OnVisionPlayed(object? sender, VisionPlayedEventArgs e) => hasStarted |= wanted is null || e.Vision == wanted;
+
+        Sundial.VisionPlayed += OnVisionPlayed;
+        while (!hasStarted)
+        {
+            await AskToOpen(TutorialCue.OpenSundial, Components.SundialIconButton, TutorialState.SundialInstructionOpen,
+                () => Sundial.IsOpen);
+            Sundial.DisableExitButtonForTutorial();
+            await explain();
+            await Await(wanted is null ? TutorialCue.PlayAnyVision : TutorialCue.PlayAristoteVision,
+                () => hasStarted || !Sundial.IsOpen);
+        }
+
+        Sundial.VisionPlayed -= OnVisionPlayed;
+        CloseBanner();
+    }
+
+    protected async Task AskToClose()
+    {
+        await Await(TutorialCue.CloseSundial, () => !Sundial.IsOpen);
+        await Wait(1);
+    }
+}

@@ -1,0 +1,62 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Tutorials;
+
+namespace Calvora.Tools.Routes;
+
+/// <summary>From the title screen to the omen: the first two quests, and the tutorials that they bring.</summary>
+public sealed class OpeningRoute : Route
+{
+    public override void Start(Pilot pilot) => pilot.NewGame();
+
+    public override void Play(Pilot pilot)
+    {
+        pilot.Settle();
+        PlayGuardian(pilot);
+        PlayFriend(pilot);
+
+        pilot.Talk("bell");
+        pilot.Expect(pilot.HasHeard("omen.arrival") && pilot.IsAt("omen", "m1"), "the omen to have been heard");
+        foreach (var kind in (TutorialType[])[TutorialType.Base, TutorialType.Quest, TutorialType.Sundial, TutorialType.Map])
+            pilot.Expect(pilot.Game.TutorialState.IsTutorialAlreadyDone(kind), $"the tutorial {kind} to be done");
+    }
+
+    private static void PlayGuardian(Pilot pilot)
+    {
+        pilot.Talk("mother");
+        pilot.Talk("aristote");
+        pilot.Answer("soup");
+        pilot.Talk("aristote");
+        pilot.Answer("god");
+        pilot.Answer("rain");
+        pilot.Answer("flowers");
+
+        pilot.Use("incense");
+        pilot.Use("honey-cake");
+        pilot.Talk("gardener");
+        pilot.Use("garland");
+        pilot.Settle();
+        pilot.Talk("offering-place");
+
+        pilot.Talk("mother");
+        pilot.Answer("receive");
+        pilot.Expect(pilot.Sesters >= 10, "Mother's coins");
+        pilot.TravelTo("decumanus-maximus");
+        pilot.Settle();
+        pilot.ExpectCompleted("guardian");
+    }
+
+    private static void PlayFriend(Pilot pilot)
+    {
+        pilot.Talk("dromo");
+        pilot.Talk("dromo");
+        pilot.Use("ball");
+        pilot.Talk("dromo");
+        pilot.Talk("dromo");
+        pilot.Talk("water-carrier");
+        pilot.Talk("greengrocer");
+        pilot.Talk("potter");
+        pilot.Talk("spout");
+        pilot.Talk("dromo");
+        pilot.ExpectCompleted("friend");
+    }
+}
