@@ -34,7 +34,7 @@ public sealed class CutsceneTests : IDisposable
               - { who: door, set: visible, to: true }
             """));
 
-    private DialogueBubble Bubble => _app.Find<DialogueBubble>();
+    private DialogueBubble Bubble => _app.Find("baker").GetInChildren<DialogueBubble>(true)!;
 
     private Label Line => Bubble.Entity.GetInChildren<Label>(true)!;
 
