@@ -36,11 +36,12 @@ public sealed partial class Pilot
     }
 
     /// <summary>Closes the game without warning, starts it again and continues the last save.</summary>
-    public void Reload()
+    /// <param name="today">The date at the new start, if it has moved on.</param>
+    public void Reload(DateTime? today = null)
     {
         Note("quit and continue");
         Reloads++;
-        Restart();
+        Restart(today);
         Continue();
     }
 
