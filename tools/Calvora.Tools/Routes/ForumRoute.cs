@@ -69,10 +69,15 @@ public sealed class ForumRoute : Route
         pilot.Use("musician");
         var musician = pilot.Find<ForumChickenNPC>();
         pilot.ListenUntil("the dance begins", () => musician.IsRunning);
-        int figsShown = 0;
+        bool isPictured = false;
         pilot.WaitUntil("the dance ends", limit: 30, condition: () =>
         {
-            if (figsShown == 0 && (figsShown = musician.Score) > 0) pilot.Shot("dance");
+            if (!isPictured && musician.Score >= 4)
+            {
+                isPictured = true;
+                pilot.Shot("dance");
+            }
+
             pilot.Push(new Vector2(NextStep(pilot, musician, carefully), 0));
             return !musician.IsRunning;
         });
