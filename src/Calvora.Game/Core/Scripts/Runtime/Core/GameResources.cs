@@ -6,6 +6,7 @@ namespace Core.Scripts.Runtime.Core;
 public sealed class GameResources : SceneBehaviourSingleton<GameResources>
 {
     [Authored] private Template _questActorIcon = null!;
+    [Authored] private Template _rubbleProgressBarBar = null!;
     [Authored] private Sprite _sestersIcon = null!;
     [Authored] private Sprite _teleportIcon = null!;
     [Authored] private Deactivatable _pedagogicalItemDeactivatable = null!;
@@ -35,6 +36,7 @@ public sealed class GameResources : SceneBehaviourSingleton<GameResources>
     [Authored] private Sprite _zavaravaPortrait = null!;
 
     public static Template QuestActorIcon => Instance._questActorIcon;
+    public static Template RubbleProgressBarBar => Instance._rubbleProgressBarBar;
     public static Sprite SestersIcon => Instance._sestersIcon;
     public static Sprite TeleportIcon => Instance._teleportIcon;
     public static Deactivatable PedagogicalItemDeactivatable => Instance._pedagogicalItemDeactivatable;

@@ -49,6 +49,8 @@ public class InventoryData : DataAsset
 
     public bool HasAny(string inventoryGroup) => GetAll(inventoryGroup).Values.Sum() > 0;
 
+    public void Remove(Item item) => Remove(item.Id, 1, item.InventoryGroup);
+
     /// <summary>Takes an amount, never going below 0. The key stays; an absent key raises nothing.</summary>
     public void Remove(string key, int amount, string? group = DefaultGroup)
     {

@@ -5,6 +5,10 @@ public sealed class Cutscene : StatefulAsset
 {
     public bool Played { get; private set; }
 
+    /// <summary>Its player in the loaded scene, for code that cannot go on without one.</summary>
+    public CutscenePlayer Player =>
+        CutscenePlayer.Find(this) ?? throw new InvalidOperationException($"The scene has no player of {Id}.");
+
     public void SetPlayed() => Played = true;
 
     public override void Reset() => Played = false;

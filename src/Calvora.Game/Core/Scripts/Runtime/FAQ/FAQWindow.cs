@@ -4,7 +4,7 @@ using Core.Scripts.Runtime.UI;
 namespace Core.Scripts.Runtime.FAQ;
 
 /// <summary>The help window. It holds the player while open, and reopens on the entry read last.</summary>
-public sealed class FAQWindow : HUDOverlay, IAwakeAlways
+public sealed class FAQWindow : HUDOverlay, IAwakeAlways, IPausingView
 {
     private const float FadeDuration = 0.2f;
 

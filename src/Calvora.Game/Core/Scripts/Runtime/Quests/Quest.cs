@@ -135,7 +135,11 @@ public class Quest : DataAsset, ICheckable
     {
         Step?.Exit();
         var context = new QuestContext(this);
-        foreach (var step in Steps.TakeWhile(step => step.CalvoraId != stepId)) step.SetFinalState(context);
+        var steps = Steps;
+        // The steps nested in a task are its failure, which a game that got past the task has not played.
+        var failures = steps.SelectMany(step => step.NestedSteps.GetStepsFlattened());
+        foreach (var step in steps.TakeWhile(step => step.CalvoraId != stepId).Except(failures))
+            step.SetFinalState(context);
     }
 
     public virtual void Check(Findings findings) => QuestChecks.Check(this, findings);

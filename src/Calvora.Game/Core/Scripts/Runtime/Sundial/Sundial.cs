@@ -6,7 +6,7 @@ using Core.Scripts.Runtime.UI;
 namespace Core.Scripts.Runtime.Sundials;
 
 /// <summary>The panel on which unlocked visions are replayed. The story shows new ones through it, unopened.</summary>
-public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, ICheckable
+public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IPausingView, ICheckable
 {
     private const string Visible = "visible";
     private const string SelectedVision = "selected-vision";

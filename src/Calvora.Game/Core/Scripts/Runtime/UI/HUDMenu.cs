@@ -8,7 +8,7 @@ using Core.Scripts.Runtime.UI.StartScreen;
 namespace Core.Scripts.Runtime.UI;
 
 /// <summary>The pause menu. While it is open, game time stands still and the player is held.</summary>
-public sealed class HUDMenu : HUDOverlay
+public sealed class HUDMenu : HUDOverlay, IPausingView
 {
     [Authored] private TimeMachine _timeMachine = null!;
     [Authored] private FAQWindow _faq = null!;

@@ -49,6 +49,7 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
     private async Task Wait()
     {
         Lifetime.ThrowIfCancellationRequested();
+        if (!Enabled) return;
         var idle = Settings.IdleAnimation;
         int leftMs = Settings.StopDelayMs.Random();
         do
@@ -56,6 +57,8 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
             Animation.LockAnimation(idle.GetAnimation(), loop: true);
             int stepMs = Math.Max(Math.Min(idle.OccasionalAnimationsCycleMs.Random(), leftMs), 1);
             await App.Timers.Wait(stepMs / 1000f, unscaled: true, Lifetime);
+            // Whoever switched the stroll off has taken over the figure.
+            if (!Enabled) return;
             leftMs -= stepMs;
         }
         while (leftMs > 0);

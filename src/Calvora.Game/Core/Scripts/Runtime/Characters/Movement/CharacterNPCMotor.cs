@@ -33,6 +33,13 @@ public sealed class CharacterNPCMotor : CharacterMotor
 
     public Task<bool> GoToClosestPoint(Vector2 position) => GoTo(SplinePath?.ClosestPoint(position) ?? position);
 
+    /// <summary>Abandons the current walk, whose task never ends.</summary>
+    public void Stop()
+    {
+        _isChasing = false;
+        SetRelativeVelocity(Vector2.Zero, forceVelocity: true);
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

@@ -5,7 +5,7 @@ using Core.Scripts.Runtime.UI;
 namespace Core.Scripts.Runtime.Quests.Journal;
 
 /// <summary>Lists what the player is doing, as things stand when it is opened.</summary>
-public sealed class QuestJournal : HUDOverlay
+public sealed class QuestJournal : HUDOverlay, IPausingView
 {
     private const float CloseTime = 0.25f;
 

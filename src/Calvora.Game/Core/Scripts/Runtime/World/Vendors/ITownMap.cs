@@ -1,7 +1,9 @@
+using Core.Scripts.Runtime.UI;
+
 namespace Core.Scripts.Runtime.World;
 
 /// <summary>The map window, as far as the world and the tutorials need it.</summary>
-public interface ITownMap
+public interface ITownMap : IPausingView
 {
     bool IsOpen { get; }
 

@@ -1,0 +1,21 @@
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>The water that the player carries, counted in shots. It starts empty.</summary>
+public sealed class SauvetageClodiusAmphora(Item item, int capacity)
+{
+    public Item Item => item;
+    public int Shots { get; private set; }
+    public bool IsEmpty => Shots == 0;
+
+    public void Refill() => Shots = capacity;
+
+    /// <summary>Takes one shot; false when there was none.</summary>
+    public bool Use()
+    {
+        if (IsEmpty) return false;
+        Shots--;
+        return true;
+    }
+}

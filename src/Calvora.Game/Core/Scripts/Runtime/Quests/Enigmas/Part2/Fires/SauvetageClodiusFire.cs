@@ -1,0 +1,147 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>A fire that grows by steps and shrinks with each shot of water. Its size runs from 0, out, to 1.</summary>
+public sealed class SauvetageClodiusFire : AbstractInteractable
+{
+    private const float TickJitter = 0.25f;
+    private static readonly Vector2 FireFlameMaxDimensions = new(1.5f, 4.5f);
+    private static readonly Vector2 FireFlameMinDimensions = new(0.5f, 0.64f);
+    private static readonly MinMax FireFlameTopYPosition = new(0.6f, 2.966f);
+
+    [Authored] private Deactivatable _fireControl = null!;
+    [Authored] private SpriteView _fireFlame = null!;
+    [Authored] private SpriteView _fireSlot = null!;
+    [Authored] private Entity _fireFlameTop = null!;
+    [Authored] private Entity[] _fireLightObjects = [];
+    [Authored] private Sprite _fireSlotLitSprite = null!;
+    [Authored] private Sprite _fireSlotUnlitSprite = null!;
+    [Authored] private Feedback? _waterSplashFeedback;
+    [Authored] private Feedback? _putOutFeedback;
+
+    /// <summary>Seconds between two growths.</summary>
+    [Authored] private float _tickFrequency = 5;
+
+    [Authored] private float _sizePerTick = 0.1f;
+    [Authored] private float _sizeLossPerWater = 0.15f;
+
+    /// <summary>The least time between two shots, in seconds.</summary>
+    [Authored] private float _antiSpamDelay = 0.25f;
+
+    [Authored] private SauvetageClodiusFireEvents _events = null!;
+    [Authored] private Character _playerCharacter = null!;
+    [Authored] private Curve _sizeAnimationCurve = null!;
+    [Authored] private SoundSource _audioSource = null!;
+    [Authored] private float _initialSize;
+    private List<SauvetageClodiusFire> _allFires = [];
+    private float _currentSize;
+    private float _fromSize;
+    private float _sinceGrowth;
+    private float _sinceWater;
+    private float _easing = 1;
+
+    public float Size { get; private set; }
+    public bool IsPutOut => Size == 0;
+    public bool CanWater => _sinceWater >= _antiSpamDelay;
+
+    public override bool CanInteract => !IsPutOut && _fireControl.IsActivated;
+
+    public override void HandleInteraction(Player caller)
+    {
+        if (!CanInteract) return;
+        var amphora = SauvetageClodiusTask.Amphora;
+        if (caller.Stuff.HandSlot.GetItem() != amphora.Item)
+        {
+            SauvetageClodiusTask.Say(_playerCharacter, "fire.noitem");
+            return;
+        }
+        if (!CanWater) return;
+        if (!amphora.Use())
+        {
+            SauvetageClodiusTask.Say(_playerCharacter, "amphora.empty");
+            return;
+        }
+        Water();
+        if (amphora.IsEmpty) SauvetageClodiusAmphoraParticles.Destroy();
+    }
+
+    public void Water()
+    {
+        _sinceGrowth = _sinceWater = 0;
+        UpdateSize(Size - _sizeLossPerWater);
+        _waterSplashFeedback?.Play();
+    }
+
+    public void Grow(float amount) => UpdateSize(Size + amount);
+
+    public void Light()
+    {
+        _fireLightObjects.Activate();
+        _fireSlot.Sprite = _fireSlotLitSprite;
+    }
+
+    public void PutOut()
+    {
+        _fireLightObjects.Deactivate();
+        _fireSlot.Sprite = _fireSlotUnlitSprite;
+        _putOutFeedback?.Play();
+        _audioSource.Stop();
+        if (!_allFires.TrueForAll(fire => fire.IsPutOut)) return;
+        App.Audio.Play(GameResources.GoodSecondaryActionSound, SoundTrack.Interface);
+        _events.OnNoMoreFire();
+    }
+
+    public void UpdateSize(float value)
+    {
+        (_easing, _fromSize) = (0, _currentSize);
+        // Rounded, or three shots of 0.15 would leave a millionth of a fire of 0.45 burning.
+        Size = Maths.Clamp01(MathF.Round(value, 4));
+        if (IsPutOut) PutOut();
+        else Light();
+        if (Size == 1) _events.OnFireTouchesClodius();
+    }
+
+    public void UpdateFlames(float size)
+    {
+        size = Maths.Clamp01(size);
+        _fireFlame.Size = Vector2.Lerp(FireFlameMinDimensions, FireFlameMaxDimensions, size);
+        _fireFlameTop.Position = _fireFlameTop.Position with { Y = FireFlameTopYPosition.Interpolate(size) };
+    }
+
+    protected override void OnCreate()
+    {
+        _allFires = App.Scenes.FindAll<SauvetageClodiusFire>();
+        _sinceWater = _antiSpamDelay;
+        _sinceGrowth = App.Random.Range(-TickJitter, TickJitter);
+        // Already at its size, so that a fire which burns before its rescue does not collapse as that begins.
+        _currentSize = _initialSize;
+        UpdateSize(_initialSize);
+        UpdateFlames(_initialSize);
+        After(App.Random.Value, () =>
+        {
+            if (!IsPutOut) _audioSource.Play();
+        });
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!CanInteract || SauvetageTimer.IsUIOpen) return;
+        var delta = App.Clock.Delta;
+        _sinceWater += delta;
+        _sinceGrowth += delta;
+        if (_sinceGrowth >= _tickFrequency)
+        {
+            _sinceGrowth %= _tickFrequency;
+            Grow(_sizePerTick);
+        }
+
+        if (_easing >= 1) return;
+        _easing = Math.Min(_easing + delta, 1);
+        _currentSize = float.Lerp(_fromSize, Size, _sizeAnimationCurve.Evaluate(_easing));
+        UpdateFlames(_currentSize);
+    }
+}

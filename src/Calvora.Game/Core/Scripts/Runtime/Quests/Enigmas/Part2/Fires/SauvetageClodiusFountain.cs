@@ -1,0 +1,26 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>Fills the amphora. Its switch must be the fire rescue's, so that it serves only while that runs.</summary>
+public sealed class SauvetageClodiusFountain : AbstractInteractable
+{
+    [Authored] private Feedback _refillFeedback = null!;
+    [Authored] private Character _playerCharacter = null!;
+    [Authored] private Template _amphoraParticles = null!;
+
+    public override void HandleInteraction(Player caller)
+    {
+        var amphora = SauvetageClodiusTask.Amphora;
+        if (caller.Stuff.HandSlot.GetItem() != amphora.Item)
+        {
+            SauvetageClodiusTask.Say(_playerCharacter, "fountain.noitem");
+            return;
+        }
+        amphora.Refill();
+        _refillFeedback.Play();
+        SauvetageClodiusAmphoraParticles.InstantiateIfNone(_amphoraParticles);
+    }
+}

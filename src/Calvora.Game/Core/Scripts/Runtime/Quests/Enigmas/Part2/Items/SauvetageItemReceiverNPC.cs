@@ -1,0 +1,38 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>A friend who is saved by being handed the right thing.</summary>
+public sealed class SauvetageItemReceiverNPC : AbstractInteractable
+{
+    [Authored] private Character _character = null!;
+    [Authored] private SauvetageItemToGiveData _sauvetageItemToGiveData = null!;
+
+    /// <summary>The rig animation that loops once they have it.</summary>
+    [Authored] private string? _goodItemAnimation;
+
+    public override void HandleInteraction(Player caller)
+    {
+        var (data, held) = (_sauvetageItemToGiveData, caller.Stuff.HandSlot.GetItem());
+        if (held is null)
+        {
+            _character.PlayDialogue(data.NoItemDialogue).FireAndForget();
+        }
+        else if (held != data.GoodItem)
+        {
+            App.Audio.Play(GameResources.NegativeActionSound, SoundTrack.Interface);
+            _character.PlayDialogue(data.WrongItemDialogue).FireAndForget();
+        }
+        else
+        {
+            App.Audio.Play(GameResources.GoodSecondaryActionSound, SoundTrack.Interface);
+            caller.Stuff.HandSlot.Clear();
+            caller.Inventory.Data.Remove(held);
+            data.NotifyGoodItemGiven();
+            if (!string.IsNullOrEmpty(_goodItemAnimation))
+                Entity.Require<CharacterNPCAnimation>().LockAnimation(_goodItemAnimation, loop: true);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Core.Scripts.Runtime.Quests.Steps;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>A rescue that is won by handing the friend the right thing.</summary>
+public abstract class SauvetageItemTask : SauvetageTask
+{
+    [Authored] private SauvetageItemToGiveData _sauvetageItemToGiveData = null!;
+
+    public override void Enter(QuestContext context)
+    {
+        base.Enter(context);
+        _sauvetageItemToGiveData.GoodItemGiven += OnGoodItemGiven;
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        _sauvetageItemToGiveData.GoodItemGiven -= OnGoodItemGiven;
+    }
+
+    public override void SetFinalState(QuestContext ctx) => _sauvetageItemToGiveData.SetFinalState();
+
+    protected virtual void OnGoodItemGiven(object? sender, EventArgs e) => GotoNextStep();
+}

@@ -1,0 +1,75 @@
+using Core.Scripts.Runtime.Audio;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.UI;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>Turns the hour back after a failure, and keeps the count of attempts in the saved game.</summary>
+public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestarter>
+{
+    private const float RestartScreenTime = 3;
+    private static readonly PerApplication<int> DeathCount = new();
+    private static readonly PerApplication<bool> Died = new();
+
+    [Authored] private Label _counter = null!;
+
+    /// <summary>Covers the screen as the scene starts.</summary>
+    [Authored] private Fader _fader = null!;
+
+    public static int Deaths => DeathCount.Value;
+
+    public bool IsRestarting { get; private set; }
+
+    /// <summary>Fades out and loads the last save. Further calls in the same scene are ignored.</summary>
+    /// <param name="timeOverride">Seconds of fade; zero for the fader's own time.</param>
+    public void Restart(float timeOverride)
+    {
+        if (IsRestarting) return;
+        IsRestarting = true;
+        DeathCount.Value++;
+        Died.Value = true;
+        // Nothing may be won, and so saved, behind the fade.
+        Player.Instance.DisableInputs();
+        App.Audio.Play(GameResources.HeavyLoseSound, SoundTrack.Interface, persistent: true);
+        HUDFader.FadeOutAsync(timeOverride).ContinueOnSameContextWith(Reload);
+    }
+
+    protected override void OnStart() => Arrive().FireAndForget();
+
+    private void Reload()
+    {
+        if (IsDestroyed) return;
+        Player.Instance.Stuff.HandSlot.Clear();
+        App.Scenes.Load(SceneNames.Loading);
+    }
+
+    private async Task Arrive()
+    {
+        var game = Save.Shared.CurrentGameData;
+        if (Died.Value)
+        {
+            Died.Value = false;
+            game?.Parts2Deaths = Deaths;
+            // A key still held would walk the hero blind into the same danger.
+            await Player.Instance.HoldDuring(ShowRestartScreen);
+        }
+        else
+        {
+            DeathCount.Value = game?.Parts2Deaths ?? 0;
+        }
+        _fader.Entity.SetActive(false);
+        AudioManager.RevertTracksVolume();
+        SauvetageTentativesUI.Instance.Show(Deaths);
+    }
+
+    private async Task ShowRestartScreen()
+    {
+        _counter.Text = $"{Deaths + 1}";
+        HUDMain.Controls(false);
+        AudioManager.CutTracksVolume();
+        await App.Timers.Wait(RestartScreenTime, unscaled: false, Lifetime);
+        await _fader.FadeInAsync();
+        HUDMain.Controls(true);
+    }
+}

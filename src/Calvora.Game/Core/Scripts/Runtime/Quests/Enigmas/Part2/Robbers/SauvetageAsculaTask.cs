@@ -1,0 +1,36 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Steps;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>An item rescue among robbers. Being caught restarts it at once, without the failure steps.</summary>
+public sealed class SauvetageAsculaTask : SauvetageItemTask
+{
+    [Authored] private SauvetageAsculaRobbersController _robbers = null!;
+
+    public override void Enter(QuestContext context)
+    {
+        base.Enter(context);
+        _robbers.Enable();
+        _robbers.Spotted += OnSpotted;
+        _robbers.Caught += OnCaught;
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        _robbers.Disable();
+        _robbers.Spotted -= OnSpotted;
+        _robbers.Caught -= OnCaught;
+    }
+
+    private void OnSpotted(object? sender, EventArgs e)
+    {
+        // The lock goes with the scene, which the catch always ends.
+        Player.Instance.DisableInputs();
+        StopCountdown();
+        _robbers.Disable();
+    }
+
+    private void OnCaught(object? sender, EventArgs e) => SauvetageRestarter.Instance.Restart(0);
+}
