@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
 
-/// <summary>A chicken, and the character whose problem holds it. The musician's chicken has no such character.</summary>
+/// <summary>A chicken, and the character whose problem holds it; the musician's chicken has none.</summary>
 public sealed class ForumSituationState : DataAsset
 {
     [Authored] public ForumCharacterState? Character { get; set; }
