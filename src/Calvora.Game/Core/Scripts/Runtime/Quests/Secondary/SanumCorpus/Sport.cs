@@ -1,0 +1,7 @@
+namespace Core.Scripts.Runtime.Quests.Secondary.SanumCorpus;
+
+public enum Sport
+{
+    Javelot,
+    Run,
+}
