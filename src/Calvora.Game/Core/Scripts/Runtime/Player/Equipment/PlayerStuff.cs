@@ -15,6 +15,9 @@ public sealed class PlayerStuff : Component
     [Authored] private RigImage? _skeletonUi;
     [Authored] private string _defaultFootSkin = "feet/sandals";
 
+    /// <summary>Worn over everything else, whatever the equipment.</summary>
+    [Authored] private string[] _extraParts = [];
+
     private Player? _player;
 
     /// <summary>The object that shows the item in hand, active only while there is one.</summary>
@@ -45,7 +48,7 @@ public sealed class PlayerStuff : Component
         }
 
         if (!_stuff.FeetSlot.HasItem()) parts.Add(_defaultFootSkin);
-        Skeleton.Wear([.. parts]);
+        Skeleton.Wear([.. parts, .. _extraParts]);
     }
 
     protected override void OnStart()
