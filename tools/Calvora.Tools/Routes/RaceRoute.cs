@@ -23,8 +23,8 @@ public sealed class RaceRoute : Route
         var purse = pilot.Sesters;
         pilot.Settle();
         pilot.Choose("yes");
-        Run(pilot);
-        Run(pilot);
+        Race(pilot);
+        Race(pilot);
         pilot.Settle();
         pilot.ExpectCompleted("race");
         pilot.Expect(pilot.Sesters == purse + 30);
@@ -36,7 +36,7 @@ public sealed class RaceRoute : Route
         pilot.Click("start-sport");
     }
 
-    private static void Run(Pilot pilot)
+    private static void Race(Pilot pilot)
     {
         var runner = pilot.Find<SanumCorpusRunnerPlayer>();
         var (left, right) = (pilot.Find("left-prompt/button"), pilot.Find("right-prompt/button"));
