@@ -21,7 +21,7 @@ public sealed partial class Pilot
         Settle();
     }
 
-    /// <summary>Waits for the open panel to be won, closes it and hears the giver out.</summary>
+    /// <summary>Waits for the open panel to be won, closes it and takes the reward.</summary>
     public void CollectWin()
     {
         WaitUntil("the game to be won", () => Find<QuestSecondaryUI>().IsCompleted);
@@ -29,5 +29,6 @@ public sealed partial class Pilot
         Shot("well done");
         Click("congratulations/continue");
         Settle();
+        if (IsAsked) Answer("receive");
     }
 }

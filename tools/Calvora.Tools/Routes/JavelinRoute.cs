@@ -29,6 +29,9 @@ public sealed class JavelinRoute : Route
         pilot.Choose("yes");
         for (var round = 0; round < 3; round++) Throw(pilot, goodAngle: true);
         pilot.Settle();
+        pilot.Wait(1);
+        pilot.Shot("reward");
+        pilot.Answer("receive");
         pilot.ExpectCompleted("javelin");
         pilot.Expect(pilot.Sesters == purse + 30);
     }

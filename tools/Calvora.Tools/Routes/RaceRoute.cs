@@ -26,6 +26,9 @@ public sealed class RaceRoute : Route
         Race(pilot);
         Race(pilot);
         pilot.Settle();
+        pilot.Wait(1);
+        pilot.Shot("reward");
+        pilot.Answer("receive");
         pilot.ExpectCompleted("race");
         pilot.Expect(pilot.Sesters == purse + 30);
     }

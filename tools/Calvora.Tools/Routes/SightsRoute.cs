@@ -1,4 +1,3 @@
-using Calvora.Engine.Paths;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.UI;
 
@@ -16,7 +15,13 @@ public sealed class SightsRoute : Route
         Meet(pilot, "gardener", "cook");
 
         pilot.TravelTo("decumanus-maximus");
-        WalkUp(pilot, "south-way");
+        pilot.TravelTo("meridionalis-regio");
+        Read(pilot, "hives", "steam", "wine-press", "masks", "warning", "games-bill");
+        Meet(pilot, "cushion-seller");
+        pilot.TravelTo("amphitheatre");
+        pilot.TravelTo("meridionalis-regio");
+        Meet(pilot, "watchman", "vintner", "perfumer");
+        pilot.TravelTo("decumanus-maximus");
         Read(pilot, "election-notice", "guard-dog");
         Meet(pilot, "neighbour", "cook", "pupil");
         Read(pilot, "alphabet", "water-tower", "fullers-notice");
@@ -27,13 +32,6 @@ public sealed class SightsRoute : Route
         Read(pilot, "sundial", "playbill", "figs");
         Meet(pilot, "muleteer", "guard");
         pilot.TravelTo("domus");
-    }
-
-    // Short of the gate at the lane's end.
-    private static void WalkUp(Pilot pilot, string lane)
-    {
-        var path = pilot.Find(lane).Require<Spline>();
-        pilot.WalkTo(path.Evaluate(1), until: () => pilot.Player.Entity.WorldPosition.Y > 0.2f);
     }
 
     private static void Meet(Pilot pilot, params string[] people)
