@@ -47,6 +47,9 @@ public sealed class Animator : Animated, ICheckable
 
     public void SetTrigger(string name) => Find(name, ParameterType.Trigger)?.Value = 1;
 
+    /// <summary>Takes back a trigger that no state has answered yet.</summary>
+    public void ResetTrigger(string name) => Find(name, ParameterType.Trigger)?.Value = 0;
+
     public void SetInteger(string name, int value) => Find(name, ParameterType.Integer)?.Value = value;
 
     public void SetFloat(string name, float value) => Find(name, ParameterType.Float)?.Value = value;
