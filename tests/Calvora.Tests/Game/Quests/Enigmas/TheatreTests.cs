@@ -44,6 +44,27 @@ public sealed class TheatreTests
         Assert.True(IsOn(pilot, "exit"));
     }
 
+    [Theory]
+    [InlineData("prompter")]
+    [InlineData("best-seats")]
+    public void TimeMayRunOutWhileThePlayerIsReading(string distraction)
+    {
+        using var pilot = At("opening");
+        TheatreRoute.Begin(pilot);
+        TheatreRoute.AwaitOrder(pilot);
+        pilot.Use(distraction);
+        pilot.Wait(40);
+        for (var press = 0; press < 10 && !pilot.HasControl; press++)
+        {
+            pilot.PressInteract();
+            pilot.Wait(1);
+        }
+
+        Assert.True(pilot.HasControl && pilot.IsAt("theatre", "opening"));
+        pilot.TravelTo("meridionalis-regio");
+        pilot.TravelTo("theatre");
+    }
+
     [Fact]
     public void AShowLeftHalfWayLeavesNothingShutOrMuted()
     {
