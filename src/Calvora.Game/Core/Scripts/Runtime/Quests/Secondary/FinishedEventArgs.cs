@@ -1,4 +1,4 @@
 namespace Core.Scripts.Runtime.Quests.Secondary;
 
-/// <param name="Congratulate">The window cheers and waits for the player to close it; otherwise it closes at once.</param>
+/// <param name="Congratulate">The window cheers and waits to be closed; otherwise it closes at once.</param>
 public sealed record FinishedEventArgs(bool Congratulate);
