@@ -107,7 +107,7 @@ public sealed class QuestFlowTests
 
     [Theory]
     [InlineData(false, "The river:True The river:False")]
-    [InlineData(true, "Found: 1 of 2:False")]
+    [InlineData(true, "So far: 1 of 2:False")]
     public void APickUpFollowsTheInventoryAndThenWaitsForItsReport(bool counting, string checklist)
     {
         using var app = Start(out var quest, $$"""

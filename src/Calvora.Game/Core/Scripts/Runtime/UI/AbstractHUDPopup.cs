@@ -62,6 +62,24 @@ public abstract class AbstractHUDPopup : Component
         After(_animator is null ? 0 : _closeAnimationTime, Hide);
     }
 
+    /// <summary>
+    /// Gives way to whatever takes the screen next: unlike a close, it is silent, leaves the HUD as it is and raises
+    /// no <see cref="Closed"/>. The player is held, and the object stays active, for that many seconds more.
+    /// </summary>
+    protected void Withdraw(float seconds)
+    {
+        IsOpen = false;
+        Controls.Disable();
+        _animator?.SetBool("visible", false);
+        After(seconds, () =>
+        {
+            if (IsOpen || !_holdsPlayer) return;
+            _holdsPlayer = false;
+            Player.Instance.EnableInputs();
+            Entity.SetActive(false);
+        });
+    }
+
     protected void MoveClose()
     {
         if (_closesWhenPlayerMoves && _joyStickReleased && App.Clock.Time - _openTime > MoveDelay) Close();

@@ -1,0 +1,181 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.World;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
+
+/// <summary>
+/// Offers a bet, has the fight played and settles up. From his first word until then he holds the player, and his own
+/// switch is off.
+/// </summary>
+public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
+{
+    public const string AskGamblingYes = "askGamblingYes";
+    public const string AskGamblingNo = "askGamblingNo";
+
+    private const float PauseAfterFight = 0.25f;
+    private static readonly Color LossColor = new(0.85f, 0.24f, 0.1f, 1);
+
+    [Authored] private GladiatorsFightUi _gladiatorsFightUi = null!;
+    [Authored] private GladiatorsConfiguration _gladiatorsConfiguration = null!;
+    [Authored] private GladiatorFightController _gladiatorFightController = null!;
+    [Authored] private AmphitheatreGladiatorsFightsState _gladiatorsFightsState = null!;
+    [Authored] private Character _character = null!;
+    [Authored] private Dialogues _dialogues = null!;
+    [Authored] private string _askGamblingKey = null!;
+    [Authored] private string _notEnoughMoneyKey = null!;
+    [Authored] private string _gamblingCorrectDialogueKey = null!;
+    [Authored] private string _gamblingFailedDialogueKey = null!;
+    [Authored] private string _askFinalGamblingKey = null!;
+    [Authored] private string _beforeFinalKey = null!;
+    [Authored] private LocalizedString _readyToGamblingLocalizedText = null!;
+    [Authored] private LocalizedString _notReadyToGamblingLocalizedText = null!;
+    [Authored] private LocalizedString _notReadyToGamblingFinalLocalizedText = null!;
+    [Authored] private LocalizedString _betChoice1Localized = null!;
+    [Authored] private LocalizedString _betChoice2Localized = null!;
+    [Authored] private LocalizedString _betChoice3Localized = null!;
+    [Authored] private LocalizedString _giveMoneyLocalizedText = null!;
+    [Authored] private LocalizedString _receiveMoneyLocalizedText = null!;
+    [Authored] private QuestActorIcon _questActorIcon = null!;
+
+    /// <summary>The pair of the latest ordinary bet.</summary>
+    public GladiatorsFight CurrentGladiatorsFight { get; private set; } = new();
+
+    public override void HandleInteraction(Player caller) =>
+        (_gladiatorsFightsState.IsFinaleFight ? PlayerFinalDialogueForFight(caller) : PlayerDialogueForFight(caller))
+        .FireAndForget();
+
+    public async Task PlayerDialogueForFight(Player caller)
+    {
+        DisableInteraction();
+        caller.DisableInputs();
+        var fight = CurrentGladiatorsFight = new GladiatorsFight(_gladiatorsConfiguration);
+        if (caller.Inventory.Get(InventoryData.SestersKey) < fight.GambleAmount)
+        {
+            await Say(_notEnoughMoneyKey);
+        }
+        else if (await Offer(_askGamblingKey, _notReadyToGamblingLocalizedText, _readyToGamblingLocalizedText))
+        {
+            _gladiatorsFightUi.Show(fight);
+            _gladiatorFightController.SetupFight(fight);
+            return;
+        }
+
+        CallOff();
+    }
+
+    public async Task PlayerFinalDialogueForFight(Player caller)
+    {
+        DisableInteraction();
+        caller.DisableInputs();
+        LocalizedString[] wagers = [_betChoice1Localized, _betChoice2Localized, _betChoice3Localized];
+        if (!await Offer(_askFinalGamblingKey, _notReadyToGamblingFinalLocalizedText, wagers))
+        {
+            CallOff();
+            return;
+        }
+
+        await Say(_beforeFinalKey);
+        var fight = GladiatorsFight.FinalFight(_gladiatorsConfiguration);
+        _gladiatorsFightUi.ShowFinal(fight);
+        _gladiatorFightController.SetupFight(fight);
+    }
+
+    public async Task PlayGiveMoneyDialog(Gladiator selectedGladiator)
+    {
+        var (fight, player) = (CurrentGladiatorsFight, Player.Instance);
+        if (fight.GetWinner().Id == selectedGladiator.Id)
+        {
+            var receive = SestersChoice.Receive(_receiveMoneyLocalizedText.Value, fight.GambleAmount);
+            await _character.PlayQuestion(Line(_gamblingCorrectDialogueKey), [receive]);
+            player.Inventory.Put(InventoryData.SestersKey, fight.GambleAmount);
+        }
+        else
+        {
+            var pay = SestersChoice.Receive(_giveMoneyLocalizedText.Value, -fight.GambleAmount);
+            await _character.PlayQuestion(Line(_gamblingFailedDialogueKey), [pay with { PreTextColor = LossColor }]);
+            player.Inventory.Remove(InventoryData.SestersKey, fight.GambleAmount);
+        }
+
+        _gladiatorsFightsState.UpdateFights(fight, selectedGladiator);
+        player.EnableInputs();
+    }
+
+    public void DisableInteraction() => Deactivatable?.IsDisabled = true;
+
+    public void ReleaseInteraction() => Deactivatable?.IsDisabled = false;
+
+    public List<string?> GetAllDialogueKey() => [.. _dialogues.DialoguesList.Select(line => line.Key)];
+
+    public void Check(Findings findings)
+    {
+        if (Deactivatable is null) findings.Add("The gambler needs the switch that the fight tasks turn on.");
+        string[] keys =
+        [
+            _askGamblingKey, _notEnoughMoneyKey, _gamblingCorrectDialogueKey, _gamblingFailedDialogueKey,
+            _askFinalGamblingKey, _beforeFinalKey,
+        ];
+        foreach (var key in keys.Except(GetAllDialogueKey())) findings.Add($"The gambler has no line '{key}'.");
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _gladiatorsFightUi.BeginCooldownFight += RunFight;
+        _gladiatorsFightUi.GamblingCancel += OnGamblingCancelled;
+        Deactivatable?.Changed += OnDeactivatableChanged;
+        OnDeactivatableChanged(this, EventArgs.Empty);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _gladiatorsFightUi.BeginCooldownFight -= RunFight;
+        _gladiatorsFightUi.GamblingCancel -= OnGamblingCancelled;
+        Deactivatable?.Changed -= OnDeactivatableChanged;
+    }
+
+    private void RunFight(object? sender, BeginFightEventArgs e) =>
+        (_gladiatorsFightsState.IsFinaleFight ? RunFinal(e.SelectedGladiator) : RunBet(e.SelectedGladiator))
+        .FireAndForget();
+
+    private async Task RunBet(Gladiator pick)
+    {
+        await _gladiatorFightController.PlayFight(pick);
+        await PlayGiveMoneyDialog(pick);
+        await ZoruVivi.Delay(PauseAfterFight);
+        // After the last bet, it is for the quest to say when he has business again.
+        if (_gladiatorsFightsState.HasFightsLeft) ReleaseInteraction();
+    }
+
+    private async Task RunFinal(Gladiator pick)
+    {
+        await _gladiatorFightController.PlayFinalFight(pick);
+        await ZoruVivi.Delay(PauseAfterFight);
+        _gladiatorsFightsState.UpdateFinalFight();
+        Player.Instance.EnableInputs();
+    }
+
+    private async Task<bool> Offer(string key, LocalizedString no, params LocalizedString[] yeses) =>
+        await DialogueSystem.Show(_character.Name, _character.Title, Line(key),
+        [
+            .. yeses.Select(yes => new DialoguePopup.ActionOption { Id = AskGamblingYes, Text = yes.Value }),
+            new() { Id = AskGamblingNo, Text = no.Value },
+        ], withLooks: false) == AskGamblingYes;
+
+    private Task Say(string key) => DialogueSystem.Show(_character.Name, _character.Title, Line(key));
+
+    private string Line(string key) => _dialogues.DialoguesList.First(line => line.Key == key).Text.Value;
+
+    private void CallOff()
+    {
+        ReleaseInteraction();
+        Player.Instance.EnableInputs();
+    }
+
+    private void OnGamblingCancelled(object? sender, EventArgs e) => CallOff();
+
+    private void OnDeactivatableChanged(object? sender, EventArgs e) =>
+        _questActorIcon.SetState(IsActivated ? InteractionState.TaskCompleted : InteractionState.None);
+}

@@ -1,0 +1,84 @@
+using Core.Scripts.Runtime.Players;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
+
+/// <summary>Reminds the player during a fight of who is theirs and who is the gambler's, then marks the winner.</summary>
+public sealed class GladiatorGambleHud : Component, ICheckable
+{
+    private const string Visible = "visible";
+    private const string State = "state";
+    private const float HideTime = 0.5f;
+
+    [Authored] private Animator _summaryAnimator = null!;
+    [Authored] private Animator _animatorMyGladiator = null!;
+    [Authored] private Animator _animatorGamblerGladiator = null!;
+    [Authored] private Label _myGladiatorName = null!;
+    [Authored] private Label _gamblerGladiatorName = null!;
+    [Authored] private Sound _winSound = null!;
+    [Authored] private Sound _looseSound = null!;
+    [Authored] private Image _image = null!;
+    private Gladiator? _myGladiator;
+    private Gladiator? _gamblerGladiator;
+
+    private enum Outcome
+    {
+        Pending,
+        Lost,
+        Won,
+    }
+
+    public string GetGambleText(string gladiatorType, bool willWin) => App.Translations.Get("amphiteatre.gamble.base")
+        .Replace("{gladiatorType}", gladiatorType)
+        .Replace("{winText}", App.Translations.Get(willWin ? "amphiteatre.gamble.win" : "amphiteatre.gamble.loose"));
+
+    public void Show(Gladiator myGladiator, Gladiator gamblerGladiator)
+    {
+        (_myGladiator, _gamblerGladiator) = (myGladiator, gamblerGladiator);
+        ShowRows(GladiatorUtils.GetName(myGladiator.Type), GladiatorUtils.GetName(gamblerGladiator.Type));
+    }
+
+    public void ShowForFinal(Gladiator myGladiator, Gladiator gamblerGladiator) =>
+        ShowRows(myGladiator.Name, gamblerGladiator.Name);
+
+    public void ShowResult(Gladiator winnerGladiator)
+    {
+        var mine = OutcomeFor(_myGladiator);
+        Mark(mine, OutcomeFor(_gamblerGladiator));
+        App.Audio.Play(mine == Outcome.Won ? _winSound : _looseSound, SoundTrack.Interface);
+
+        Outcome OutcomeFor(Gladiator? gladiator) => gladiator?.Id == winnerGladiator.Id ? Outcome.Won : Outcome.Lost;
+    }
+
+    public void ShowFinalResult() => Mark(Outcome.Won, Outcome.Lost);
+
+    public void Hide()
+    {
+        if (!Entity.IsActive) return;
+        _summaryAnimator.SetBool(Visible, false);
+        After(HideTime, () => Entity.SetActive(false));
+    }
+
+    public void Check(Findings findings)
+    {
+        _summaryAnimator.Expect(findings, Visible);
+        _animatorMyGladiator.Expect(findings, State);
+        _animatorGamblerGladiator.Expect(findings, State);
+    }
+
+    protected override void OnStart() => _image.Sprite = Player.PlayerCharacter.GetCharacterIcon();
+
+    private void ShowRows(string mine, string gamblers)
+    {
+        Entity.SetActive(true);
+        Mark(Outcome.Pending, Outcome.Pending);
+        _myGladiatorName.Text = GetGambleText(mine, willWin: true);
+        _gamblerGladiatorName.Text = GetGambleText(gamblers, willWin: false);
+        _summaryAnimator.SetBool(Visible, true);
+    }
+
+    private void Mark(Outcome mine, Outcome gamblers)
+    {
+        _animatorMyGladiator.SetInteger(State, (int)mine);
+        _animatorGamblerGladiator.SetInteger(State, (int)gamblers);
+    }
+}

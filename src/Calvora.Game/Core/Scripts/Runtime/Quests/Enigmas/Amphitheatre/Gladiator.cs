@@ -1,0 +1,42 @@
+using Core.Scripts.Runtime.Characters;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
+
+/// <summary>One fighter. His stats are as they were drawn until his score is first computed.</summary>
+public sealed class Gladiator
+{
+    /// <summary>The top of the scale on a card; an effect may take a stat beyond it.</summary>
+    public const int MaxStats = 5;
+
+    private int? _score;
+
+    public Guid Id { get; } = Guid.NewGuid();
+    public string Name { get; init; } = "";
+    public GladiatorType Type { get; init; }
+    public int Strength { get; set; }
+    public int Defense { get; set; }
+    public int Agility { get; set; }
+    public int Experience { get; set; }
+    public int Fans { get; set; }
+    public IGladiatorEffect? Effect { get; init; }
+    public CharacterSkin.SkinData SkinData { get; init; } = new();
+    public CharacterRole? CharacterRole { get; init; }
+
+    /// <summary>The first call applies the effect, for good; later ones give the same score against anyone.</summary>
+    public int ComputeScore(Gladiator opponent)
+    {
+        if (_score is { } known) return known;
+        Effect?.ApplyEffect(this, opponent);
+        return _score ??= Strength + Agility + (Experience * Fans) - opponent.Defense;
+    }
+
+    /// <summary>Raises or lowers stats; none goes below 0.</summary>
+    public void Add(int strength = 0, int defense = 0, int agility = 0, int experience = 0, int fans = 0)
+    {
+        Strength = Math.Max(0, Strength + strength);
+        Defense = Math.Max(0, Defense + defense);
+        Agility = Math.Max(0, Agility + agility);
+        Experience = Math.Max(0, Experience + experience);
+        Fans = Math.Max(0, Fans + fans);
+    }
+}
