@@ -20,7 +20,7 @@ public sealed class ForumTests
         pilot.Wait(1);
 
         Assert.Equal(["forum/brown-hen"], pilot.Game.EnigmasStates.ForumState.PickedChickens);
-        Assert.Equal("Found: 1 of 5", ((QuestTask)pilot.Quest("forum").Step!).Subtasks.Single().Name);
+        Assert.Equal("So far: 1 of 5", ((QuestTask)pilot.Quest("forum").Step!).Subtasks.Single().Name);
         Assert.InRange(pilot.Player.Entity.WorldPosition.X, 34, 40);
         Assert.False(pilot.Find("candidate").Require<ForumNPC>().CanInteract);
         Assert.False(pilot.Find("muddy-toga/stuck").IsActive);

@@ -178,7 +178,8 @@ public class DialoguePopup : Component, IAwakeAlways
     private void OnSelected(object? sender, DialogueActionItem.SelectedEventArgs e)
     {
         if (!IsOpen) return;
-        if (ChosenAction is { } chosen && chosen.Id == e.Action.Id)
+        // Several choices may share an id.
+        if (ChosenAction == e.Action)
         {
             Close();
             return;
