@@ -83,7 +83,8 @@ public sealed class DirectorInstructionUI : Component, ICheckable
         _instructionAnimator.Expect(findings, PanelVisible, Correct, Wrong, Warning, Reset);
         _titleAnimator.Expect(findings, TitleVisible);
         var drawn = _theatreEffectSprites.Select(icon => icon.TheatreEffect).Append(TheatreEffect.GotoStage);
-        foreach (var effect in Enum.GetValues<TheatreEffect>().Except(drawn)) findings.Add(this, $"{effect} has no icon.");
+        foreach (var effect in Enum.GetValues<TheatreEffect>().Except(drawn))
+            findings.Add(this, $"{effect} has no icon.");
     }
 
     protected override void OnUpdate()

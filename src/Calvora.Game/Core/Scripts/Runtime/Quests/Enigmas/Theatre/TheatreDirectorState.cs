@@ -37,7 +37,8 @@ public sealed class TheatreDirectorState : DataAsset
 
     public void GotoStage() => GotoStageGiven?.Invoke(this, EventArgs.Empty);
 
-    public void ContinueShow(ShowAct? showAct, bool isTutorial) => ShowContinued?.Invoke(this, new(showAct, isTutorial));
+    public void ContinueShow(ShowAct? showAct, bool isTutorial) =>
+        ShowContinued?.Invoke(this, new(showAct, isTutorial));
 
     public void InterruptShow() => ShowInterrupted?.Invoke(this, EventArgs.Empty);
 
