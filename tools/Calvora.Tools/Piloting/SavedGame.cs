@@ -22,6 +22,13 @@ public sealed record SavedGame(string Scene, Vector2 Near = default, double Alon
     public static SavedGame AfterTheOmen(string scene, Vector2 near = default, double along = 0.5) =>
         new(scene, near, along) { Done = ["guardian", "friend"], UnderWay = [("omen", "m1")] };
 
+    /// <summary>The first part of the story is over, and the day of the Mountain has come as far as that step.</summary>
+    public static SavedGame DuringTheEruption(string scene, string step, double along) => new(scene, default, along)
+    {
+        Done = ["guardian", "friend", "bakery", "tavern", "theatre", "baths", "forum", "omen", "dinner", "arena"],
+        UnderWay = [("mountain", step)],
+    };
+
     public GameData ToData(PlayerCharacter character)
     {
         var game = new GameData

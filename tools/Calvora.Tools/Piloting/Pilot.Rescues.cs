@@ -1,0 +1,42 @@
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+namespace Calvora.Tools.Piloting;
+
+// What all the rescues of the eruption have in common.
+public sealed partial class Pilot
+{
+    /// <summary>The number of the attempt under way, from 1.</summary>
+    public int Attempt => SauvetageRestarter.Deaths + 1;
+
+    /// <summary>Makes a mistake, sits through the failure, and sees the same step begin again as the next attempt.</summary>
+    public void FailBy(string quest, Action mistake)
+    {
+        var (attempt, step, scene) = (Attempt + 1, Quest(quest).Step?.StepId, App.Scenes.Lifetime);
+        mistake();
+        ListenUntil("the hour to turn back", () => scene.IsCancellationRequested);
+        var notice = WaitFor<SauvetageTentativesUI>().Entity;
+        Wait(1);
+        Shot("turning-back");
+        WaitUntil($"the notice of attempt {attempt}", () =>
+            notice.Require<CanvasGroup>().Alpha == 1 && notice.Find("number")!.Require<Label>().Text == $"{attempt}");
+        Shot($"attempt-{attempt}");
+        Expect(Game.Parts2Deaths == attempt - 1, "the saved game to count the failure");
+        Expect(Quest(quest).Step?.StepId == step, $"'{step}' to begin again");
+    }
+
+    /// <summary>Plays a rescue until its countdown stops, which must be with a third of the time or more left.</summary>
+    public void WinBy(Action rescue)
+    {
+        var (timer, attempt, left) = (SauvetageTimer.Instance, Attempt, 1f);
+        Ticked += Watch;
+        rescue();
+        ListenUntil("the countdown to stop", () => !timer.IsRunning, 5);
+        Ticked -= Watch;
+        Note($"won with {left:P0} of the time left");
+        Expect(left >= 1 / 3f, $"a third of the time to be left, not {left:P0}");
+        Settle();
+        Expect(Attempt == attempt, "the rescue to be won");
+
+        void Watch() => left = timer.IsRunning ? timer.FractionLeft : left;
+    }
+}
