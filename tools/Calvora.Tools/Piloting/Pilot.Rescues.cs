@@ -1,3 +1,4 @@
+using Calvora.Engine.Interface;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
 namespace Calvora.Tools.Piloting;

@@ -1,3 +1,4 @@
+using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Quests.Secondary.SanumCorpus;
 
