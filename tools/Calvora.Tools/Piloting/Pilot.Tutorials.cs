@@ -54,7 +54,8 @@ public sealed partial class Pilot
             case TutorialCue.OpenMap: OpenMap(parts.MapIconButton); break;
             case TutorialCue.ShowMapTab: Click("map-tab"); break;
             case TutorialCue.ShowProgressionTab: Click("progression-tab"); break;
-            case TutorialCue.CloseMap: Close((Component)parts.Map); break;
+            case TutorialCue.CloseMap: Close((Component)Find<ITownMap>()); break;
+            case TutorialCue.ClosePage: Close((Component)Find<ILessonPage>()); break;
             case TutorialCue.OpenSundial: Click(parts.SundialIconButton); break;
             case TutorialCue.PlayAnyVision: Click(parts.Sundial.GetSlot(VisionType.Domus)); break;
             case TutorialCue.PlayAristoteVision:

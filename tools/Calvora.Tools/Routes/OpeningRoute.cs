@@ -20,7 +20,7 @@ public sealed class OpeningRoute : Route
             pilot.Expect(pilot.Game.TutorialState.IsTutorialAlreadyDone(kind), $"the tutorial {kind} to be done");
     }
 
-    private static void PlayGuardian(Pilot pilot)
+    public static void PlayGuardian(Pilot pilot)
     {
         pilot.Talk("mother");
         pilot.Talk("aristote");

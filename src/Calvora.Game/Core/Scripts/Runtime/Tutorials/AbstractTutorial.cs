@@ -74,7 +74,8 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
     }
 
     /// <summary>Shows a top button and points at it until it is clicked, or its window is found open.</summary>
-    protected async Task AskToOpen(TutorialCue cue, HUDTopButton button, LocalizedString? banner, Func<bool> isOpen)
+    protected async Task AskToOpen(
+        TutorialCue cue, HUDTopButton button, LocalizedString banner, Func<bool>? isOpen = null)
     {
         var isClicked = false;
         void OnClicked() => isClicked = true;
@@ -82,8 +83,8 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
         button.Show();
         button.ShowTutorial();
         button.Button.Clicked += OnClicked;
-        if (banner is not null) ShowBanner(banner);
-        await Await(cue, () => isClicked || isOpen());
+        ShowBanner(banner);
+        await Await(cue, () => isClicked || isOpen?.Invoke() == true);
         button.Button.Clicked -= OnClicked;
         button.HideTutorial();
         CloseBanner();
@@ -91,9 +92,6 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
 
     protected Task AskToOpenJournal(LocalizedString banner) =>
         AskToOpen(TutorialCue.OpenJournal, Components.QuestJourIconButton, banner, () => Components.QuestJournal.IsOpen);
-
-    protected Task AskToOpenMap(LocalizedString banner) =>
-        AskToOpen(TutorialCue.OpenMap, Components.MapIconButton, banner, () => false);
 
     private static string Words(LocalizedString text) => text.Value.Replace("{button}",
         Application.Current.Translations.Get(PlatformProperties.HasTouchControls ? "tutorial.tap" : "tutorial.key"));

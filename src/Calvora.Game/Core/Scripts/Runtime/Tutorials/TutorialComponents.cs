@@ -19,7 +19,6 @@ public sealed class TutorialComponents(PickableItem? statuette, Deactivatable ro
     public TutorialWakeUpController TutorialWakeUpController => field ??= Find<TutorialWakeUpController>();
     public Sundial Sundial => field ??= Find<Sundial>();
     public QuestJournal QuestJournal => field ??= Find<QuestJournal>();
-    public ITownMap Map => field ??= Find<ITownMap>();
 
     /// <summary>Only the house has it.</summary>
     public PickableItem? Statuette => statuette;

@@ -151,14 +151,21 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
     {
         var quests = QuestList.Shared.Quests;
         var starters = quests.OfType<QuestSecondary>().Select(quest => quest.Starter).ToHashSet();
-        Tutorials =
+        var givers = All<QuestActor>().FindAll(actor => starters.Contains(actor.State));
+        List<AbstractTriggerableTutorial> tutorials =
         [
             new TutorialStory(State, [.. quests.OfType<QuestMain>()]),
             new TutorialSesters(State),
-            new TutorialTeleportation(State, All<Teleporter>()),
-            new TutorialSecondaryQuest(State, All<QuestActor>().FindAll(one => starters.Contains(one.State)), _presageQuest),
+            new TutorialSecondaryQuest(State, givers, _presageQuest),
             new TutorialLooksVendor(State, All<LookVendor>()),
         ];
+        if (All<ITownMap>() is [var map, ..])
+        {
+            tutorials.Add(new TutorialTeleportation(State, All<Teleporter>(), map));
+            tutorials.Add(new TutorialPedagogicalElements(State, All<ILessonSpot>(), map));
+        }
+
+        Tutorials = tutorials;
         foreach (var tutorial in Tutorials) tutorial.Setup();
     }
 

@@ -17,7 +17,7 @@ public sealed class TutorialMap(TutorialState state) : AbstractTutorial(Tutorial
         await HoldWhenFree(async () =>
         {
             await Say(TutorialState.MapDialogue);
-            await AskToOpenMap(TutorialState.MapInstruction);
+            await AskToOpen(TutorialCue.OpenMap, Components.MapIconButton, TutorialState.MapInstruction);
         });
         SetFinalState();
     }

@@ -36,13 +36,12 @@ public abstract class AbstractInteractionTutorial<T>(TutorialType tutorialType, 
 
     /// <summary>Has the player open the map and turn to one of its tabs. Cancel ends the visit at any point.</summary>
     protected async Task VisitMap(
-        bool progressionTab, LocalizedString openBanner, LocalizedString wrongTabLine, LocalizedString tabBanner,
-        LocalizedString tabLine)
+        ITownMap map, bool progressionTab, LocalizedString openBanner, LocalizedString wrongTabLine,
+        LocalizedString tabBanner, LocalizedString tabLine)
     {
-        var map = Components.Map;
         bool IsOnWrongTab() => map.IsOpen && map.IsProgressTabOpen != progressionTab;
 
-        await AskToOpenMap(openBanner);
+        await AskToOpen(TutorialCue.OpenMap, Components.MapIconButton, openBanner, () => map.IsOpen);
         map.DisableExitButtonForTutorial();
         await Wait(0.5f);
         if (IsOnWrongTab())
