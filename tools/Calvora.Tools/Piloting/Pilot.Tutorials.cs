@@ -78,14 +78,15 @@ public sealed partial class Pilot
 
     private void OpenJournal(HUDTopButton button, QuestJournal journal)
     {
-        Click(button);
         _openedOnCue = (journal, () => journal.IsOpen);
+        Click(button);
     }
 
     private void OpenMap(HUDTopButton button)
     {
+        if (App.Scenes.Find<ITownMap>(includeInactive: true) is { } map)
+            _openedOnCue = ((Component)map, () => map.IsOpen);
         Click(button);
-        if (App.Scenes.Find<ITownMap>(includeInactive: true) is { } map) _openedOnCue = ((Component)map, () => map.IsOpen);
     }
 
     private void CloseWhatTheTutorialLeftOpen()

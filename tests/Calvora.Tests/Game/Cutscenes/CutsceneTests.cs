@@ -51,7 +51,7 @@ public sealed class CutsceneTests : IDisposable
         var (calls, skeleton) = (0, _app.Find("baker").Require<RigView>().Skeleton);
         _app.Find<CutscenePlayer>().Play(() => calls++, blockPlayerInteractions: true, skipable);
         _app.Run(0.5f);
-        Assert.Equal(("The forum", true, true), (Line.Text, Bubble.IsVisible, Bubble.ForceOnScreen));
+        Assert.Equal(("Forum", true, true), (Line.Text, Bubble.IsVisible, Bubble.ForceOnScreen));
         _app.Run(1);
         Assert.Contains("index 7 introuvable", Line.Text);
         _app.Run(2);

@@ -33,7 +33,13 @@ public sealed class FriendStatuetteHappeningCustomSetup : QuestCustomScriptTrigg
     {
         _friend.Entity.SetActive(false);
         var behind = Player.Instance.LookDirection == CharacterController.Direction.Left ? RightSide : LeftSide;
-        foreach (var point in behind) point.Entity.Destroy();
+        foreach (var point in behind)
+        {
+            // Destruction waits for the end of the frame, and the next lookup does not.
+            point.Entity.SetActive(false);
+            point.Entity.Destroy();
+        }
+
         _friend.Entity.SetActive(true);
         _friend.TeleportToTarget();
         Finish();

@@ -1,0 +1,58 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests.CustomScripts;
+using Core.Scripts.Runtime.UI;
+
+namespace Calvora.Tests.Game.Enigmas;
+
+public sealed class HappeningTests
+{
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void DromoComesFromTheSideThatThePlayerFacesAndOnlyOnce(int side)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(new SavedGame("decumanus-maximus", Along: 0.32) { Done = ["guardian"], UnderWay = [("friend", "listen")] });
+        pilot.WalkTo(new Vector2(69.1f - 3 * side, 0));
+        pilot.Use("spout");
+        pilot.ListenUntil("Dromo", () => pilot.Dialogue is not null);
+        Assert.InRange(side * (pilot.Find("dromo").WorldPosition.X - pilot.Player.Entity.WorldPosition.X), 1, 4);
+
+        pilot.Settle();
+        pilot.App.Scenes.Load("decumanus-maximus");
+        pilot.Wait(1);
+        Assert.Equal(4, pilot.Find("dash").Children.Count);
+    }
+
+    [Theory]
+    [InlineData("PresageHappening", -1, CharacterController.Direction.Right)]
+    [InlineData("DomusIIHappening", 1, CharacterController.Direction.Left)]
+    public void AVisitorSpeaksBesideThePlayerAndGivesEverythingBack(
+        string happening, int side, CharacterController.Direction facing)
+    {
+        var content = TestApp.Options.Content.With(("data/test.yaml", "visit: !QuestCustomScript {}"), ("scenes/river.yaml", $$"""
+            objects:
+              - { template: world/place, with: { place: river, start: [0, 0] } }
+              - { template: world/path, with: { points: [[-8, 0], [8, 0]] } }
+              - {{happening}}:
+                  script: test/visit
+                  places: [places/river]
+                  dialogues: [omen.arrival]
+                  npcTemplate: { name: visitor, template: world/townsperson, with: { character: characters/sibyl, role: roles/sibyl } }
+            """));
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options with { Content = content } });
+        pilot.StartFrom(new SavedGame("river"));
+        pilot.Settle();
+        var script = pilot.Asset<QuestCustomScript>("test/visit");
+        script.Start();
+        pilot.Wait(1.9f);
+        Assert.Equal((false, false, null), (pilot.HasControl, HUDMain.AreControlsShown, pilot.Dialogue));
+
+        pilot.Settle();
+        var visitor = pilot.Find("visitor");
+        Assert.Equal((true, true, true), (script.IsFinished, HUDMain.AreControlsShown, pilot.HasHeard("omen.arrival")));
+        Assert.Equal(side, visitor.WorldPosition.X - pilot.Player.Entity.WorldPosition.X, 0.01f);
+        Assert.Equal(facing, visitor.Require<CharacterNPC>().LookDirection);
+    }
+}

@@ -1,0 +1,105 @@
+using Calvora.Engine.Input;
+using Calvora.Tools.Piloting;
+using Core.Scripts.Lib;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Sundials;
+using Core.Scripts.Runtime.Tutorials;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.Tutorials;
+
+public sealed class TutorialTests
+{
+    private static readonly string[] TopButtons = ["map-button", "journal-button", "sundial-button"];
+
+    [Fact]
+    public void ANewGameHidesWhatIsNotTaughtYetAndWantsAStepEachWay()
+    {
+        using var pilot = NewGameUntil(TutorialCue.Walk);
+        Assert.DoesNotContain(TopButtons, button => pilot.Find(button).IsActive);
+        Assert.True(GameResources.PedagogicalItemDeactivatable.IsDisabled);
+        Assert.True(pilot.Asset<Deactivatable>("tutorials/bedroom-door").IsDisabled);
+        Assert.Equal(Item.ItemState.Locked, pilot.Asset<Item>("tutorials/statuette").State);
+
+        foreach (var key in (Key[])[Key.RightArrow, Key.UpArrow, Key.RightArrow]) pilot.Press(key);
+        Assert.Equal(TutorialCue.Walk, pilot.Cue);
+        pilot.Press(Key.LeftArrow);
+        pilot.Tick();
+        Assert.Equal(TutorialCue.None, pilot.Cue);
+    }
+
+    [Fact]
+    public void LeavingTheFirstTutorialHalfWayLeavesTheDoorOpenAndTheStatuetteInThePocket()
+    {
+        using var pilot = NewGameUntil(TutorialCue.Walk);
+        pilot.Revisit();
+        pilot.Wait(1);
+        Assert.False(pilot.IsBeingTaught);
+        Assert.True(pilot.Asset<Deactivatable>("tutorials/bedroom-door").IsActivated);
+        Assert.True(InventoryData.Shared.Has(pilot.Asset<Item>("tutorials/statuette")));
+    }
+
+    [Fact]
+    public void TheMapTutorialFollowsThePlayerToTheNextSceneAndIsSaved()
+    {
+        using var pilot = TutorialYard.Start(TutorialType.Map);
+        TutorialSystem.Instance.PlayTutorial(TutorialType.Map).FireAndForget();
+        pilot.Wait(2);
+        pilot.Revisit();
+        Assert.False(pilot.Find("map-button").IsActive);
+        pilot.Settle();
+        Assert.True(GameResources.PedagogicalItemDeactivatable.IsActivated);
+
+        pilot.Reload();
+        pilot.Settle();
+        Assert.True(pilot.Find("map-button").IsActive);
+    }
+
+    [Fact]
+    public void TutorialsWaitForTheFilmAndThenTakeTurns()
+    {
+        using var pilot = TutorialYard.Start(TutorialType.Story, TutorialType.Sesters, TutorialType.Quest);
+        Sundial.Instance.PlayVision(pilot.Asset<Vision>("visions/domus"), standalone: true).FireAndForget();
+        InventoryData.Shared.Put(InventoryData.SestersKey, 30);
+        pilot.Quest("baths").SetState(QuestState.Completed);
+        pilot.WaitUntil("a word or the end", () => pilot.Dialogue is not null || !Sundial.Instance.IsPlayingVision, 40);
+        Assert.Null(pilot.Dialogue);
+
+        pilot.Settle();
+        Assert.All(["tutorial.sesters.line", "tutorial.story.line", "tutorial.story.after"],
+            line => Assert.True(pilot.HasHeard(line), line));
+    }
+
+    [Fact]
+    public void OnlyAristotesVisionEndsTheRescueTutorial()
+    {
+        using var pilot = TutorialYard.Start(TutorialType.Save);
+        TutorialSystem.Instance.PlayTutorial(TutorialType.Save).FireAndForget();
+        pilot.ListenUntil("the sundial", () => pilot.Cue == TutorialCue.PlayAristoteVision);
+        pilot.Click(Sundial.Instance.GetSlot(VisionType.Domus));
+        Assert.True(Sundial.Instance.IsPlayingVision);
+        pilot.WaitUntil("the film to end", () => !Sundial.Instance.IsPlayingVision, 40);
+        Assert.Equal(TutorialCue.PlayAristoteVision, pilot.Cue);
+    }
+
+    [Theory]
+    [InlineData(TutorialType.Looks, "vendor", "tutorial.looks.line")]
+    [InlineData(TutorialType.SecondaryQuest, "giver", "tutorial.side-quest.line")]
+    [InlineData(TutorialType.Teleportation, "litter", "tutorial.litter.stands")]
+    public void AFirstUseIsExplainedAndThenGoesAhead(TutorialType kind, string who, string line)
+    {
+        using var pilot = TutorialYard.Start(kind);
+        pilot.Talk(who);
+        Assert.True(pilot.HasHeard(line));
+        Assert.True(pilot.IsAsked);
+    }
+
+    private static Pilot NewGameUntil(TutorialCue cue)
+    {
+        var pilot = new Pilot(new PilotOptions());
+        pilot.NewGame();
+        pilot.ListenUntil($"{cue}", () => pilot.Cue == cue);
+        return pilot;
+    }
+}
