@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 
@@ -8,17 +9,23 @@ public sealed class ArenaRoute : Route
 {
     private const int Stake = GladiatorsFight.MaxGambleAmount;
 
-    public override void Start(Pilot pilot) => pilot.StartFrom(new SavedGame("meridionalis-regio")
+    /// <summary>Where school mode starts: in the stands, with Aristote still to be found.</summary>
+    public static SavedGame AtTheGames => new("amphitheatre", new Vector2(-10.5f, 12.2f), 0.69)
     {
         Done = ["guardian", "friend", "baths", "forum"],
         UnderWay = [("omen", "m3")],
-    });
+    };
+
+    public override void Start(Pilot pilot) => pilot.StartFrom(AtTheGames with { Scene = "meridionalis-regio" });
 
     public override void Play(Pilot pilot)
     {
         pilot.TravelTo("amphitheatre");
-        pilot.Talk("usher");
-        pilot.Talk("trainer");
+        foreach (var person in new[] { "cushion-seller", "usher", "trainer", "supporter" }) pilot.Talk(person);
+        pilot.Use("stands-door");
+        pilot.Settle();
+        pilot.Use("terrace-door");
+        pilot.Settle();
         pilot.Talk("aristote");
         pilot.Expect(pilot.IsAt("arena", "bets"));
 
@@ -67,7 +74,7 @@ public sealed class ArenaRoute : Route
         pilot.Expect(pilot.Sesters == purse + (toWin ? Stake : -Stake), "the stake to change hands");
     }
 
-    private static void Deal(Pilot pilot, string answer)
+    public static void Deal(Pilot pilot, string answer)
     {
         pilot.Talk("gambler");
         pilot.Choose(answer);
@@ -84,12 +91,22 @@ public sealed class ArenaRoute : Route
         pilot.Click("betting-window/fight");
         var wager = pilot.Find("wager");
         pilot.WaitUntil("the fight to start", () => wager.IsActive);
-        for (var shots = 0; !pilot.WaitAtMost(1.8f, () => !wager.IsActive); shots++)
+        var fighters = pilot.Find("pair").AllInChildren<RigView>();
+        var blows = 0;
+        while (true)
         {
-            pilot.Expect(shots < 40, "the fight to end");
-            pilot.Shot("fight");
+            pilot.WaitUntil("a blow, or the end", () => !wager.IsActive || fighters.Any(IsStriking), 30);
+            if (!wager.IsActive) break;
+            blows++;
+            pilot.Shot("blow");
+            pilot.Wait(0.5f);
         }
+
+        pilot.Expect(blows >= 4, "a fight worth watching");
     }
+
+    private static bool IsStriking(RigView fighter) =>
+        fighter.Skeleton.Current(0) is { Name: "thrust" or "slash" or "swipe" or "barge", Time: > 0.46f and < 0.55f };
 
     // Worked out on copies, since scoring a gladiator changes him.
     private static bool WouldLeftWin(GladiatorsFight fight)

@@ -1,0 +1,104 @@
+using Calvora.Engine.Input;
+using Calvora.Engine.Platform;
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.Quests.Enigmas;
+
+public sealed class ArenaTests
+{
+    private const string Yes = AmphitheatreGamblerNpc.AskGamblingYes;
+
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void ALoadOffersTheStakeToWhoeverLacksIt(int sesters, bool offered)
+    {
+        using var pilot = StartAt("bets", sesters);
+
+        pilot.Talk("aristote");
+
+        Assert.Equal(offered, pilot.IsAsked);
+    }
+
+    [Fact]
+    public void ARefusedCloseKeepsTheBetAndACancelledShuffleLeavesTheNextAlone()
+    {
+        using var pilot = StartAt("bets", 20);
+        var (window, gambler) = (pilot.Find<GladiatorsFightUi>(), pilot.Find<AmphitheatreGamblerNpc>());
+        pilot.Talk("gambler");
+        pilot.Choose(Yes);
+        pilot.WaitUntil("the window", () => window.IsOpen);
+
+        window.Close();
+        window.RunFight();
+        pilot.Press(Key.Escape);
+        Assert.True(window.IsOpen);
+        Assert.False(gambler.CanInteract);
+
+        pilot.Wait(0.3f);
+        window.Close();
+        window.Close();
+        Assert.True(gambler.CanInteract);
+
+        pilot.WaitForControl();
+        ArenaRoute.Deal(pilot, Yes);
+        Assert.Same(gambler.CurrentGladiatorsFight.Left, window.SelectedGladiator);
+    }
+
+    [Fact]
+    public void SkippedFightsStillCountAndTheLastLeavesTheGamblerToTheQuest()
+    {
+        using var pilot = StartAt("bets", 60, debug: true);
+        for (var fight = 0; fight < 3; fight++)
+        {
+            StartAndSkip(pilot, Yes);
+            pilot.Choose("receive");
+            pilot.Wait(1);
+            Assert.Equal(fight < 2, pilot.Asset<Deactivatable>("arena/betting").IsActivated);
+            pilot.Settle();
+        }
+
+        StartAndSkip(pilot, "arena.answer.beard");
+        pilot.Settle();
+
+        Assert.True(pilot.IsAt("arena", "report"));
+        Assert.False(pilot.Asset<Deactivatable>("arena/betting").IsActivated);
+    }
+
+    [Fact]
+    public void VerusThrowsHisNetAndGetsItBack()
+    {
+        using var pilot = StartAt("final", 0);
+        ArenaRoute.Deal(pilot, "arena.answer.statuette");
+        pilot.Click("betting-window/fight");
+        var verus = pilot.Find("gladiator-left").Require<CharacterSkin>();
+
+        // Only a debug build can skip.
+        pilot.Press(Key.LeftShift);
+        pilot.WaitUntil("the throw", () => Nets() == 0);
+        pilot.WaitUntil("the net to come back", () => Nets() == 1);
+
+        int Nets() => verus.CurrentSkinData.paths.Count(part => part == RetiariusBehaviour.NetPart);
+    }
+
+    private static void StartAndSkip(Pilot pilot, string answer)
+    {
+        ArenaRoute.Deal(pilot, answer);
+        pilot.Click("betting-window/fight");
+        pilot.Wait(2);
+        pilot.Press(Key.LeftShift);
+        pilot.WaitUntil("the fight to be cut short", () => !pilot.Find("wager").IsActive, 1);
+    }
+
+    private static Pilot StartAt(string step, int sesters, bool debug = false)
+    {
+        var host = Host.Desktop with { IsDebug = debug };
+        var pilot = new Pilot(new PilotOptions { Game = CalvoraGame.Options with { Platform = host } });
+        pilot.StartFrom(ArenaRoute.AtTheGames with { Sesters = sesters, UnderWay = [("omen", "m3"), ("arena", step)] });
+        return pilot;
+    }
+}

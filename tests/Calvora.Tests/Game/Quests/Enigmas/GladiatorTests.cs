@@ -1,0 +1,81 @@
+using Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
+using static Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre.GladiatorType;
+
+namespace Calvora.Tests.Game.Quests.Enigmas;
+
+public sealed class GladiatorTests
+{
+    [Theory]
+    [InlineData(null, null, false)] // A tie goes to the right.
+    [InlineData(typeof(DefenseStuffEffect), null, true)]
+    [InlineData(null, typeof(TiredEffect), true)]
+    [InlineData(null, typeof(BrokenShieldEffect), false)] // The left has been scored by then.
+    [InlineData(typeof(RookiEffect), null, false)]
+    [InlineData(typeof(AtHomeGladiatorEffect), typeof(DefenseStuffEffect), true)]
+    public void TheWinnerIsDecidedOnce(Type? leftEffect, Type? rightEffect, bool leftWins)
+    {
+        var fight = new GladiatorsFight { Left = Average(leftEffect), Right = Average(rightEffect) };
+
+        var winner = fight.GetWinner();
+        var stats = (Stats(fight.Left), Stats(fight.Right));
+
+        Assert.Same(leftWins ? fight.Left : fight.Right, winner);
+        Assert.Same(winner, fight.GetWinner());
+        Assert.Equal(stats, (Stats(fight.Left), Stats(fight.Right)));
+    }
+
+    [Theory]
+    [InlineData(typeof(RookiEffect), Thraex, "3 3 3 1 5", 8)]
+    [InlineData(typeof(ForeignerGladiatorEffect), Thraex, "3 3 3 3 0", 3)]
+    [InlineData(typeof(HoplomachusGoodAttackEffect), Thraex, "10 1 3 3 3", 19)]
+    [InlineData(typeof(ThraexGoodAgainstMirumilloEffect), Murmillo, "5 3 8 3 3", 19)]
+    [InlineData(typeof(ThraexGoodAgainstMirumilloEffect), Secutor, "3 3 3 3 3", 12)]
+    [InlineData(typeof(RetiarusGoodWeapon), Murmillo, "8 3 3 3 3", 17)]
+    [InlineData(typeof(RetiarusGoodWeapon), Secutor, "3 3 3 3 3", 12)]
+    public void AnEffectChangesOnlyItsOwnFighter(Type effect, GladiatorType against, string stats, int score)
+    {
+        var (fighter, opponent) = (Average(effect), Average(null, against));
+
+        Assert.Equal(score, fighter.ComputeScore(opponent));
+        Assert.Equal(stats, Stats(fighter));
+        Assert.Equal("3 3 3 3 3", Stats(opponent));
+    }
+
+    [Fact]
+    public void PairsAreUnlikeAndKeepToWhatTheirTypesAllow()
+    {
+        using var test = TestApp.WithScene("- name: nothing");
+        var configuration = test.Assets.Load<GladiatorsConfiguration>("gladiators/configuration");
+
+        var fights = Enumerable.Range(0, 2000).Select(_ => new GladiatorsFight(configuration)).ToList();
+
+        Assert.DoesNotContain(fights, fight => fight.Left.Type == fight.Right.Type || fight.Left.Name == fight.Right.Name);
+        Assert.Equal(68, fights.DistinctBy(fight => fight.Right.Name).Count());
+        Assert.Equal(
+            [
+                "Retiarius: defence 1-2, agility 5-5, 12 effects",
+                "Thraex: defence 3-4, agility 2-4, 13 effects",
+                "Murmillo: defence 5-5, agility 1-2, 13 effects",
+                "Secutor: defence 5-5, agility 1-2, 13 effects",
+                "Hoplomachus: defence 3-4, agility 3-4, 13 effects",
+            ],
+            fights.Select(fight => fight.Left).GroupBy(one => one.Type).OrderBy(kind => kind.Key).Select(kind =>
+                $"{kind.Key}: defence {kind.Min(one => one.Defense)}-{kind.Max(one => one.Defense)}, "
+                + $"agility {kind.Min(one => one.Agility)}-{kind.Max(one => one.Agility)}, "
+                + $"{kind.DistinctBy(one => one.Effect).Count()} effects"));
+    }
+
+    private static Gladiator Average(Type? effect, GladiatorType type = Thraex) => new()
+    {
+        Type = type,
+        Strength = 3,
+        Defense = 3,
+        Agility = 3,
+        Experience = 3,
+        Fans = 3,
+        Effect = effect is null ? null : (IGladiatorEffect)Activator.CreateInstance(effect)!,
+    };
+
+    private static string Stats(Gladiator one) =>
+        $"{one.Strength} {one.Defense} {one.Agility} {one.Experience} {one.Fans}";
+}
