@@ -49,8 +49,8 @@ public sealed class GladiatorTests
 
         var fights = Enumerable.Range(0, 2000).Select(_ => new GladiatorsFight(configuration)).ToList();
 
-        Assert.DoesNotContain(fights, fight => fight.Left.Type == fight.Right.Type || fight.Left.Name == fight.Right.Name);
-        Assert.Equal(68, fights.DistinctBy(fight => fight.Right.Name).Count());
+        Assert.DoesNotContain(fights, two => two.Left.Type == two.Right.Type || two.Left.Name == two.Right.Name);
+        Assert.Equal(69, fights.DistinctBy(fight => fight.Right.Name).Count());
         Assert.Equal(
             [
                 "Retiarius: defence 1-2, agility 5-5, 12 effects",

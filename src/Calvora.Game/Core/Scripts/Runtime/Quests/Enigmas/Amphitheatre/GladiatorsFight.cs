@@ -30,8 +30,8 @@ public sealed class GladiatorsFight
             Right = Champion("Priscus", GladiatorType.Murmillo, configuration.FinalEffectRight, 5, 4, 4, 5),
         };
 
-        Gladiator Champion(
-            string name, GladiatorType type, IGladiatorEffect effect, int defense, int agility, int experience, int fans) =>
+        Gladiator Champion(string name, GladiatorType type, IGladiatorEffect effect,
+            int defense, int agility, int experience, int fans) =>
             new()
             {
                 Name = name,

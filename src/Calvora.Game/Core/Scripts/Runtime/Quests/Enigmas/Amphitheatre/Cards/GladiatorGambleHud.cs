@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 
-/// <summary>Reminds the player during a fight of who is theirs and who is the gambler's, then marks the winner.</summary>
+/// <summary>Shows during a fight who is the player's and who the gambler's, then marks the winner.</summary>
 public sealed class GladiatorGambleHud : Component, ICheckable
 {
     private const string Visible = "visible";
