@@ -9,6 +9,9 @@ public sealed class AssetReference<T> : IAuthoredValue<AssetReference<T>> where 
 
     public string Id { get; }
 
+    /// <summary>Null when no such asset exists.</summary>
+    public static AssetReference<T>? Find(AssetStore store, string id) => store.Exists<T>(id) ? new(store, id) : null;
+
     public T Load() => _store.Load<T>(Id);
 
     public static AssetReference<T> Read(Node node, ContentReader reader)

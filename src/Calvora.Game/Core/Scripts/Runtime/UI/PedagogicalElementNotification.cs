@@ -1,5 +1,5 @@
+using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Tutorials;
-using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.UI;
 
@@ -21,16 +21,16 @@ public sealed class PedagogicalElementNotification : SceneBehaviourSingleton<Ped
     public int NbrOfPedagogicalElementDiscovered =>
         _playerInventory.GetAll(InventoryData.PedagogicalElementsGroup).Count;
 
-    public int NbrOfPedagogicalElement => _playerInventory.AllItems.Count(item => item.IsPedagogicalElement);
+    public int NbrOfPedagogicalElement => PedagogicalElementList.Shared.PedagogicalElements.Count;
 
     /// <summary>To be called once the lesson is in the inventory, so that it counts.</summary>
-    public void Show(Item element, string numberIngame)
+    public void Show(PedagogicalElement element)
     {
         if (_questNotification.IsVisible) return;
         App.Audio.Play(_openSound, SoundTrack.Interface);
         _animator.SetTrigger("show");
-        _number.Text = $"{numberIngame}.";
-        _name.Text = element.Name;
+        _number.Text = $"{element.NumberIngame}.";
+        _name.Text = element.Title;
         _progression.Text = $"{NbrOfPedagogicalElementDiscovered}/{NbrOfPedagogicalElement}";
     }
 

@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Saves.Data;
@@ -8,9 +9,8 @@ namespace Core.Scripts.Runtime.UI.StartScreen;
 /// <summary>Summarises a saved game without loading it.</summary>
 public sealed class SaveSlotInformationBuilder : SceneBehaviourSingleton<SaveSlotInformationBuilder>
 {
-    [Authored] private int _lessonCount;
-
     private static QuestList Quests => QuestList.Shared;
+    private static int LessonCount => PedagogicalElementList.Shared.PedagogicalElements.Count;
 
     /// <summary>Whole hours and minutes.</summary>
     public static string GetPrettyTime(float seconds) =>
@@ -36,7 +36,7 @@ public sealed class SaveSlotInformationBuilder : SceneBehaviourSingleton<SaveSlo
             LastSaveDate = gameData.LastSaveDateTime,
             PlayTime = GetPrettyTime(gameData.PlayTime),
             Progression = $"{GetPercentProgression(gameData)} %",
-            InterestPoint = $"{gameData.DiscoveredPedagogicalElementKeys.Count}/{_lessonCount}",
+            InterestPoint = $"{gameData.DiscoveredPedagogicalElementKeys.Count}/{LessonCount}",
             SecondaryQuest = $"{GetNbrOfSecondaryQuestDone(gameData)}/{Quests.SecondaryQuests.Count}",
             Sesters = $"{gameData.Sesters}",
             Parts2Deaths = $"{gameData.Parts2Deaths + 1}",
