@@ -10,6 +10,7 @@ public sealed class CurrentPlace : Component
 
     [Authored(Main = true)] private Place _placeData = null!;
     [Authored] private Template? _bifurcationPrefab;
+    private IReadOnlyList<SplineNode>? _markedNodes;
 
     /// <summary>Null in a scene that is not a place.</summary>
     public static Place? Place => Instance.Value?._placeData;
@@ -23,9 +24,14 @@ public sealed class CurrentPlace : Component
 
     protected override void OnCreate() => Instance.Value = this;
 
-    protected override void OnStart()
+    protected override void OnUpdate()
     {
-        foreach (var node in App.Service<SplineNetwork>().Nodes)
+        // The forks change when the story switches a path on or off.
+        var nodes = App.Service<SplineNetwork>().Nodes;
+        if (nodes == _markedNodes) return;
+        _markedNodes = nodes;
+        foreach (var marker in Entity.AllInChildren<Bifurcations>()) marker.Entity.Destroy();
+        foreach (var node in nodes)
         {
             if (Bifurcations.IsFork(node)) _bifurcationPrefab?.Create<Bifurcations>(Entity).Connect(node);
         }

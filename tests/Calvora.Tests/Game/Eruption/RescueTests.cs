@@ -1,0 +1,250 @@
+using Calvora.Engine.Audio;
+using Calvora.Engine.Input;
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
+using static Calvora.Tests.Game.Quests.QuestFlowTests;
+
+namespace Calvora.Tests.Game.Eruption;
+
+/// <summary>The rescues in the real great street, off the beaten track of their route.</summary>
+public sealed class RescueTests
+{
+    private const string Mountain = "mountain";
+    private const string Restart = "!SauvetageRestartStep {}";
+    private const string Give = "!QuestGiveItem t/fig";
+    private const string End = "!QuestStateChange Completed";
+
+    private static readonly Dictionary<string, (double Along, Action<Pilot, bool> Play)> Starts = new()
+    {
+        ["e3"] = (0.538, StreetRescuesRoute.SaveStallianus),
+        ["e4"] = (0.463, StreetRescuesRoute.SaveZavarava),
+        ["e5"] = (0.316, StreetRescuesRoute.SaveClodius),
+        ["e6"] = (0.17, StreetRescuesRoute.SaveStultus),
+        ["e7"] = (0.1, StreetRescuesRoute.SaveDromo),
+    };
+
+    private static SauvetageTimer Timer => SauvetageTimer.Instance;
+
+    [Theory]
+    [InlineData("e3")]
+    [InlineData("e4")]
+    [InlineData("e5")]
+    [InlineData("e6")]
+    [InlineData("e7")]
+    public void EachRescueIsWonFromItsStartingPointAndLeavesTheHandsEmpty(string step)
+    {
+        using var pilot = StartAt(step);
+
+        Starts[step].Play(pilot, false);
+
+        Assert.False(InventoryData.Shared.HasAny("hand-items"));
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+    }
+
+    [Fact]
+    public void TheCountdownAndTheFiresWaitUntilEveryViewIsClosed()
+    {
+        using var pilot = StartAt("e5");
+        pilot.WaitUntil("the countdown", () => Timer.IsRunning);
+        var (journal, help) = (Inactive<QuestJournal>(pilot), Inactive<FAQWindow>(pilot));
+        var fire = pilot.Find<SauvetageClodiusFire>();
+        journal.Open();
+        help.Open();
+        var before = (Timer.FractionLeft, fire.Size);
+
+        help.Close();
+        pilot.Wait(10);
+        Assert.Equal(before, (Timer.FractionLeft, fire.Size));
+        Assert.False(IsTicking(pilot, SauvetageTimer.TicTacClipId));
+
+        journal.Close();
+        pilot.Wait(10);
+        Assert.True(Timer.FractionLeft < before.FractionLeft && fire.Size > before.Size);
+        Assert.True(IsTicking(pilot, SauvetageTimer.TicTacClipId));
+    }
+
+    [Fact]
+    public void ClosingAViewStartsNoCountdown()
+    {
+        using var pilot = StartAt("e7");
+        var timeOuts = 0;
+        Timer.TimeOut += (_, _) => timeOuts++;
+
+        pilot.Press(Key.L);
+        pilot.WaitUntil("the journal", () => SauvetageTimer.IsUIOpen);
+        Inactive<QuestJournal>(pilot).Close();
+        pilot.Wait(2);
+
+        Assert.Equal((0, false), (timeOuts, Timer.IsRunning));
+        Assert.False(IsTicking(pilot, SauvetageTimer.TicTacClipId));
+    }
+
+    [Fact]
+    public void ARescueLeftAtOnceNeverStartsItsCountdown()
+    {
+        using var pilot = StartAt("e6");
+        var quest = pilot.Quest(Mountain);
+        quest.SetCurrentStep(quest.FindStep("to-dromo"));
+
+        pilot.Wait(3);
+
+        Assert.False(Timer.IsRunning);
+    }
+
+    [Fact]
+    public void TimeRunsOutOnABuriedManWithAWarningAndNoFailureScene()
+    {
+        using var pilot = StartAt("e4");
+        pilot.WaitUntil("the warning", () => Timer.IsInWarningState, 60);
+        pilot.Tick();
+        Assert.Equal(0.25, Timer.FractionLeft, 0.01);
+        Assert.True(IsTicking(pilot, SauvetageTimer.TicTacFasterClipId));
+        Assert.False(IsTicking(pilot, SauvetageTimer.TicTacClipId));
+
+        pilot.FailBy(Mountain, () => { });
+
+        Assert.Empty(pilot.Heard);
+    }
+
+    [Fact]
+    public void TwoRestartsAtOnceCountAsOneAndTheCountOutlivesTheRun()
+    {
+        using var pilot = StartAt("e6");
+        pilot.FailBy(Mountain, () =>
+        {
+            SauvetageRestarter.Instance.Restart(0);
+            SauvetageRestarter.Instance.Restart(0);
+        });
+        StreetRescuesRoute.SaveStultus(pilot);
+
+        pilot.Reload();
+
+        Assert.Equal(2, pilot.Attempt);
+    }
+
+    [Fact]
+    public void TheCrackedStairsFailTheRescueAndCloseTheSlots()
+    {
+        using var pilot = StartAt("e3");
+        var slot = pilot.Find("red-beam").Require<ShovelSlotInteractable>();
+        Assert.True(slot.CanInteract);
+
+        pilot.FailBy(Mountain, () =>
+        {
+            pilot.WalkTo("shovel", until: () => !pilot.IsAt(Mountain, "e3"));
+            Assert.False(slot.CanInteract);
+        });
+
+        Assert.True(pilot.HasHeard("rescue.stallianus.hint"));
+    }
+
+    [Fact]
+    public void AForkIsMarkedOnlyWhileItsPathIsOpen()
+    {
+        using var pilot = StartAt("e3");
+        pilot.Tick(2);
+        var forks = pilot.App.Scenes.FindAll<Bifurcations>().Count;
+
+        pilot.Asset<Deactivatable>("street-rescues/cracked-stairs").IsDisabled = true;
+        pilot.Tick(3);
+
+        Assert.Equal(forks - 1, pilot.App.Scenes.FindAll<Bifurcations>().Count);
+    }
+
+    [Fact]
+    public void AHeapTakesItsHitsAndThenNoMore()
+    {
+        using var pilot = StartAt("e4");
+        var heap = pilot.Find("zavarava-rescue/pots/heap").Require<RubbleBase>();
+        var (hits, clearings) = (0, 0);
+        heap.Hited += (_, _) => hits++;
+        heap.Cleared += (_, _) => clearings++;
+
+        pilot.Approach(heap);
+        pilot.HoldInteract(true);
+        pilot.Wait(1.2f);
+        pilot.HoldInteract(false);
+        pilot.Wait(2);
+        Assert.Equal(3, hits);
+
+        for (var press = 0; press < 5; press++) heap.HandleInteraction(pilot.Player);
+        Assert.Equal((5, 1, false), (hits, clearings, heap.CanInteract));
+    }
+
+    [Fact]
+    public void AFireIsOutAfterExactlyItsWaterAndUselessWhileSwitchedOff()
+    {
+        using var pilot = StartAt("e5");
+        var fires = pilot.App.Scenes.FindAll<SauvetageClodiusFire>();
+        fires[0].UpdateSize(0.6f);
+
+        for (var shot = 0; shot < 3; shot++) fires[0].Water();
+        Assert.True(fires[0].IsPutOut && !fires[0].CanInteract && fires[1].CanInteract);
+
+        fires[1].Grow(1);
+        Assert.False(pilot.IsAt(Mountain, "e5") || fires[2].CanInteract);
+    }
+
+    [Fact]
+    public void TheRopeTaskGivesBackItsLockOnlyOnce()
+    {
+        using var pilot = StartAt("e7");
+        var task = pilot.Quest(Mountain).FindStep("throw-rope")!;
+        pilot.Quest(Mountain).SetCurrentStep(task);
+        pilot.Player.DisableInputs();
+
+        task.Exit();
+        task.Exit();
+        Assert.False(pilot.Player.InputEnabled);
+
+        pilot.Player.EnableInputs();
+        Assert.True(pilot.Player.InputEnabled);
+    }
+
+    [Fact]
+    public void AWonRescuesFailureIsNotReplayed()
+    {
+        var last = "!QuestDelay { id: after, time: 1 }";
+        using var app = TestApp.Create(Things, RescueQuest($"{Give}, {Restart}", $"{last}, {End}"));
+        var quest = app.Assets.Load<Quest>("q");
+
+        quest.ResetToStep(quest.FindStep("after")!.CalvoraId);
+        quest.SetFinalState();
+
+        Assert.False(InventoryData.Shared.Has("t/fig"));
+    }
+
+    [Theory]
+    [InlineData(Give, "end its failure with the restart")]
+    [InlineData($"!SauvetageRestartSequence [{Give}], {Restart}", "plain step")]
+    [InlineData($"!QuestDelay {{ id: a, time: 1, saveType: Save }}, {Restart}", "save point in its failure")]
+    public void ABrokenFailureIsReported(string failure, string fault)
+    {
+        using var app = TestApp.Create(Things, RescueQuest(failure, End));
+
+        Assert.Contains(fault, Assert.Single(QuestChecks.Faults(app.Assets.Load<Quest>("q"))));
+    }
+
+    private static (string, string) RescueQuest(string failure, string rest) => QuestFile("q",
+        "  [!QuestStateChange Progress, !SauvetageMotherTask { id: r, muteNotification: true, title: places.forum, "
+        + "characterSprite: cast/portraits#mother, timeout: 9, sauvetageItemToGiveData: street-rescues/stultus-needs, "
+        + $"looseSequenceSteps: [{failure}] }}, {rest}]");
+
+    private static Pilot StartAt(string step)
+    {
+        var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(SavedGame.DuringTheEruption(StreetRescuesRoute.Street, step, Starts[step].Along));
+        return pilot;
+    }
+
+    private static T Inactive<T>(Pilot pilot) where T : class => pilot.App.Scenes.Find<T>(includeInactive: true)!;
+
+    private static bool IsTicking(Pilot pilot, int id) => pilot.App.Audio.Find(id) is { IsPlaying: true, IsPaused: false };
+}
