@@ -16,4 +16,7 @@ public sealed class BreadIngredients
 {
     [Authored] public List<BreadIngredientsType> PrimaryIngredients { get; set; } = [];
     [Authored] public List<BreadIngredientsType> SecondaryIngredients { get; set; } = [];
+
+    public BreadIngredients Copy() =>
+        new() { PrimaryIngredients = [.. PrimaryIngredients], SecondaryIngredients = [.. SecondaryIngredients] };
 }

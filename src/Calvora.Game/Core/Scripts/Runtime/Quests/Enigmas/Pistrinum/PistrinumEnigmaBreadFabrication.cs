@@ -55,8 +55,7 @@ public sealed class PistrinumEnigmaBreadFabrication
         SetOvenState(recipe.OvenState);
         SetCerealType(recipe.CerealType);
         SetMouture(recipe.Mouture);
-        Ingredients.PrimaryIngredients = [.. recipe.Ingredients.PrimaryIngredients];
-        Ingredients.SecondaryIngredients = [.. recipe.Ingredients.SecondaryIngredients];
+        Ingredients = recipe.Ingredients.Copy();
     }
 
     private void OnStateChanged() => StateChanged?.Invoke(this, EventArgs.Empty);

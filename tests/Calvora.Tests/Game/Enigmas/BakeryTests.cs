@@ -1,0 +1,128 @@
+using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.Enigmas;
+
+public sealed class BakeryTests
+{
+    private static PistrinumEnigmaState Bread => PistrinumEnigmaState.Shared;
+    private static PistrinumEnigmaBreadFabrication Recipe => Bread.CurrentState;
+
+    [Fact]
+    public void TheHelpAndTheSkipLeadToTheEndOfTheChapter()
+    {
+        using var pilot = Searching(sesters: 120);
+        pilot.Talk("customer");
+        pilot.Answer("pay");
+        Assert.True(pilot.HasHeard("bakery.help.clue"));
+        pilot.Talk("customer");
+        pilot.Answer("pay");
+        Assert.False(InventoryData.Shared.Has(pilot.Asset<Item>("bakery/scroll")));
+        Assert.True(pilot.Asset<Deactivatable>("bakery/oven").IsDisabled);
+
+        BakeryRoute.PickUp(pilot, "perfect-loaf");
+        pilot.Talk("clodius");
+        pilot.Answer("receive");
+        pilot.ExpectCompleted("bakery");
+        Assert.Equal(30, pilot.Sesters);
+
+        pilot.Reload();
+        Assert.Equal(Item.ItemState.Picked, pilot.Asset<Item>("bakery/bread").State);
+    }
+
+    [Fact]
+    public void ASearchBegunElsewhereStartsFromTheDefaultRecipeAndALoadKeepsItsChanges()
+    {
+        using var pilot = Searching("decumanus-maximus");
+        Assert.Equal((1, CerealType.Oats, 1), (Recipe.OvenState, Recipe.CerealType, Recipe.Mouture));
+
+        pilot.TravelTo("pistrinum");
+        BakeryRoute.Set(pilot, "grinding", "level-5", "level-2");
+        BakeryRoute.Set(pilot, "ingredients", "milk");
+        pilot.Reload();
+        Assert.Equal((1, CerealType.Oats, 2), (Recipe.OvenState, Recipe.CerealType, Recipe.Mouture));
+        Assert.Equal([BreadIngredientsType.Milk], Recipe.Ingredients.PrimaryIngredients);
+        Assert.True(pilot.Asset<Deactivatable>("bakery/oven").IsActivated);
+    }
+
+    [Fact]
+    public void IngredientsAreMainUntilThereAreTwoAndScoreOnlyAsAWhole()
+    {
+        using var pilot = Searching();
+        (string Clicks, string Main, string Extras, int Score)[] steps =
+        [
+            ("milk milk honey water leaven", "Honey Water", "Leaven", 0),
+            ("honey leaven", "Water Leaven", "", 0),
+            ("oil honey milk", "Water Leaven", "Oil Honey Milk", 0),
+            ("milk", "Water Leaven", "Oil Honey", 1),
+            ("water oil water", "Leaven Oil", "Honey Water", 0),
+        ];
+        foreach (var (clicks, main, extras, score) in steps)
+        {
+            BakeryRoute.Set(pilot, "ingredients", clicks.Split());
+            Assert.Equal(main, string.Join(' ', Recipe.Ingredients.PrimaryIngredients));
+            Assert.Equal(extras, string.Join(' ', Recipe.Ingredients.SecondaryIngredients));
+            Assert.Equal(score, Bread.GetAnswerLevel());
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.LeftArrow)]
+    public void ClosingWhileTheCarouselTurnsCommitsAndFreesThePlayer(Key key)
+    {
+        using var pilot = Searching();
+        pilot.Use("cereals-station");
+        pilot.Wait(0.5f);
+        pilot.Click("cereals-window/next");
+        Assert.Equal(CerealType.Oats, Recipe.CerealType);
+
+        pilot.Press(key);
+        pilot.Wait(1);
+        Assert.True(pilot.HasControl);
+        Assert.Equal(CerealType.Barley, pilot.Game.EnigmasStates.PistrinumSavedState.BreadFabrication.CerealType);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    public void ALevelOutOfRangeSelectsNoButton(int level, int rings)
+    {
+        using var pilot = Searching();
+        Recipe.Mouture = level;
+        pilot.Use("grinding-station");
+        Assert.Equal(
+            rings,
+            Enumerable.Range(1, 5).Count(n => pilot.Find($"grinding-window/level-{n}/ring").Get<Image>()!.Enabled));
+    }
+
+    [Fact]
+    public void ThePerfectLoafClosesAnOpenStationAndIsSavedAsDone()
+    {
+        using var pilot = Searching();
+        pilot.Use("oven-station");
+        Recipe.CopyFrom(Bread.PerfectState);
+        pilot.WaitUntil("the loaf", () => pilot.IsAt("bakery", "bread"), limit: 30);
+        pilot.Wait(0.5f);
+        Assert.True(pilot.HasControl);
+
+        var saved = pilot.Game.EnigmasStates.PistrinumSavedState;
+        Assert.Equal((false, true, 3), (saved.IsRunning, saved.IsDone, saved.BreadFabrication.OvenState));
+    }
+
+    private static Pilot Searching(string scene = "pistrinum", int sesters = 0)
+    {
+        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var saved = SavedGame.AfterTheOmen(scene, new Vector2(20, 0), 0.3);
+        pilot.StartFrom(saved with { UnderWay = [.. saved.UnderWay, ("bakery", "recipe")], Sesters = sesters });
+        pilot.Settle();
+        return pilot;
+    }
+}
