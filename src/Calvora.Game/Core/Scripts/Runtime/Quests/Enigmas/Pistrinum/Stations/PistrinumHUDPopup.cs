@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 
-/// <summary>A station's window. It edits a copy of one part of the recipe, and commits it however it is closed.</summary>
+/// <summary>A station's window. It edits a copy of one part of the recipe, which any close commits.</summary>
 public abstract class PistrinumHUDPopup : AbstractHUDPopup
 {
     [Authored] private PistrinumEnigmaState _enigmaState = null!;
