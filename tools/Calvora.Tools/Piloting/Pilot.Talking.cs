@@ -19,7 +19,8 @@ public sealed partial class Pilot
     {
         get
         {
-            if (_dialoguesOf != App.Scenes.Lifetime) _dialogues = App.Scenes.FindAll<DialoguePopup>(includeInactive: true);
+            if (_dialoguesOf != App.Scenes.Lifetime)
+                _dialogues = App.Scenes.FindAll<DialoguePopup>(includeInactive: true);
             _dialoguesOf = App.Scenes.Lifetime;
             return _dialogues.Find(window => window.IsOpen);
         }
@@ -90,7 +91,8 @@ public sealed partial class Pilot
         Heard.Add(window.Text);
         Note($"answer '{choice}' to \"{window.Text}\"");
         var button = window.ActionButtons.FirstOrDefault(one => one.Action.Id == choice || one.Action.Text == text)
-            ?? throw Failure($"The choices are {string.Join(", ", window.ActionButtons.Select(one => one.Action.Id))}.");
+            ?? throw Failure(
+                $"The choices are {string.Join(", ", window.ActionButtons.Select(one => one.Action.Id))}.");
         if (window.ChosenAction?.Id != button.Action.Id) ClickAt(Reach(button.Entity));
         return button;
     }

@@ -16,7 +16,8 @@ public sealed class OpeningRoute : Route
 
         pilot.Talk("bell");
         pilot.Expect(pilot.HasHeard("omen.arrival") && pilot.IsAt("omen", "m1"), "the omen to have been heard");
-        foreach (var kind in (TutorialType[])[TutorialType.Base, TutorialType.Quest, TutorialType.Sundial, TutorialType.Map])
+        TutorialType[] taught = [TutorialType.Base, TutorialType.Quest, TutorialType.Sundial, TutorialType.Map];
+        foreach (var kind in taught)
             pilot.Expect(pilot.Game.TutorialState.IsTutorialAlreadyDone(kind), $"the tutorial {kind} to be done");
     }
 

@@ -13,7 +13,11 @@ public sealed class HappeningTests
     public void DromoComesFromTheSideThatThePlayerFacesAndOnlyOnce(int side)
     {
         using var pilot = new Pilot(new PilotOptions());
-        pilot.StartFrom(new SavedGame("decumanus-maximus", Along: 0.32) { Done = ["guardian"], UnderWay = [("friend", "listen")] });
+        pilot.StartFrom(new SavedGame("decumanus-maximus", Along: 0.32)
+        {
+            Done = ["guardian"],
+            UnderWay = [("friend", "listen")],
+        });
         pilot.WalkTo(new Vector2(69.1f - 3 * side, 0));
         pilot.Use("spout");
         pilot.ListenUntil("Dromo", () => pilot.Dialogue is not null);
@@ -31,7 +35,8 @@ public sealed class HappeningTests
     public void AVisitorSpeaksBesideThePlayerAndGivesEverythingBack(
         string happening, int side, CharacterController.Direction facing)
     {
-        var content = TestApp.Options.Content.With(("data/test.yaml", "visit: !QuestCustomScript {}"), ("scenes/river.yaml", $$"""
+        var content = TestApp.Options.Content.With(
+            ("data/test.yaml", "visit: !QuestCustomScript {}"), ("scenes/river.yaml", $$"""
             objects:
               - { template: world/place, with: { place: river, start: [0, 0] } }
               - { template: world/path, with: { points: [[-8, 0], [8, 0]] } }
@@ -39,7 +44,9 @@ public sealed class HappeningTests
                   script: test/visit
                   places: [places/river]
                   dialogues: [omen.arrival]
-                  npcTemplate: { name: visitor, template: world/townsperson, with: { character: characters/sibyl, role: roles/sibyl } }
+                  npcTemplate:
+                    { name: visitor, template: world/townsperson,
+                      with: { character: characters/sibyl, role: roles/sibyl } }
             """));
         using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options with { Content = content } });
         pilot.StartFrom(new SavedGame("river"));

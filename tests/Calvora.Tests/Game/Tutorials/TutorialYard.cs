@@ -22,12 +22,14 @@ internal static class TutorialYard
                 children:
                   - { name: map-tab, template: ui/button, with: { text: I, onClick: YardWindow.Turn } }
                   - { name: progression-tab, template: ui/button, with: { text: II, onClick: YardWindow.Turn } }
-          - { name: page, template: ui/window, with: { title: places.river, onClose: YardPage.Close }, active: false, YardPage: }
+          - { name: page, template: ui/window, with: { title: places.river, onClose: YardPage.Close },
+              active: false, YardPage: }
           - template: world/place
             with: { place: river, start: [0, 0] }
             overrides: { map-button: { Button: { onClick: YardWindow.Open true } } }
           - { template: world/path, with: { points: [[-8, 0], [8, 0]] } }
-          - { name: lesson, template: world/thing, at: [-2, 0], with: { sprite: kit/props#scrolls }, YardLesson: { page: page } }
+          - { name: lesson, template: world/thing, at: [-2, 0], with: { sprite: kit/props#scrolls },
+              YardLesson: { page: page } }
           - { name: giver, template: world/actor, at: [-4, 0], with: { who: dromo, state: yard/giver } }
           - name: vendor
             template: world/vendor
@@ -77,7 +79,7 @@ internal static class TutorialYard
     }
 }
 
-// The least that a map, a lesson and its page must do for the tutorials: cancel closes both, and so does a move the page.
+// The least that a map, a lesson and its page must do for the tutorials. Cancel closes both windows.
 public sealed class YardWindow : AbstractHUDPopup, ITownMap
 {
     public event EventHandler? Opened { add { } remove { } }

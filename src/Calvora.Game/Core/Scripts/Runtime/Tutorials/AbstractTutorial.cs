@@ -58,7 +58,7 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
 
     protected void CloseBanner() => Components.HUDTutorialInstruction.Close();
 
-    /// <summary>Holds the player through some steps, once no film, talk, window or other tutorial is in the way.</summary>
+    /// <summary>Holds the player through some steps, once no film, talk, window or tutorial is in the way.</summary>
     protected async Task HoldWhenFree(Func<Task> steps)
     {
         // Another tutorial may have been waiting for the same moment.
@@ -90,8 +90,8 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
         CloseBanner();
     }
 
-    protected Task AskToOpenJournal(LocalizedString banner) =>
-        AskToOpen(TutorialCue.OpenJournal, Components.QuestJourIconButton, banner, () => Components.QuestJournal.IsOpen);
+    protected Task AskToOpenJournal(LocalizedString banner) => AskToOpen(
+        TutorialCue.OpenJournal, Components.QuestJourIconButton, banner, () => Components.QuestJournal.IsOpen);
 
     private static string Words(LocalizedString text) => text.Value.Replace("{button}",
         Application.Current.Translations.Get(PlatformProperties.HasTouchControls ? "tutorial.tap" : "tutorial.key"));

@@ -15,7 +15,7 @@ public sealed class TutorialState : StatefulAsset
     /// </summary>
     public TutorialsDone TutorialsDone { get; set; } = new();
 
-    /// <summary>Asked for and not finished: the next place takes them up, or their buttons would never appear.</summary>
+    /// <summary>Asked for and not finished: the next place takes them up, so that their buttons appear.</summary>
     public HashSet<TutorialType> Owed { get; } = [];
 
     [Authored] public LocalizedString FirstDialogue { get; private set; } = null!;

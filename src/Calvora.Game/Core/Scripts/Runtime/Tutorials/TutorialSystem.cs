@@ -141,7 +141,8 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
     private async Task Play(AbstractTutorial tutorial)
     {
         // The first belongs to the bedroom, and the last to a rescue, which asks again by itself.
-        if (tutorial.TutorialType is not (TutorialType.Base or TutorialType.Save)) State.Owed.Add(tutorial.TutorialType);
+        if (tutorial.TutorialType is not (TutorialType.Base or TutorialType.Save))
+            State.Owed.Add(tutorial.TutorialType);
         await Run(tutorial);
         State.Owed.Remove(tutorial.TutorialType);
         SaveGame();

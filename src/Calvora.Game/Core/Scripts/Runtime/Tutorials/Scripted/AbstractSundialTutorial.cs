@@ -24,7 +24,8 @@ public abstract class AbstractSundialTutorial(TutorialType tutorialType, Tutoria
     protected async Task AskForVision(Vision? wanted, Func<Task> explain)
     {
         var hasStarted = false;
-        void OnVisionPlayed(object? sender, VisionPlayedEventArgs e) => hasStarted |= wanted is null || e.Vision == wanted;
+        void OnVisionPlayed(object? sender, VisionPlayedEventArgs e) =>
+            hasStarted |= wanted is null || e.Vision == wanted;
 
         Sundial.VisionPlayed += OnVisionPlayed;
         while (!hasStarted)

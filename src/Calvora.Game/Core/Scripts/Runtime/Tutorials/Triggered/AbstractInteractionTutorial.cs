@@ -49,7 +49,8 @@ public abstract class AbstractInteractionTutorial<T>(TutorialType tutorialType, 
             await Say(wrongTabLine);
             await Wait(0.25f);
             if (IsOnWrongTab()) ShowBanner(tabBanner);
-            await Await(progressionTab ? TutorialCue.ShowProgressionTab : TutorialCue.ShowMapTab, () => !IsOnWrongTab());
+            var cue = progressionTab ? TutorialCue.ShowProgressionTab : TutorialCue.ShowMapTab;
+            await Await(cue, () => !IsOnWrongTab());
             CloseBanner();
             await Wait(0.5f);
         }
