@@ -4,6 +4,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Enigmas;
@@ -109,6 +110,8 @@ public sealed class BakeryTests
         using var pilot = Searching();
         pilot.Use("oven-station");
         Recipe.CopyFrom(Bread.PerfectState);
+        pilot.WaitUntil("the window to close", () => !pilot.Find("oven-window").IsActive);
+        Assert.False(HUDMain.AreControlsShown);
         pilot.WaitUntil("the loaf", () => pilot.IsAt("bakery", "bread"), limit: 30);
         pilot.Wait(0.5f);
         Assert.True(pilot.HasControl);

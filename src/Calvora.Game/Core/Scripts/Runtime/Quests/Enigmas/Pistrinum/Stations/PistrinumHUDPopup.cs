@@ -34,6 +34,10 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
     // The bread may come out while another station is open, which would hide its cutscene.
     protected override void OnUpdate()
     {
-        if (!_enigmaState.IsRunning) Close();
+        if (_enigmaState.IsRunning || !CanClose) return;
+
+        var wereControlsShown = HUDMain.AreControlsShown;
+        Close();
+        HUDMain.Controls(wereControlsShown);
     }
 }
