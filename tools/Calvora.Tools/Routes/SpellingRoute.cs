@@ -3,7 +3,7 @@ using Core.Scripts.Runtime.Quests.Secondary.School;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>Lets the donkey have the figs once, then spells every word, by clicks and on the keyboard in turn.</summary>
+/// <summary>Lets the donkey have the figs once, then spells every word, clicking and typing in turn.</summary>
 public sealed class SpellingRoute() : PanelRoute<SchoolGame>("decumanus-maximus", "master")
 {
     /// <summary>In neither language's first word. The first four are also the keys of the top buttons.</summary>

@@ -4,7 +4,7 @@ using Core.Scripts.Runtime.Quests.Secondary.Architecture;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>Runs out of time, leaves during the next countdown, then builds at a child's pace, with one wrong drop.</summary>
+/// <summary>Runs out of time, leaves during the next countdown, then builds at a child's pace, erring once.</summary>
 public sealed class TempleRoute() : PanelRoute<ArchitectureGame>("forum", "architect")
 {
     private const float SecondsPerPiece = 3;

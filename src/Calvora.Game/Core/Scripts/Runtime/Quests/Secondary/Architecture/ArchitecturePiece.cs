@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Quests.Secondary.Architecture;
 
-/// <summary>A part of the temple that falls until it is caught. Once caught it is used up, wherever it is dropped.</summary>
+/// <summary>A falling part of the temple. Once caught it is used up, wherever it is dropped.</summary>
 public sealed class ArchitecturePiece : Draggable, IHoverHandler
 {
     private const float OffScreenY = -1000;

@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Quests.Secondary.Mythologie;
 
-/// <summary>The gods' carousel: give each card its title. Gods left out of the choices are solved from the start.</summary>
+/// <summary>The gods' carousel: give each card its title. Gods left out of the choices start solved.</summary>
 public sealed class MythologieGame : QuestSecondaryUIGame, ICheckable
 {
     private const int GodLayoutOffset = 600;

@@ -8,6 +8,7 @@ public sealed class MythologieGod : Component
     [Authored] private MythologieData _mythologieData = null!;
     [Authored] private Label _text = null!;
     [Authored] private CanvasGroup _correct = null!;
+    [Authored] private Entity _solvedMark = null!;
     private bool _isFocused;
 
     [Authored] public God God { get; private set; }
@@ -22,6 +23,7 @@ public sealed class MythologieGod : Component
         IsCorrect = false;
         _correct.Alpha = 0;
         _correct.Entity.SetActive(false);
+        _solvedMark.SetActive(false);
         var attributes = App.Translations.Get(AttributesKey);
         _text.Text = $"{_mythologieData.GetGodTitle(God)}\n{attributes} : {_mythologieData.GetGodSymbols(God)}";
     }
@@ -30,6 +32,7 @@ public sealed class MythologieGod : Component
     {
         IsCorrect = true;
         _correct.Entity.SetActive(true);
+        _solvedMark.SetActive(true);
     }
 
     public void SetFocus(bool focus) => _isFocused = focus;

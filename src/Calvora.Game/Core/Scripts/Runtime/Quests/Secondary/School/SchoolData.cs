@@ -12,7 +12,7 @@ public sealed class Word
 
     public IEnumerable<char> InitialLettersCharsLocalized => LettersIn(InitialLettersLocalized?.ValueOrEmpty ?? "");
 
-    /// <summary>What would make the word unfair or impossible, given its spelling and its list of given letters.</summary>
+    /// <summary>What would make a word with these given letters unfair or impossible.</summary>
     public static IEnumerable<string> Faults(string word, string initialLetters)
     {
         var letters = word.ToUpperInvariant();

@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Quests.Secondary.Society;
 
-/// <summary>The social ladder: a right answer climbs one rung and a wrong one slips one, until the top is reached.</summary>
+/// <summary>The social ladder: a right answer climbs one rung and a wrong one slips one, up to the top.</summary>
 public sealed class SocietyGame : QuestSecondaryUIGame
 {
     public const int MaxRank = 12;
