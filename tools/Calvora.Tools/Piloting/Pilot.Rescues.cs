@@ -9,7 +9,7 @@ public sealed partial class Pilot
     /// <summary>The number of the attempt under way, from 1.</summary>
     public int Attempt => SauvetageRestarter.Deaths + 1;
 
-    /// <summary>Makes a mistake, sits through the failure, and sees the same step begin again as the next attempt.</summary>
+    /// <summary>Makes a mistake, sits through the failure, and sees the next attempt at the same step.</summary>
     public void FailBy(string quest, Action mistake)
     {
         var (attempt, step, scene) = (Attempt + 1, Quest(quest).Step?.StepId, App.Scenes.Lifetime);
@@ -25,7 +25,7 @@ public sealed partial class Pilot
         Expect(Quest(quest).Step?.StepId == step, $"'{step}' to begin again");
     }
 
-    /// <summary>Plays a rescue until its countdown stops, which must be with a third of the time or more left.</summary>
+    /// <summary>Plays a rescue until its countdown stops, with at least a third of the time left.</summary>
     public void WinBy(Action rescue)
     {
         var (timer, attempt, left) = (SauvetageTimer.Instance, Attempt, 1f);

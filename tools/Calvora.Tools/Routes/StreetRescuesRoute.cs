@@ -119,7 +119,8 @@ public sealed class StreetRescuesRoute : Route
         StopGauge(pilot, "power", accuracy => accuracy > 0.9f);
         StopGauge(pilot, "angle", accuracy => accuracy > 0.9f);
         pilot.ListenUntil("Dromo to come down", () => pilot.HasHeard("rescue.dromo.farewell"), 30);
-        pilot.ListenUntil("Dromo to leave", () => pilot.App.Scenes.Find("dromo-rescue/dromo") is not { IsActive: true });
+        var dromo = pilot.Find("dromo-rescue/dromo");
+        pilot.ListenUntil("Dromo to leave", () => !dromo.IsActive);
     }
 
     /// <summary>Walks on to a trigger and listens, unless the step that it leads to has begun.</summary>

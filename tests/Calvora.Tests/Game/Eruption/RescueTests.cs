@@ -246,5 +246,6 @@ public sealed class RescueTests
 
     private static T Inactive<T>(Pilot pilot) where T : class => pilot.App.Scenes.Find<T>(includeInactive: true)!;
 
-    private static bool IsTicking(Pilot pilot, int id) => pilot.App.Audio.Find(id) is { IsPlaying: true, IsPaused: false };
+    private static bool IsTicking(Pilot pilot, int id) =>
+        pilot.App.Audio.Find(id) is { IsPlaying: true, IsPaused: false };
 }

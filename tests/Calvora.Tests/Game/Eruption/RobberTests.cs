@@ -23,8 +23,10 @@ public sealed class RobberTests
 
     private const string Things = """
         torch: !Item {}
-        robbers: !SauvetageAsculaRobbersController { name: places.forum, caughtDialogues: [places.forum], antiRobberItem: t/torch }
-        needs: !SauvetageItemToGiveData { goodItem: t/torch, wrongItemDialogue: places.forum, noItemDialogue: places.forum }
+        robbers: !SauvetageAsculaRobbersController
+          { name: places.forum, caughtDialogues: [places.forum], antiRobberItem: t/torch }
+        needs: !SauvetageItemToGiveData
+          { goodItem: t/torch, wrongItemDialogue: places.forum, noItemDialogue: places.forum }
         """;
 
     private const string Rescue = """
@@ -61,6 +63,7 @@ public sealed class RobberTests
 
         app.RunUntil(() => SauvetageRestarter.Instance.IsRestarting, 6);
         Assert.Equal((1, "rescue"), (catches, quest.Step!.StepId));
-        Assert.Contains(app.Scenes.FindAll<SauvetageAsculaRobber>(), robber => MathF.Abs(robber.Position.X - 5.75f) < 0.4f);
+        var robbers = app.Scenes.FindAll<SauvetageAsculaRobber>();
+        Assert.Contains(robbers, robber => MathF.Abs(robber.Position.X - 5.75f) < 0.4f);
     }
 }
