@@ -1,0 +1,7 @@
+namespace Core.Scripts.Runtime.Quests.Enigmas.Caupona;
+
+public enum DishType
+{
+    Food,
+    Drink,
+}

@@ -1,0 +1,73 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Caupona;
+
+/// <summary>The bubble beside the player's head that shows every dish carried, while one of them is in hand.</summary>
+public sealed class CauponaDishUI : Component
+{
+    private const float VerticalOffset = 1.15f;
+    private const float HorizontalOffset = 1;
+
+    [Authored] private Entity _itemsContainer = null!;
+    [Authored] private CanvasGroup _canvasGroup = null!;
+    [Authored] private Deactivatable _deactivatable = null!;
+    [Authored] private Feedback _changeFeedback = null!;
+    [Authored] private Template _slot = null!;
+
+    private Player _target = null!;
+
+    public void RefreshUI()
+    {
+        var holdsDish = _target.Stuff.HandSlot.GetItem()?.InventoryGroup == CauponaConstants.InventoryGroup;
+        if (holdsDish) Show(CauponaDishItem.Carried());
+        else Hide();
+    }
+
+    public void Show(List<CauponaDishItem> items)
+    {
+        Clear();
+        foreach (var dish in items) CreateSlot(dish);
+        _canvasGroup.Alpha = 1;
+        _changeFeedback.Play();
+    }
+
+    public void Hide()
+    {
+        _canvasGroup.Alpha = 0;
+        Clear();
+    }
+
+    public void Clear() => _itemsContainer.DestroyChildren();
+
+    public void CreateSlot(CauponaDishItem item)
+    {
+        var image = _slot.Create<Image>(_itemsContainer);
+        image.Entity.Name = item.State.Name;
+        image.Sprite = item.IconSprite;
+    }
+
+    protected override void OnCreate()
+    {
+        _deactivatable.Changed += FollowSwitch;
+        FollowSwitch(this, EventArgs.Empty);
+    }
+
+    protected override void OnDestroy() => _deactivatable.Changed -= FollowSwitch;
+
+    protected override void OnEnable()
+    {
+        _target = Player.Instance;
+        _target.Stuff.StuffChanged += OnStuffChanged;
+        RefreshUI();
+    }
+
+    protected override void OnDisable() => _target.Stuff.StuffChanged -= OnStuffChanged;
+
+    protected override void OnLateUpdate() =>
+        Entity.WorldPosition = _target.Entity.WorldPosition + new Vector2(HorizontalOffset, VerticalOffset);
+
+    private void FollowSwitch(object? sender, EventArgs e) => Entity.SetActive(_deactivatable.IsActivated);
+
+    private void OnStuffChanged(object? sender, StuffChangedEventArgs e) => RefreshUI();
+}

@@ -1,0 +1,103 @@
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests.Enigmas.Caupona;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.Enigmas;
+
+public sealed class TavernTests
+{
+    private static Dictionary<string, int> Carried => InventoryData.Shared.GetAll(CauponaConstants.InventoryGroup);
+
+    [Fact]
+    public void TheHelpAndTheSkipLeadToTheEndOfTheChapter()
+    {
+        using var pilot = Serving(sesters: 120);
+        TavernRoute.Take(pilot, "eggs");
+        pilot.Talk("gambler");
+        pilot.Answer("pay");
+        Assert.True(pilot.HasHeard("tavern.help.clue"));
+        pilot.Talk("gambler");
+        pilot.Answer("pay");
+        Assert.True(pilot.Asset<Deactivatable>("caupona/stock-door").IsActivated);
+        Assert.False(CauponaDishItem.Find("tavern/eggs")!.CanInteract);
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+
+        pilot.Talk("ascula");
+        pilot.Answer("receive");
+        pilot.ExpectCompleted("tavern");
+        Assert.Equal(30, pilot.Sesters);
+    }
+
+    [Theory]
+    [InlineData("sailor", "", "order")]
+    [InlineData("sailor", "figs", "bad")]
+    [InlineData("sailor", "olives figs", "half")]
+    [InlineData("poet", "eggs figs", "half")]
+    [InlineData("sailor", "olives sardines", "good")]
+    public void OnlyTheExactOrderServesAndTheDishesAreAlwaysLost(string client, string dishes, string answer)
+    {
+        using var pilot = Serving();
+        TavernRoute.Serve(pilot, client, dishes.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.True(pilot.HasHeard($"tavern.{client}.{answer}"));
+        Assert.Equal(answer == "good", Client(pilot, client).IsServed);
+        Assert.Empty(Carried);
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+    }
+
+    [Fact]
+    public void TwoDishesAreCarriedAtMostAndTheGarumAlone()
+    {
+        using var pilot = Serving();
+        const string Garum = CauponaConstants.GarumId;
+        (string Dish, string Offered, int Carried)[] steps =
+        [
+            ("tavern/eggs", "take", 1), ("tavern/eggs", "replace", 1), ("tavern/figs", "combine replace", 2),
+            ("tavern/figs", "replace", 1), ("tavern/wine", "combine replace", 2), ("tavern/eggs", "replace", 1),
+            (Garum, "replace", 1), ("tavern/eggs", "replace", 1),
+        ];
+        foreach (var (dish, offered, carried) in steps)
+        {
+            CauponaDishItem.Find(dish)!.HandleInteraction(pilot.Player);
+            Assert.Equal(offered.Split(' '), HUDItemDescription.Instance.ActionButtons.Select(button => button.Action.Id));
+            pilot.Click("item-box/confirm");
+            pilot.Settle();
+            Assert.Equal(carried, Carried.Count);
+            Assert.Equal(carried, pilot.Find("carried/tray").Children.Count);
+        }
+    }
+
+    [Fact]
+    public void ALoadDuringTheTwinsCutsceneFindsThemGoneAndTheOthersStillWaiting()
+    {
+        using var pilot = Serving();
+        TavernRoute.Serve(pilot, "poet", "eggs");
+        TavernRoute.Take(pilot, "bread");
+        TavernRoute.Take(pilot, "cheese");
+        pilot.Use("castor");
+        pilot.ListenUntil("the twins to give way", () => Client(pilot, "castor").IsServed);
+        Assert.False(Client(pilot, "pollux").IsServed);
+
+        pilot.Reload();
+        pilot.Wait(1);
+        Assert.True(pilot.HasControl);
+        Assert.False(pilot.Asset<Deactivatable>("tavern/twins").IsActivated);
+        Assert.All(["poet", "castor", "pollux"], name => Assert.True(Client(pilot, name).IsServed));
+        TavernRoute.Serve(pilot, "gourmet", "garum");
+        Assert.True(Client(pilot, "gourmet").IsServed);
+    }
+
+    private static CauponaCharacter Client(Pilot pilot, string name) => pilot.Asset<CauponaCharacter>($"clients/{name}");
+
+    private static Pilot Serving(int sesters = 0)
+    {
+        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var saved = SavedGame.AfterTheOmen("caupona", new Vector2(20, 0), 0.6);
+        pilot.StartFrom(saved with { UnderWay = [.. saved.UnderWay, ("tavern", "serve")], Sesters = sesters });
+        pilot.Settle();
+        return pilot;
+    }
+}
