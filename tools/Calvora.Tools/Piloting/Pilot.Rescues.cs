@@ -6,6 +6,8 @@ namespace Calvora.Tools.Piloting;
 // What all the rescues of the eruption have in common.
 public sealed partial class Pilot
 {
+    private const string Eruption = "mountain";
+
     /// <summary>The number of the attempt under way, from 1.</summary>
     public int Attempt => SauvetageRestarter.Deaths + 1;
 
@@ -40,4 +42,39 @@ public sealed partial class Pilot
 
         void Watch() => left = timer.IsRunning ? timer.FractionLeft : left;
     }
+
+    /// <summary>Walks on to a trigger and listens, unless the step of the eruption that it leads to has begun.</summary>
+    public void WalkOnTo(string trigger, string step)
+    {
+        if (IsAt(Eruption, step)) return;
+        var way = Quest(Eruption).Step;
+        WalkTo(trigger, until: () => Quest(Eruption).Step != way);
+        Settle();
+        Expect(IsAt(Eruption, step), $"to be at '{step}'");
+    }
+
+    /// <summary>Picks up an object that is named like its item.</summary>
+    public void TakeInHand(string item)
+    {
+        Use(item);
+        WaitUntil($"the {item} to be in hand", () => Player.Stuff.HandSlot.GetItem()?.Id.EndsWith($"/{item}") == true, 2);
+        Wait(1);
+        Shot(item);
+    }
+
+    /// <summary>Uses something and reads its answer, with no pause in which the game might be reloaded.</summary>
+    public void Hear(string thing, string line)
+    {
+        Use(thing);
+        HearALine();
+        ExpectSaid(line);
+    }
+
+    public void HearALine()
+    {
+        WaitUntil("a line", () => Dialogue is not null, 2);
+        ListenUntil("the line to end", () => Dialogue is null && HasControl);
+    }
+
+    public void ExpectSaid(string line) => Expect(HasHeard(line), $"to hear {line}");
 }

@@ -22,6 +22,14 @@ public sealed record SavedGame(string Scene, Vector2 Near = default, double Alon
     public static SavedGame AfterTheOmen(string scene, Vector2 near = default, double along = 0.5) =>
         new(scene, near, along) { Done = ["guardian", "friend"], UnderWay = [("omen", "m1")] };
 
+    /// <summary>The games are over and the omen has come as far as that step; its last tutorial is still to play.</summary>
+    public static SavedGame AfterTheGames(string scene, string step, double along) => new(scene, default, along)
+    {
+        Done = ["guardian", "friend", "bakery", "tavern", "theatre", "baths", "forum", "arena", "dinner"],
+        UnderWay = [("omen", step)],
+        TutorialsLeft = [TutorialType.Save],
+    };
+
     /// <summary>The first part of the story is over, and the day of the Mountain has come as far as that step.</summary>
     public static SavedGame DuringTheEruption(string scene, string step, double along) => new(scene, default, along)
     {

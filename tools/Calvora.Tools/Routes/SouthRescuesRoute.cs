@@ -12,7 +12,7 @@ public sealed class SouthRescuesRoute : Route
     private const string Omen = "omen";
     private const string Mountain = "mountain";
 
-    public override void Start(Pilot pilot) => pilot.StartFrom(SavedGame.BeforeTheFirstRescue(District, "m4", 1));
+    public override void Start(Pilot pilot) => pilot.StartFrom(SavedGame.AfterTheGames(District, "m4", 1));
 
     public override void Play(Pilot pilot)
     {

@@ -27,72 +27,72 @@ public sealed class StreetRescuesRoute : Route
     public static void SaveStallianus(Pilot pilot, bool failFirst = false)
     {
         if (pilot.App.Scenes.Name != Street) pilot.TravelTo(Street);
-        if (pilot.IsAt(Mountain, "to-home")) Reach(pilot, "home-in-flames", "to-stallianus");
-        Reach(pilot, "stallianus-seen", "e3");
+        if (pilot.IsAt(Mountain, "to-home")) pilot.WalkOnTo("home-in-flames", "to-stallianus");
+        pilot.WalkOnTo("stallianus-seen", "e3");
         if (failFirst)
         {
-            Take(pilot, "broom");
-            Hear(pilot, "red-beam", "rescue.stallianus.wrong");
+            pilot.TakeInHand("broom");
+            pilot.Hear("red-beam", "rescue.stallianus.wrong");
             pilot.FailBy(Mountain, () => LeverUp(pilot, "blue-beam"));
         }
         pilot.WinBy(() => LeverUp(pilot, "red-beam"));
-        ExpectSaid(pilot, "rescue.stallianus.farewell");
+        pilot.ExpectSaid("rescue.stallianus.farewell");
     }
 
     public static void SaveZavarava(Pilot pilot, bool failFirst = false)
     {
-        Reach(pilot, "zavarava-missed", "e4");
+        pilot.WalkOnTo("zavarava-missed", "e4");
         if (failFirst)
         {
             pilot.FailBy(Mountain, () =>
             {
-                Take(pilot, "garum");
+                pilot.TakeInHand("garum");
                 Dig(pilot, "pots");
-                Listen(pilot);
+                pilot.HearALine();
                 DigOutZavarava(pilot);
-                Hear(pilot, "zavarava", "rescue.zavarava.wrong");
+                pilot.Hear("zavarava", "rescue.zavarava.wrong");
             });
-            ExpectSaid(pilot, "rescue.zavarava.hint");
+            pilot.ExpectSaid("rescue.zavarava.hint");
         }
         pilot.WinBy(() =>
         {
             DigOutZavarava(pilot);
-            Take(pilot, "water");
+            pilot.TakeInHand("water");
             pilot.Use("zavarava");
         });
-        ExpectSaid(pilot, "rescue.zavarava.farewell");
+        pilot.ExpectSaid("rescue.zavarava.farewell");
     }
 
     public static void SaveClodius(Pilot pilot, bool failFirst = false)
     {
-        Reach(pilot, "clodius-seen", "e5");
+        pilot.WalkOnTo("clodius-seen", "e5");
         if (failFirst)
         {
             pilot.FailBy(Mountain, () =>
             {
-                Take(pilot, "basket");
-                Hear(pilot, "spout", "rescue.clodius.no-vessel");
-                Hear(pilot, "woodpile-1", "rescue.clodius.no-water");
-                Take(pilot, "amphora");
-                Hear(pilot, "woodpile-1", "rescue.clodius.empty");
+                pilot.TakeInHand("basket");
+                pilot.Hear("spout", "rescue.clodius.no-vessel");
+                pilot.Hear("woodpile-1", "rescue.clodius.no-water");
+                pilot.TakeInHand("amphora");
+                pilot.Hear("woodpile-1", "rescue.clodius.empty");
             });
         }
         pilot.WinBy(() =>
         {
-            Take(pilot, "amphora");
+            pilot.TakeInHand("amphora");
             var fires = pilot.App.Scenes.FindAll<SauvetageClodiusFire>().OrderByDescending(fire => fire.Size);
             foreach (var fire in fires) Douse(pilot, fire);
         });
-        ExpectSaid(pilot, "rescue.clodius.farewell");
+        pilot.ExpectSaid("rescue.clodius.farewell");
     }
 
     public static void SaveStultus(Pilot pilot, bool failFirst = false)
     {
-        Reach(pilot, "stultus-seen", "e6");
+        pilot.WalkOnTo("stultus-seen", "e6");
         if (failFirst)
         {
-            Take(pilot, "mirror");
-            Hear(pilot, "stultus", "rescue.stultus.wrong");
+            pilot.TakeInHand("mirror");
+            pilot.Hear("stultus", "rescue.stultus.wrong");
             pilot.FailBy(Mountain, () =>
             {
                 pilot.WalkTo("under-the-wall", until: () => !pilot.IsAt(Mountain, "e6"));
@@ -101,15 +101,15 @@ public sealed class StreetRescuesRoute : Route
         }
         pilot.WinBy(() =>
         {
-            Take(pilot, "mask");
+            pilot.TakeInHand("mask");
             pilot.Use("stultus");
         });
-        ExpectSaid(pilot, "rescue.stultus.farewell");
+        pilot.ExpectSaid("rescue.stultus.farewell");
     }
 
     public static void SaveDromo(Pilot pilot, bool failFirst = false)
     {
-        Reach(pilot, "dromo-seen", "e7");
+        pilot.WalkOnTo("dromo-seen", "e7");
         pilot.Use("dromo-rescue/rope");
         if (failFirst)
         {
@@ -123,46 +123,12 @@ public sealed class StreetRescuesRoute : Route
         pilot.ListenUntil("Dromo to leave", () => !dromo.IsActive);
     }
 
-    /// <summary>Walks on to a trigger and listens, unless the step that it leads to has begun.</summary>
-    private static void Reach(Pilot pilot, string trigger, string step)
-    {
-        if (pilot.IsAt(Mountain, step)) return;
-        var way = pilot.Quest(Mountain).Step;
-        pilot.WalkTo(trigger, until: () => pilot.Quest(Mountain).Step != way);
-        pilot.Settle();
-        pilot.Expect(pilot.IsAt(Mountain, step), $"to be at '{step}'");
-    }
-
-    private static void Take(Pilot pilot, string item)
-    {
-        pilot.Use(item);
-        pilot.WaitUntil($"the {item} to be in hand", () =>
-            pilot.Player.Stuff.HandSlot.GetItem()?.Id == $"street-rescues/{item}", 2);
-        pilot.Wait(1);
-        pilot.Shot(item);
-    }
-
-    private static void Hear(Pilot pilot, string thing, string line)
-    {
-        pilot.Use(thing);
-        Listen(pilot);
-        ExpectSaid(pilot, line);
-    }
-
-    private static void Listen(Pilot pilot)
-    {
-        pilot.WaitUntil("a line", () => pilot.Dialogue is not null, 2);
-        pilot.ListenUntil("the line to end", () => pilot.Dialogue is null && pilot.HasControl);
-    }
-
-    private static void ExpectSaid(Pilot pilot, string line) => pilot.Expect(pilot.HasHeard(line), $"to hear {line}");
-
     private static void LeverUp(Pilot pilot, string beam)
     {
         // The shortest way, up and down, would be by the cracked stairs.
         var footOfTheStairs = new Vector2(30, 0);
         pilot.WalkTo(footOfTheStairs);
-        Take(pilot, "shovel");
+        pilot.TakeInHand("shovel");
         pilot.WalkTo(footOfTheStairs);
         pilot.Use(beam);
     }

@@ -1,3 +1,5 @@
+using Core.Scripts.Runtime.World.Data;
+
 namespace Core.Scripts.Runtime.Players;
 
 /// <summary>Keeps another object active exactly while the player has an item in hand: the light of a torch.</summary>

@@ -8,13 +8,17 @@ public sealed class QuestVisionCutscene : QuestStep
 {
     [Authored(Main = true)] private Vision _vision = null!;
 
+    /// <summary>The quest goes on only once the film has ended, for a story that has more to show.</summary>
+    [Authored] private bool _waitForEnd;
+
     public override void Enter(QuestContext context)
     {
         base.Enter(context);
         CompleteAfter(Player.Instance.HoldDuring(() => Sundial.Instance.PlayVision(_vision, standalone: true)), () =>
         {
             _vision.Unlock();
-            OnCompleted();
+            if (_waitForEnd) CompleteAfter(Sundial.Instance.GetPlayingVisionAwaiter());
+            else OnCompleted();
         });
     }
 

@@ -1,3 +1,7 @@
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World.Data;
+
 namespace Core.Scripts.Runtime.World;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Core.Scripts.Runtime.Players;
+
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
 /// <summary>Shows why a robber lets the player by: he shields his eyes while the thing that he fears is near.</summary>
