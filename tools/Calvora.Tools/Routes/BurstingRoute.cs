@@ -6,7 +6,7 @@ namespace Calvora.Tools.Routes;
 public sealed class BurstingRoute : Route
 {
     public override void Start(Pilot pilot) =>
-        pilot.StartFrom(SavedGame.AfterTheGames("amphitheatre", "bursting", 0.58) with { Near = new Vector2(-15, 2.4) });
+        pilot.StartFrom(SavedGame.AfterTheGames("amphitheatre", "bursting", 0.58) with { Near = new Vector2(-15, 2.4f) });
 
     public override void Play(Pilot pilot)
     {
