@@ -3,7 +3,7 @@ using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>Full house: every order is heard and served, with one wrong dish, one half order and a change of mind.</summary>
+/// <summary>Full house: every order heard and served, with a wrong dish, a half order and a change of mind.</summary>
 public sealed class TavernRoute : Route
 {
     public override void Start(Pilot pilot) =>

@@ -2,6 +2,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests.Enigmas.Caupona;
+using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
@@ -62,7 +63,8 @@ public sealed class TavernTests
         foreach (var (dish, offered, carried) in steps)
         {
             CauponaDishItem.Find(dish)!.HandleInteraction(pilot.Player);
-            Assert.Equal(offered.Split(' '), HUDItemDescription.Instance.ActionButtons.Select(button => button.Action.Id));
+            var buttons = HUDItemDescription.Instance.ActionButtons;
+            Assert.Equal(offered.Split(' '), buttons.Select(button => button.Action.Id));
             pilot.Click("item-box/confirm");
             pilot.Settle();
             Assert.Equal(carried, Carried.Count);
@@ -90,7 +92,22 @@ public sealed class TavernTests
         Assert.True(Client(pilot, "gourmet").IsServed);
     }
 
-    private static CauponaCharacter Client(Pilot pilot, string name) => pilot.Asset<CauponaCharacter>($"clients/{name}");
+    [Fact]
+    public void AGameClosedJustAfterTheLastClientGoesOnToTheReport()
+    {
+        using var pilot = Serving();
+        var saved = pilot.Game.EnigmasStates.CauponaServeState;
+        saved.ServedCharacters.AddRange(["castor", "poet", "soldier", "sailor", "weaver", "gourmet", "stranger"]);
+        saved.StockDoorsOpened = true;
+        SaveService.Instance.SaveGame(Save.Shared);
+
+        pilot.Reload();
+        pilot.Settle();
+        Assert.True(pilot.IsAt("tavern", "report"));
+    }
+
+    private static CauponaCharacter Client(Pilot pilot, string name) =>
+        pilot.Asset<CauponaCharacter>($"clients/{name}");
 
     private static Pilot Serving(int sesters = 0)
     {

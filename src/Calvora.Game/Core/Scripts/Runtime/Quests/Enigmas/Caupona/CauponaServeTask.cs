@@ -9,7 +9,7 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Caupona;
 
-/// <summary>Serve every client of the tavern. Each one served, and the opening of the stock room, is saved at once.</summary>
+/// <summary>Serve every client. Each one served, and the opening of the stock room, is saved at once.</summary>
 public sealed class CauponaServeTask : QuestTask
 {
     /// <summary>Seconds for which the two at the door are watched walking off.</summary>
@@ -153,5 +153,6 @@ public sealed class CauponaServeTask : QuestTask
         foreach (var dish in _dishes) dish.Lock();
     }
 
-    private void SetStockRoomOpen(bool open) => (_stockDoor.IsDisabled, _doorBlockersDeactivable.IsDisabled) = (!open, open);
+    private void SetStockRoomOpen(bool open) =>
+        (_stockDoor.IsDisabled, _doorBlockersDeactivable.IsDisabled) = (!open, open);
 }

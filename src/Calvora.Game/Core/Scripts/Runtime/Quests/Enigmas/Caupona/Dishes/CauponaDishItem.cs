@@ -29,7 +29,7 @@ public sealed class CauponaDishItem : AbstractInteractable, IItem
 
     /// <summary>The scene's dishes that the player carries, in the order they were taken.</summary>
     public static List<CauponaDishItem> Carried() =>
-        [.. Player.Instance.Inventory.GetAll(CauponaConstants.InventoryGroup).Keys.Select(Find).OfType<CauponaDishItem>()];
+        [.. InventoryData.Shared.GetAll(CauponaConstants.InventoryGroup).Keys.Select(Find).OfType<CauponaDishItem>()];
 
     public bool IsPickable() => true;
 
