@@ -56,12 +56,12 @@ public sealed class SouthRescuesRoute : Route
         if (failFirst)
         {
             pilot.TakeInHand("sword");
-            pilot.FailBy(Mountain, () => pilot.WalkTo("lair-east", until: () => !pilot.HasControl));
+            pilot.FailBy(Mountain, () => pilot.WalkTo("lair-4", until: () => !pilot.HasControl));
         }
         pilot.WinBy(() =>
         {
             pilot.TakeInHand("torch");
-            pilot.WalkTo("lair-west");
+            pilot.WalkTo("lair-2");
             pilot.Shot("among-the-robbers");
             pilot.Use("ascula");
         });
