@@ -43,7 +43,7 @@ public sealed partial class Pilot
         void Watch() => left = timer.IsRunning ? timer.FractionLeft : left;
     }
 
-    /// <summary>Walks on to a trigger and listens, unless the step of the eruption that it leads to has begun.</summary>
+    /// <summary>Walks on to a trigger and listens, unless the step that it leads to has begun.</summary>
     public void WalkOnTo(string trigger, string step)
     {
         if (IsAt(Eruption, step)) return;
@@ -57,7 +57,8 @@ public sealed partial class Pilot
     public void TakeInHand(string item)
     {
         Use(item);
-        WaitUntil($"the {item} to be in hand", () => Player.Stuff.HandSlot.GetItem()?.Id.EndsWith($"/{item}") == true, 2);
+        WaitUntil($"the {item} to be in hand", () =>
+            Player.Stuff.HandSlot.GetItem()?.Id.EndsWith($"/{item}") == true, 2);
         Wait(1);
         Shot(item);
     }

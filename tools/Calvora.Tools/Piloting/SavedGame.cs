@@ -22,7 +22,7 @@ public sealed record SavedGame(string Scene, Vector2 Near = default, double Alon
     public static SavedGame AfterTheOmen(string scene, Vector2 near = default, double along = 0.5) =>
         new(scene, near, along) { Done = ["guardian", "friend"], UnderWay = [("omen", "m1")] };
 
-    /// <summary>The games are over and the omen has come as far as that step; its last tutorial is still to play.</summary>
+    /// <summary>The games are over and the omen has come as far as that step; its tutorial is to come.</summary>
     public static SavedGame AfterTheGames(string scene, string step, double along) => new(scene, default, along)
     {
         Done = ["guardian", "friend", "bakery", "tavern", "theatre", "baths", "forum", "arena", "dinner"],

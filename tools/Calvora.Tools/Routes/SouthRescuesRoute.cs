@@ -23,7 +23,7 @@ public sealed class SouthRescuesRoute : Route
         LeaveForTheGreatStreet(pilot);
     }
 
-    /// <summary>From the end of the games on: it sits through the bursting and the tutorial, if they are to come.</summary>
+    /// <summary>From the end of the games on: it sits through the bursting and the tutorial, if need be.</summary>
     public static void SaveAristote(Pilot pilot, bool failFirst = false)
     {
         pilot.ListenUntil("the first rescue", () => pilot.IsAt(Omen, "save-aristote"));
@@ -32,7 +32,8 @@ public sealed class SouthRescuesRoute : Route
         {
             pilot.TakeInHand("pot");
             pilot.Hear("aristote", "rescue.aristote.wrong");
-            pilot.FailBy(Omen, () => pilot.WalkTo("under-the-balcony", until: () => !pilot.IsAt(Omen, "save-aristote")));
+            pilot.FailBy(Omen, () =>
+                pilot.WalkTo("under-the-balcony", until: () => !pilot.IsAt(Omen, "save-aristote")));
             pilot.ExpectSaid("rescue.aristote.hint");
         }
         pilot.WinBy(() =>
