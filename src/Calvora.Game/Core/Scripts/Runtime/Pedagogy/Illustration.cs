@@ -1,7 +1,7 @@
 namespace Core.Scripts.Runtime.Pedagogy;
 
 /// <summary>A teaching picture: a set of world objects, the part of it that is shown, and words that point into it.</summary>
-public sealed class Illustration : DataAsset
+public class Illustration
 {
     /// <summary>The extent of a whole set, from its origin.</summary>
     public static readonly Vector2 SetSize = new(9, 6);

@@ -1,11 +1,9 @@
 namespace Core.Scripts.Runtime.Pedagogy;
 
-/// <summary>A picture of a slide, in the current language.</summary>
-public sealed class SlideImage
+/// <summary>A picture of a slide, which some languages may replace.</summary>
+public sealed class SlideImage : Illustration
 {
-    [Authored(Main = true)] private Illustration _image = null!;
-
     [Authored] public List<ImageOverride> Overrides { get; private set; } = [];
 
-    public Illustration Image => Overrides.Find(entry => entry.Applies)?.Image ?? _image;
+    public Illustration Image => Overrides.Find(entry => entry.Applies)?.Image ?? this;
 }
