@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Quests.Secondary;
+using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tools.Piloting;
 
@@ -13,6 +14,15 @@ public sealed partial class Pilot
         Wait(0.5f);
         Shot(typeof(T).Name);
         return (T)Find<QuestSecondaryUI>().CurrentGame!;
+    }
+
+    /// <summary>Clicks a browser's <c>previous</c>, then its <c>next</c>, until it shows what is wanted.</summary>
+    public void BrowseTo<T>(Slider<T> browser, Func<T, bool> isWanted)
+    {
+        Entity Arrow(string name) => browser.Entity.SelfAndDescendants().First(entity => entity.Name == name);
+        while (!isWanted(browser.Current) && browser.HasPrevious) Click(Arrow("previous"));
+        while (!isWanted(browser.Current) && browser.HasNext) Click(Arrow("next"));
+        Expect(isWanted(browser.Current), $"{browser} to hold what is wanted");
     }
 
     public void GiveUpGame()

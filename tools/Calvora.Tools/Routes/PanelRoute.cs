@@ -23,7 +23,7 @@ public abstract class PanelRoute<TGame>(string scene, string giver) : Route wher
         pilot.Expect(pilot.Quest(Name).IsAvailable && pilot.Sesters == purse);
 
         Win(pilot, pilot.AcceptGame<TGame>(giver));
-        pilot.CollectWin();
+        Collect(pilot);
         if (pilot.Options.Reload) pilot.Reload();
         pilot.ExpectCompleted(Name);
         pilot.Talk(giver);
@@ -35,4 +35,7 @@ public abstract class PanelRoute<TGame>(string scene, string giver) : Route wher
     protected abstract void Dabble(Pilot pilot, TGame game);
 
     protected abstract void Win(Pilot pilot, TGame game);
+
+    /// <summary>Goes from the won panel to the reward.</summary>
+    protected virtual void Collect(Pilot pilot) => pilot.CollectWin();
 }
