@@ -25,7 +25,8 @@ public sealed class FullerRoute() : PanelRoute<FullonicaGame>("decumanus-maximus
         }
     }
 
-    private static bool Pick(Pilot pilot, FullonicaStep step)
+    /// <summary>Confirms the picture of a step, and says whether it was taken.</summary>
+    public static bool Pick(Pilot pilot, FullonicaStep step)
     {
         var pictures = pilot.Find<FullonicaStepSlider>();
         pilot.BrowseTo(pictures, state => state.StepData.Step == step);

@@ -56,7 +56,8 @@ public sealed class MosaicRoute() : PanelRoute<MosaicsGame1>("forum", "mosaicist
         pilot.Shot("tiles");
     }
 
-    private static void Lay(Pilot pilot)
+    /// <summary>Drags the topmost loose tile to a cell of its colour.</summary>
+    public static void Lay(Pilot pilot)
     {
         var tile = TopTile(pilot);
         var cell = Cells(pilot).First(cell => !cell.IsCorrect && cell.CorrectTileType == tile.Type);

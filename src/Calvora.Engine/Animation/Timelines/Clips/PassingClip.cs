@@ -11,13 +11,10 @@ internal abstract class PassingClip : TimelineClip
         0.6f * MathF.Sin(time * 61) + 0.4f * MathF.Sin(time * 37));
 
     /// <summary>Calls <paramref name="apply"/> with the seconds gone and the strength left, which ends at 0.</summary>
-    protected ClipBehaviour Passing(Action<float, float> apply, Action? begin = null) =>
-        new Behaviour(this, apply, begin);
+    protected ClipBehaviour Passing(Action<float, float> apply) => new Behaviour(this, apply);
 
-    private sealed class Behaviour(TimelineClip clip, Action<float, float> apply, Action? begin) : ClipBehaviour
+    private sealed class Behaviour(TimelineClip clip, Action<float, float> apply) : ClipBehaviour
     {
-        protected internal override void Enter() => begin?.Invoke();
-
         protected internal override void Update(float time) =>
             apply(time, time < clip.Duration ? 1 - Ease.In.Apply(time / clip.Duration) : 0);
 
@@ -74,18 +71,24 @@ internal sealed class FlashClip : PassingClip
     protected internal override ClipBehaviour Bind(Performance performance)
     {
         // A group with no colour of its own has nothing to flash, so that shared feedback suits any object.
-        if (new PropertyPath(null, null, "color").Bind(performance.Find(Who, this)) is not { } color)
-            return ClipBehaviour.Of();
+        var target = performance.Find(Who, this);
+        if (new PropertyPath(null, null, "color").Bind(target) is not { } color) return ClipBehaviour.Of();
 
-        PropertyValue own = default, written = default;
-        return Passing(Apply, () => own = written = color.Value);
-
-        void Apply(float time, float strength)
+        var memory = target.Get<FlashMemory>() ?? target.Add<FlashMemory>();
+        return Passing((_, strength) =>
         {
             // A colour that the game sets meanwhile is the one to return to.
-            if (color.Value != written) own = color.Value;
-            color.Value = PropertyValue.Lerp(own, PropertyValue.Of(_color), strength);
-            written = color.Value;
-        }
+            if (color.Value != memory.Written) memory.Own = color.Value;
+            color.Value = PropertyValue.Lerp(memory.Own, PropertyValue.Of(_color), strength);
+            memory.Written = color.Value;
+        });
+    }
+
+    /// <summary>Shared by an object's flashes, so that one never takes another's colour for the object's own.</summary>
+    private sealed class FlashMemory : Component
+    {
+        public PropertyValue Own { get; set; }
+
+        public PropertyValue Written { get; set; }
     }
 }
