@@ -5,7 +5,7 @@ using Core.Scripts.Runtime.Quests.Secondary.Graffitis;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>Mismatches two halves, leaves, mends all five, then gets the question wrong, reads again and answers.</summary>
+/// <summary>Mismatches two halves, leaves, mends all five, then answers wrongly, reads again and answers.</summary>
 public sealed class GraffitiRoute() : PanelRoute<GraffitiGame>("meridionalis-regio", "sign-painter")
 {
     /// <summary>Confirms two halves, and says whether they were taken.</summary>

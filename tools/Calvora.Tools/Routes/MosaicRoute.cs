@@ -44,7 +44,7 @@ public sealed class MosaicRoute() : PanelRoute<MosaicsGame1>("forum", "mosaicist
         var window = pilot.Find<QuestSecondaryUI>();
         foreach (var step in pilot.Asset<MosaicDataPart1>("mosaic/steps").Steps)
         {
-            pilot.Expect(game.CurrentTool == step.Tool && Pick(pilot, step.Tool), $"{step.Tool} to be asked, and found");
+            pilot.Expect(game.CurrentTool == step.Tool && Pick(pilot, step.Tool), $"{step.Tool} asked, and found");
             if (!window.IsCompleted) pilot.Click("confirm");
             pilot.Wait(1.2f);
             pilot.Shot($"{step.Tool} mended");
@@ -74,7 +74,8 @@ public sealed class MosaicRoute() : PanelRoute<MosaicsGame1>("forum", "mosaicist
         pilot.Expect(!tile.IsDestroyed && Box.Of(tile.Entity).Offset == place, "the tile to go back to its tray");
     }
 
-    private static MosaicDropZone[] Cells(Pilot pilot) => [.. pilot.Shown("tile-puzzle").AllInChildren<MosaicDropZone>()];
+    private static MosaicDropZone[] Cells(Pilot pilot) =>
+        [.. pilot.Shown("tile-puzzle").AllInChildren<MosaicDropZone>()];
 
     private static MosaicTile[] LooseTiles(Pilot pilot) => [.. pilot.Shown("trays").AllInChildren<MosaicTile>()];
 

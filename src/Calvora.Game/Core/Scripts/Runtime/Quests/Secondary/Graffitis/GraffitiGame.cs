@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Quests.Secondary.Graffitis;
 
-/// <summary>Match the halves of each graffito. In read mode they are all shown solved, and nothing can be won.</summary>
+/// <summary>Match the halves of each graffito. In read mode all are shown solved, and nothing is won.</summary>
 public sealed class GraffitiGame : QuestSecondaryUIGame, IAwakeAlways
 {
     [Authored] private Feedback _correctAnswerFeedback = null!;

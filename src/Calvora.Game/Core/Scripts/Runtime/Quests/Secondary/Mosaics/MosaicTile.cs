@@ -51,5 +51,6 @@ public sealed class MosaicTile : Component, IHoverHandler
     }
 
     private void Resize(float from, float to) =>
-        AnimationUtils.Lerp(HoverDuration, from, to, LerpType.EaseIn).OnUpdate(size => Entity.Scale = new Vector2(size));
+        AnimationUtils.Lerp(HoverDuration, from, to, LerpType.EaseIn)
+            .OnUpdate(size => Entity.Scale = new Vector2(size));
 }
