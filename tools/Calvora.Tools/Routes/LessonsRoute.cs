@@ -24,6 +24,7 @@ public sealed class LessonsRoute : Route
             ReadHere(pilot);
         }
 
+        if (pilot.Options.Reload) pilot.Reload();
         ExpectAllRead(pilot);
     }
 

@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Pedagogy;
 
-/// <summary>A teaching picture: a set of world objects, the part of it that is shown, and words that point into it.</summary>
+/// <summary>A teaching picture: a set of world objects, the part that is shown, and words that point into it.</summary>
 public class Illustration
 {
     /// <summary>The extent of a whole set, from its origin.</summary>

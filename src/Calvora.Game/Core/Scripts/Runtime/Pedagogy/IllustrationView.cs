@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Pedagogy;
 
-/// <summary>Shows an illustration in its box. The set stands in the scene, off stage, for as long as it is shown.</summary>
+/// <summary>Shows an illustration in its box. Meanwhile its set stands in the scene, off stage.</summary>
 public sealed class IllustrationView : Graphic
 {
     private readonly DrawList _drawList = new();
@@ -34,7 +34,8 @@ public sealed class IllustrationView : Graphic
 
     protected override void Draw(Painter painter, Color tint)
     {
-        if (_studio is not null && Illustration is not null) _drawList.Draw(painter, _studio, Illustration.View, Box.Rect);
+        if (_studio is not null && Illustration is not null)
+            _drawList.Draw(painter, _studio, Illustration.View, Box.Rect);
     }
 
     private void AddLabel(Illustration.Callout callout, Rect view)

@@ -6,8 +6,8 @@ public abstract class LanguageOverride
     /// <summary>The language's name in English.</summary>
     [Authored] public string Lang { get; init; } = null!;
 
-    public bool Applies =>
-        Language.All.Any(language => language.Name == Lang && language.Code == Application.Current.Translations.Language);
+    public bool Applies => Language.All.Any(language =>
+        language.Name == Lang && language.Code == Application.Current.Translations.Language);
 
     public static IEnumerable<string> GetLangs() => Language.All.Select(language => language.Name);
 }

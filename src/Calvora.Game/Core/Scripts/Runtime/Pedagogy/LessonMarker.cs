@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Pedagogy;
 
-/// <summary>The sign of a lesson in the world: it bears the lesson's number, and shows whether it has been read.</summary>
+/// <summary>The sign of a lesson in the world: it bears its number, and shows whether it has been read.</summary>
 public sealed class LessonMarker : Component
 {
     [Authored] private PedagogicalItem _item = null!;

@@ -58,7 +58,7 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
 
     public void PreviousImage() => ChangeImage(Element.CurrentSlide.PreviousImage);
 
-    /// <summary>Starts the narration, or stops it if it is playing. One that ends by itself leaves the music low.</summary>
+    /// <summary>Starts the narration, or stops it. One that ends by itself leaves the music low.</summary>
     public void PlayAudio()
     {
         if (AudioPlaying || !IsOpen || _audioSource.Sound is not { } clip)
@@ -132,7 +132,8 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
         var slide = Element.CurrentSlide;
         UpdateImage();
         _text.Text = slide.Text;
-        _slideCounter.Text = Element.Slides.Count > 1 ? $"{Element.CurrentSlideIndex + 1} / {Element.Slides.Count}" : "";
+        _slideCounter.Text =
+            Element.Slides.Count > 1 ? $"{Element.CurrentSlideIndex + 1} / {Element.Slides.Count}" : "";
         _previousSlideButton.SetActive(Element.HasPreviousSlide);
         _nextSlideButton.SetActive(Element.HasNextSlide);
         _audioButton.SetText(slide.AudioText);

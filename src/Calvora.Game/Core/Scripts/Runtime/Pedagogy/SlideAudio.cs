@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Pedagogy;
 
-/// <summary>The narration of a slide, in the current language. Its clip is held from first use until released.</summary>
+/// <summary>The narration of a slide, in the current language. Its clip is held until released.</summary>
 public sealed class SlideAudio
 {
     [Authored(Key = "clip", Main = true)] private AssetReference<Sound>? _audioReference;
