@@ -2,6 +2,7 @@ using Calvora.Desktop;
 using Calvora.Engine.Input;
 using Calvora.Engine.Storage;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Players;
 
 var scene = SceneNames.Menu;
 var tracesInput = false;
@@ -31,6 +32,7 @@ try
     if (tracesInput)
     {
         app.Input.KeyPressed += key => Console.WriteLine($"key {key}");
+        app.Input.KeyPressed += _ => Console.WriteLine($"hero {Player.InScene?.Entity.WorldPosition.X:0.0}");
         app.Input.TextEntered += text => Console.WriteLine($"text {text}");
         app.Input.PointerEvent += at => Console.WriteLine($"pointer {at.Phase} {at.Position.X:0} {at.Position.Y:0}");
         app.Scenes.Loaded += name => Console.WriteLine($"scene {name}");
