@@ -1,5 +1,6 @@
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tools.Routes;
 
@@ -14,8 +15,10 @@ public sealed class WalkRoute : Route
 
     public override void Play(Pilot pilot)
     {
-        // The first quest asks questions, climbs to the terrace and has things carried to the shrine, in a cutscene.
         pilot.Settle();
+        FeedTheDog(pilot);
+
+        // The first quest asks questions, climbs to the terrace and has things carried to the shrine, in a cutscene.
         OpeningRoute.PlayGuardian(pilot);
         pilot.Talk("dromo");
 
@@ -33,5 +36,18 @@ public sealed class WalkRoute : Route
 
         pilot.TravelTo("domus");
         pilot.WalkTo("bed");
+    }
+
+    private static void FeedTheDog(Pilot pilot)
+    {
+        var bowl = pilot.Asset<Item>("guardian/bowl");
+        pilot.Use("kitchen-floor");
+        pilot.Expect(pilot.Player.Stuff.HandSlot.GetItem() == bowl, "the bowl in hand");
+        pilot.Shot("carrying");
+
+        pilot.Use("dogs-place");
+        pilot.Expect(pilot.Asset<DropZoneState>("guardian/dogs-place").Item == bowl, "the bowl before the dog");
+        pilot.Expect(!pilot.Player.Stuff.HandSlot.HasItem(), "an empty hand");
+        pilot.Shot("placed");
     }
 }

@@ -68,11 +68,38 @@ public sealed class ActionTests : IDisposable
         Assert.Equal([2, 3], seen);
     }
 
+    [Fact]
+    public void AReceiverIsRegisteredOnceAndHearsNothingOnceReplaced()
+    {
+        var input = new PlayerInput();
+        Receiver first = new(), second = new();
+        input.Enable();
+        input.Shortcuts.AddCallbacks(first);
+        input.Shortcuts.AddCallbacks(first);
+        Send(new KeyInput(Key.Escape, true), new KeyInput(Key.Escape, false));
+        input.Shortcuts.SetCallbacks(second);
+        Send(new KeyInput(Key.Escape, true));
+
+        Assert.Equal(["menu Started", "menu Performed", "menu Canceled"], first.Heard);
+        Assert.Equal(["menu Started", "menu Performed"], second.Heard);
+    }
+
     public void Dispose() => _test.Dispose();
 
     private void Send(params InputEvent[] events)
     {
         foreach (var input in events) _test.App.Input.Post(input);
         _test.Tick();
+    }
+
+    private sealed class Receiver : PlayerInput.IShortcutsActions
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnMap(InputContext context) => Heard.Add("map");
+        public void OnQuestJournal(InputContext context) => Heard.Add("journal");
+        public void OnSundial(InputContext context) => Heard.Add("sundial");
+        public void OnHelp(InputContext context) => Heard.Add("help");
+        public void OnMenu(InputContext context) => Heard.Add($"menu {context.Phase}");
     }
 }

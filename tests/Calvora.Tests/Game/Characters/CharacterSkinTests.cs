@@ -98,4 +98,17 @@ public class CharacterSkinTests
             }
         }
     }
+
+    [Fact]
+    public void A_listed_skin_lays_its_parts_in_order_and_the_legacy_one_plays_its_colour_track()
+    {
+        using var app = TestApp.WithScene("""
+            - { RigView: { rig: person }, CharacterSkinSimple: { skins: [girl, hat/felt, hat/straw] } }
+            - { RigView: { rig: person }, CharacterSkinLegacy: { skins: [boy, hat/straw], colorAnimation: idle } }
+            """);
+        Assert.Equal(
+            [("cast/hats#straw", null), ("cast/hats#straw", "idle")],
+            app.Scenes.FindAll<RigView>().Select(view => view.Skeleton).Select(figure =>
+                (figure.GetSlotSprite("hat")?.Id, figure.Current(CharacterSkinLegacy.AnimationTrack)?.Name)));
+    }
 }

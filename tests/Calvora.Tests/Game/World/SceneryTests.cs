@@ -1,5 +1,6 @@
 using Calvora.Engine.Animation;
 using Calvora.Engine.Drawing;
+using Core.Scripts.Runtime.World.Builder;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.World;
@@ -39,5 +40,18 @@ public sealed class SceneryTests
             pilot.Push(Vector2.UnitY, 1);
             Assert.Equal((isOn, !isOn, isOn), (pilot.Feet().Y > 1, hatch.GetBool("visible"), wheel.Time > 0));
         }
+    }
+
+    [Fact]
+    public void A_street_builder_filters_markers_by_their_kind()
+    {
+        using var app = TestApp.WithScene("""
+            - MapStreetBuilder: { street: places/decumanus-maximus, showPointsOfInterest: false }
+            - WorldStreetBuilder: { street: places/decumanus-maximus, showPlaces: false, showSideQuests: false }
+            """);
+        Assert.Equal(
+            [[StreetMarkerType.Place, StreetMarkerType.SideQuest], [StreetMarkerType.PointOfInterest]],
+            app.Scenes.FindAll<BaseStreetBuilder>().Select(builder => Enum.GetValues<StreetMarkerType>()
+                .Where(type => builder.MarkerMatchesFilter(new StreetMarker { Type = type })).ToArray()));
     }
 }

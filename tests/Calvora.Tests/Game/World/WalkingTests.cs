@@ -1,7 +1,11 @@
+using Calvora.Engine.Drawing;
+using Calvora.Engine.Input;
 using Calvora.Engine.Paths;
+using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.World;
 
@@ -170,5 +174,44 @@ public sealed class WalkingTests
 
         pilot.Use("stool");
         Assert.False(hand.HasItem() || Zone("stool").CanInteract);
+    }
+
+    [Fact]
+    public void A_speed_adapter_sets_the_pace_along_the_path_while_its_switch_is_on()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - SpeedAdapter: { motor: player, speedCurve: { 0: 4, 0.25: 1, 1: 1 }, deactivatable: test/lever }
+            """);
+        pilot.WalkTo(new Vector2(12, 0));
+        Assert.Equal(1, pilot.Player.Motor.Speed, 0.01f);
+
+        pilot.Asset<Deactivatable>("test/lever").IsDisabled = true;
+        pilot.WalkTo(new Vector2(2, 0));
+        Assert.Equal(1, pilot.Player.Motor.Speed, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true, 33.25f)]
+    [InlineData(false, 3.25f)]
+    public void The_run_key_only_works_in_a_debug_build(bool isDebug, float speed)
+    {
+        var options = TestTown.Options(("yard", TestTown.Road));
+        using var app = TestApp.Create(options with { Platform = Host.Desktop with { IsDebug = isDebug } }).Load("yard");
+        foreach (var (isDown, expected) in new[] { (true, speed), (false, 3.25f) })
+        {
+            app.App.Input.Post(new KeyInput(Key.LeftShift, isDown));
+            app.Tick();
+            Assert.Equal(expected, Player.Instance.Motor.Speed);
+        }
+    }
+
+    [Fact]
+    public void Another_hero_keeps_the_outfit()
+    {
+        using var pilot = TestTown.Open(TestTown.Road);
+        pilot.Player.Stuff.HatSlot.SetItem(pilot.Asset<Item>("test/hat"));
+        var hat = Assert.IsType<Sprite>(pilot.Player.Skeleton.GetSlotSprite("hat"));
+        pilot.Player.SetPlayerCharacter(PlayerCharacter.Devezud);
+        Assert.Same(hat, pilot.Player.Skeleton.GetSlotSprite("hat"));
     }
 }

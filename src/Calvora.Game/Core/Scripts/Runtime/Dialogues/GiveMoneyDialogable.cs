@@ -19,7 +19,9 @@ public sealed class GiveMoneyDialogable : AbstractInteractable, ICheckable
     [Authored] private float _iconOffset = QuestActorIcon.DefaultHeight;
     private QuestActorIcon? _questActorIcon;
 
-    private Dialogue? Offer => (_dialogues ?? _character.Dialogues)?.GetDialogueByKey(_key);
+    private Dialogues? Lines => _dialogues ?? _character.Dialogues;
+
+    private Dialogue? Offer => Lines?.GetDialogueByKey(_key);
 
     public override void HandleInteraction(Player caller) => PlayGiveMoneyDialog(caller).FireAndForget();
 
@@ -31,10 +33,13 @@ public sealed class GiveMoneyDialogable : AbstractInteractable, ICheckable
         Deactivatable?.IsDisabled = true;
     }
 
+    public IEnumerable<string?> GetAllDialogueKey() => Lines?.DialoguesList.Select(line => line.Key) ?? [];
+
     public void Check(Findings findings)
     {
         if (Deactivatable is null) findings.Add("A gift of coins needs a deactivatable, or it never runs out.");
-        if (Offer is null) findings.Add($"The dialogue set has no line '{_key}' to offer the coins with.");
+        if (Offer is null)
+            findings.Add($"No line '{_key}' offers the coins, only: {string.Join(", ", GetAllDialogueKey())}");
     }
 
     protected override void OnCreate()

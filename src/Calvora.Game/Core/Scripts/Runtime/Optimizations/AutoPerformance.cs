@@ -47,6 +47,12 @@ public sealed class AutoPerformance : SceneBehaviourSingleton<AutoPerformance>
         CancelCalls(CheckFPS);
     }
 
+    /// <summary>One preset down, if there is one; leaves automatic performance on.</summary>
+    public void Downgrade() => StepTo(_currentPreset - 1);
+
+    /// <summary>One preset up, if there is one; leaves automatic performance on.</summary>
+    public void Upgrade() => StepTo(_currentPreset + 1);
+
     protected override void OnStart()
     {
         OnPerformanceChanged(this, EventArgs.Empty);
@@ -71,6 +77,12 @@ public sealed class AutoPerformance : SceneBehaviourSingleton<AutoPerformance>
         _stableChecks = step == 0 ? 0 : _stableChecks + 1;
         if (_stableChecks < RequiredStableChecks) return;
         _stableChecks = 0;
-        Settings.SetQualityPreset(isAuto: true, _currentPreset + step);
+        if (step < 0) Downgrade();
+        else Upgrade();
+    }
+
+    private void StepTo(QualityPreset preset)
+    {
+        if (Enum.IsDefined(preset)) Settings.SetQualityPreset(isAuto: true, preset);
     }
 }

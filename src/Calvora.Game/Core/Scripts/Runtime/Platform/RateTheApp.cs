@@ -7,11 +7,11 @@ public sealed class RateTheApp : SceneBehaviourSingleton<RateTheApp>
 {
     [Authored(Main = true)] private LocalizedString _storeUrl = null!;
 
-    public void OpenIngamePrompt() => Review().FireAndForget();
+    public void OpenIngamePrompt() => OpenPlayStoreIngamePrompt().FireAndForget();
 
     public void OpenStore() => ParentalControl.OpenURL(_storeUrl.Value);
 
-    private async Task Review()
+    private async Task OpenPlayStoreIngamePrompt()
     {
         var store = App.Platform.Review;
         var request = await store.Request();

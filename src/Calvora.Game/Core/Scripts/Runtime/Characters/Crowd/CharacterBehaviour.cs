@@ -30,15 +30,15 @@ public abstract class CharacterBehaviour<T> : Component, ICharacterBehaviour<T>,
     public void Init(T settings, bool prewarm)
     {
         Settings = settings;
-        Begin(prewarm);
+        Start_(prewarm);
     }
 
-    protected abstract void Begin(bool prewarm);
+    protected abstract void Start_(bool prewarm);
 
     protected void OnDestroyed() => Destroyed?.Invoke(this, EventArgs.Empty);
 
     protected override void OnStart()
     {
-        if (_autoStart) Begin(_prewarm);
+        if (_autoStart) Start_(_prewarm);
     }
 }

@@ -15,7 +15,7 @@ public sealed class CharacterPasserbyBehaviour : CharacterBehaviour<CharacterPas
 {
     private const float StrideShuffleDelay = 0.1f;
 
-    protected override void Begin(bool prewarm)
+    protected override void Start_(bool prewarm)
     {
         bool isReversed = Settings.AllowReverse && RandomUtils.Chances(1, 2);
         var (start, end) = isReversed ? (Settings.To, Settings.From) : (Settings.From, Settings.To);

@@ -11,7 +11,7 @@ public sealed class CharacterPatrolSettings
 /// <summary>Walks to and fro between two points. Once disabled, it still finishes its round.</summary>
 public sealed class CharacterPatrolBehaviour : CharacterBehaviour<CharacterPatrolSettings>
 {
-    protected override void Begin(bool prewarm)
+    protected override void Start_(bool prewarm)
     {
         Motor.Teleport(Settings.From.Spline, Settings.From.Position);
         Patrol().FireAndForget();

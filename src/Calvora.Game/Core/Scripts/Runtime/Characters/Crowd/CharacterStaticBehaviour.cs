@@ -8,7 +8,7 @@ public sealed class CharacterStaticSettings
 /// <summary>Stands still, with a gesture now and then.</summary>
 public sealed class CharacterStaticBehaviour : CharacterBehaviour<CharacterStaticSettings>
 {
-    protected override void Begin(bool prewarm)
+    protected override void Start_(bool prewarm)
     {
         ChooseAnimation();
         if (prewarm) Animation.RandomTrackTime();

@@ -21,7 +21,7 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
 {
     private TargetPoint? _currentTarget;
 
-    protected override void Begin(bool prewarm)
+    protected override void Start_(bool prewarm)
     {
         var start = Settings.Points.GetRandomItem();
         Motor.Teleport(start.Spline, start.Spline.Project(Around(start)));

@@ -55,12 +55,12 @@ public sealed class LookVendor : AbstractInteractable, IOverridableInteraction
         string answer = await DisplayItemsSelection(caller) ?? Quit;
         var look = GetLookItem(answer);
         if (answer == Quit) Preview(Quit);
-        if (look is not null && !Owns(caller, look)) BuyItem(caller, look);
+        if (look is not null && !Owns(caller, look)) BuyItem(caller, look.Item, look);
 
         await _character.PlayDialogue((look?.OutroText ?? _outroDefaultDialogue).Value);
 
         // The preview already shows it: only a forced change tells the save.
-        if (answer != Quit) Slot.SetItem(look?.Item, forceChanged: true);
+        if (answer != Quit) SetSlot(answer, isPreview: false, forceChanged: true);
         _camera.CameraPriority = 0;
         HUDJoystick.Show();
     }
@@ -80,6 +80,20 @@ public sealed class LookVendor : AbstractInteractable, IOverridableInteraction
         return answer;
     }
 
+    public void BuyItem(Player caller, Data.Item item, LookItem lookItem)
+    {
+        caller.Inventory.Data.Put(item);
+        caller.Inventory.Remove(InventoryData.SestersKey, lookItem.Cost);
+        SetSlot(item.Id, isPreview: false, forceChanged: true);
+    }
+
+    /// <summary><see cref="Base"/> or no id empties the slot; an id that is not for sale here changes nothing.</summary>
+    public void SetSlot(string? itemId, bool isPreview, bool forceChanged)
+    {
+        if (itemId is null or "" or Base) Slot.SetItem(null, isPreview, forceChanged);
+        else if (GetLookItem(itemId) is { } look) Slot.SetItem(look.Item, isPreview, forceChanged);
+    }
+
     private static bool Owns(Player caller, LookItem look) => caller.Inventory.Has(look.Id, look.Item.InventoryGroup);
 
     private static DialoguePopup.ActionOption Offer(Player caller, LookItem look)
@@ -95,15 +109,12 @@ public sealed class LookVendor : AbstractInteractable, IOverridableInteraction
         };
     }
 
-    private void BuyItem(Player caller, LookItem look)
-    {
-        caller.Inventory.Data.Put(look.Item);
-        caller.Inventory.Remove(InventoryData.SestersKey, look.Cost);
-        Slot.SetItem(look.Item, forceChanged: true);
-    }
-
     private void OnChoiceChanged(object? sender, ChoiceChangeEventArgs e) => Preview(e.ChoiceId);
 
-    private void Preview(string? choiceId) =>
-        Slot.SetItem(choiceId == Quit ? _wornAtFirst : GetLookItem(choiceId)?.Item, isPreview: true);
+    // What was worn at first need not be one of this vendor's looks.
+    private void Preview(string choiceId)
+    {
+        if (choiceId == Quit) Slot.SetItem(_wornAtFirst, isPreview: true);
+        else SetSlot(choiceId, isPreview: true, forceChanged: false);
+    }
 }
