@@ -12,7 +12,7 @@ public sealed class ArenaRoute : Route
     /// <summary>Where school mode starts: in the stands, with Aristote still to be found.</summary>
     public static SavedGame AtTheGames => new("amphitheatre", new Vector2(-10.5f, 12.2f), 0.69)
     {
-        Done = ["guardian", "friend", "baths", "forum"],
+        Done = ["guardian", "friend", "bakery", "tavern", "theatre", "baths", "forum", "dinner"],
         UnderWay = [("omen", "m3")],
     };
 

@@ -13,6 +13,9 @@ public abstract class AbstractVisitorHappening(float side, Character.LookAtTarge
 {
     private const float Pause = 2;
 
+    /// <summary>When a visit begins with the scene, the player has yet to be put where they arrive.</summary>
+    private const float ArrivalTime = 0.05f;
+
     /// <summary>Someone with a character who stays where they are put, such as a <c>world/townsperson</c>.</summary>
     [Authored] private Template _npcTemplate = null!;
 
@@ -22,12 +25,13 @@ public abstract class AbstractVisitorHappening(float side, Character.LookAtTarge
 
     private async Task Visit()
     {
-        var spot = Player.Instance.Entity.WorldPosition + new Vector2(side, 0);
-        var npc = _npcTemplate.Create(prepare: visitor => visitor.Position = spot).Require<CharacterNPC>();
         await Player.Instance.HoldDuring(async () =>
         {
             HUDMain.LetterBox(true);
-            await ZoruVivi.Delay(Pause);
+            await ZoruVivi.Delay(ArrivalTime);
+            var spot = Player.Instance.Entity.WorldPosition + new Vector2(side, 0);
+            var npc = _npcTemplate.Create(prepare: visitor => visitor.Position = spot).Require<CharacterNPC>();
+            await ZoruVivi.Delay(Pause - ArrivalTime);
             await npc.Character!.PlayDialogue(_dialogues.GetDialogueText(), lookAt);
             HUDMain.LetterBox(false);
         });

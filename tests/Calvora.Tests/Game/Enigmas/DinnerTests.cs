@@ -1,0 +1,94 @@
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests.Enigmas.DomusII;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.Enigmas;
+
+public sealed class DinnerTests
+{
+    [Fact]
+    public void MotherWearsEachChoiceAtOnceAndALoadKeepsHerDressed()
+    {
+        using var pilot = AtHome("outfit");
+        DinnerRoute.Pick(pilot, "necklace", 0);
+        Assert.Contains("hair/waves", Worn(pilot));
+        DinnerRoute.Pick(pilot, "hair", 0);
+        DinnerRoute.Pick(pilot, "hair", 2);
+        Assert.Equal(["finery/hair-ringlets", "finery/pearls"], Finery(pilot));
+        Assert.DoesNotContain("hair/waves", Worn(pilot));
+
+        pilot.Talk("mother");
+        Assert.False(pilot.HasHeard("dinner.mother.ready"));
+        DinnerRoute.Pick(pilot, "blush", 0);
+        Assert.Null(pilot.Asset<Character>("characters/mother").Dialogues!.Priority);
+        pilot.Talk("mother");
+        pilot.Answer(DomusIIHelpMotherTask.OkAnswer);
+        Assert.Equal(["finery/gown", "finery/hair-ringlets", "finery/pearls", "finery/poppy"], Finery(pilot));
+
+        pilot.Reload();
+        Assert.Equal(["finery/gown", "finery/hair-tower", "finery/emeralds", "finery/rose"], Finery(pilot));
+        Assert.DoesNotContain("scarf/simple", Worn(pilot));
+    }
+
+    [Fact]
+    public void TheHelpAndTheSkipLayTheRoomEvenWithAThingInHand()
+    {
+        using var pilot = AtHome("lay", sesters: 120);
+        pilot.Use("red-couch-spot");
+        pilot.Talk("aristote");
+        pilot.Answer("pay");
+        Assert.True(pilot.HasHeard("dinner.help.clue"));
+        pilot.Talk("aristote");
+        pilot.Answer("pay");
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+        Assert.Equal("dinner/bread", pilot.Asset<DropZoneState>("dinner/round-table").Item?.Id);
+
+        pilot.Talk("mother");
+        pilot.Answer("receive");
+        pilot.ExpectCompleted("dinner");
+        Assert.Equal(30, pilot.Sesters);
+        Assert.True(pilot.IsAt("omen", "errands"));
+    }
+
+    [Theory]
+    [InlineData("pistrinum", "decumanus-maximus")]
+    [InlineData("theatre", "meridionalis-regio")]
+    public void TheMessengerWaitsInTheStreetAndTheDinnerMayComeLast(string scene, string street)
+    {
+        using var pilot = Start(SavedGame.AfterTheOmen(scene) with
+        {
+            Done = ["guardian", "friend", "baths", "forum", "bakery", "tavern", "theatre"],
+        });
+        Assert.True(pilot.IsAt("omen", "m2"));
+        Assert.False(pilot.HasHeard("omen.messenger"));
+
+        pilot.TravelTo(street);
+        pilot.Settle();
+        Assert.Equal(1, pilot.Find("messenger").WorldPosition.X - pilot.Player.Entity.WorldPosition.X, 0.01f);
+
+        new DinnerRoute().Play(pilot);
+        pilot.WaitUntil("the games", () => pilot.IsAt("omen", "m3"));
+    }
+
+    private static List<string> Worn(Pilot pilot) => pilot.Find("mother").Require<CharacterSkin>().CurrentSkinData.paths;
+
+    private static string[] Finery(Pilot pilot) => [.. Worn(pilot).Where(part => part.StartsWith("finery/"))];
+
+    private static Pilot AtHome(string step, int sesters = 0) => Start(DinnerRoute.CalledHome with
+    {
+        Scene = "domus",
+        Along = 0.3,
+        UnderWay = [("omen", "errands"), ("dinner", step)],
+        Sesters = sesters,
+    });
+
+    private static Pilot Start(SavedGame saved)
+    {
+        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(saved);
+        pilot.Settle();
+        return pilot;
+    }
+}
