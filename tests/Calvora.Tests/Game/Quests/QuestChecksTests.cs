@@ -39,6 +39,17 @@ public sealed class QuestChecksTests
     }
 
     [Theory]
+    [InlineData("!QuestMaster", "only the first master")]
+    [InlineData("!QuestSecondary\nstarterCharacter: characters/dromo\nstarterText: places.forum", "past 100 %")]
+    public void ASecondMasterAndASideQuestsMilestoneAreReported(string head, string fault)
+    {
+        var (path, text) = QuestFile("q", $"  [{Begin}, !QuestStepProgression 1, {End}]");
+        using var app = TestApp.Create((path, $"{head}\n{text}"));
+
+        Assert.Contains(fault, Assert.Single(QuestChecks.Faults(app.Assets.Load<Quest>("q"))));
+    }
+
+    [Theory]
     [InlineData("starter: t/ann", $"{Begin}, {End}")]
     [InlineData("", $"{Begin}, {Talk}, {End}")]
     public void AStarterMayServeItsOwnQuestButNoOther(string head, string steps)

@@ -1,4 +1,5 @@
 using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Achievements;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Tasks;
@@ -202,6 +203,27 @@ public sealed class QuestPlayTests
         pilot.Push(-Vector2.UnitX);
 
         Assert.False(pilot.WaitAtMost(2.5f, () => pilot.Dialogue is not null));
+    }
+
+    [Fact]
+    public void AnEndingAwardsItsAchievementAndFinishesItsQuestBeforeTheTitleComes()
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard") { UnderWay = [("q", "end")] }, Giver, files: QuestFile(
+            "q", """
+            - !QuestStateChange Progress
+            - !TalkTask { id: end, validator: t/ann, instructions: places.river }
+            - !QuestAchievementStep laurels
+            - !QuestBackToMenu {}
+            - !QuestStateChange Completed
+            """));
+        List<string> awarded = [];
+        SteamAchievementService.Instance.AchievementTriggered += awarded.Add;
+
+        pilot.Use("giver");
+        pilot.WaitUntil("the title", () => pilot.App.Scenes.Name == SceneNames.Menu);
+
+        Assert.Equal(["laurels"], awarded);
+        Assert.Equal([pilot.Quest("q").CalvoraIdString], pilot.Game.DoneQuestIds);
     }
 
     private static InteractionState Marker(Pilot pilot, string name) =>

@@ -8,7 +8,10 @@ using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.Saves.Data;
 using Core.Scripts.Runtime.UI.StartScreen;
 using Core.Scripts.Runtime.World.Data;
 using static Calvora.Tests.Game.Quests.QuestFlowTests;
@@ -197,6 +200,44 @@ public sealed class TitleTests
         var card = SaveSlotInformationBuilder.Instance.Build(game);
 
         Assert.Equal(("37 %", "01:02", "", "1"), (card.Progression, card.PlayTime, card.Place, card.Parts2Deaths));
+    }
+
+    [Fact]
+    public void ProgressRisesWithEveryStoryQuestAndIsWholeOnlyAtTheEnd()
+    {
+        using var app = TestApp.Create().Load(SceneNames.Menu);
+        var game = new GameData();
+        List<int> shown = [0];
+
+        foreach (var quest in QuestList.Shared.PrimaryQuests.OrderBy(quest => quest.Id == "mountain"))
+        {
+            var ahead = quest.Steps.TakeWhile(step => step is not QuestStateChange { State: QuestState.Completed });
+            foreach (var step in ahead.Where(step => step.IsSavePoint))
+            {
+                game.CurrentQuests = [new() { QuestId = quest.CalvoraId, CurrentQuestStepId = step.CalvoraId }];
+                Assert.InRange(SaveSlotInformationBuilder.GetPercentProgression(game), shown[^1], 99);
+            }
+
+            game.CurrentQuests.Clear();
+            game.DoneQuestIds.Add(quest.CalvoraIdString);
+            shown.Add(SaveSlotInformationBuilder.GetPercentProgression(game));
+        }
+
+        Assert.Distinct(shown);
+        Assert.Equal(100, shown[^1]);
+    }
+
+    [Fact]
+    public void HidingTheTitleSlidesItsEntriesAway()
+    {
+        using var pilot = Title(Host.Desktop);
+        var title = StartScreenMain.Instance;
+
+        title.Hide();
+        pilot.Wait(0.1f);
+        Assert.True(title.Entity.IsActive && Box.Of(title.Entity).Offset.X < 0);
+        pilot.Wait(0.2f);
+        Assert.False(title.Entity.IsActive);
     }
 
     private static Pilot Title(Host host)

@@ -1,10 +1,12 @@
 using Calvora.Engine.Animation;
+using Calvora.Engine.Audio;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.UI.Equipment;
 using Core.Scripts.Runtime.World.Data;
@@ -71,6 +73,47 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void ATaskReachedThroughInstantStepsChimesOnce()
+    {
+        const string Instant = "  - !QuestGiveItem t/lamp\n";
+        var steps = Errand.Item2.Replace("  - !TalkTask { id: b", $"{Instant}{Instant}  - !TalkTask {{ id: b");
+        using var pilot = TestHud.Open(files: (Errand.Item1, steps.Replace(", muteNotification: true", "")));
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        var before = pilot.App.Audio.Voices.ToList();
+
+        pilot.Asset<QuestActorState>("t/ann").InteractionCallback!();
+
+        Assert.Single(pilot.App.Audio.Voices.Except(before));
+    }
+
+    [Fact]
+    public void TheJournalListsTheRescueAtHandOnceTheOmenIsOver()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(SavedGame.DuringTheEruption("decumanus-maximus-eruption", "e7", 0.2));
+
+        pilot.Find<QuestJournal>().Open();
+
+        var task = Assert.IsAssignableFrom<QuestTask>(pilot.Quest("mountain").Step);
+        Assert.Equal(task.Instructions, pilot.TextOf("other-quests/instructions"));
+    }
+
+    [Fact]
+    public void TheSkipButtonCoversNoOtherButton()
+    {
+        using var pilot = TestHud.Open(onPhone: true);
+        var skip = pilot.Find("cutscene-skip/skip-button");
+        skip.Require<HUDSkipButton>().Show();
+        pilot.Wait(3);
+
+        foreach (var other in new[] { "top-buttons", "interaction-button", "joystick" })
+            Assert.False(OnScreen(Box.Of(skip)).Overlaps(OnScreen(Box.Of(pilot.Find(other)))), other);
+
+        static Rect OnScreen(Box box) => Rect.Between(box.LocalToScreen(box.Rect.Min), box.LocalToScreen(box.Rect.Max));
+    }
+
+    [Fact]
     public void ThePurseCountsOnFromWhatItShows()
     {
         using var pilot = TestHud.Open();
@@ -101,6 +144,15 @@ public sealed class WidgetTests
         Assert.Same(hand.GetItem(), pilot.App.Scenes.FindAll<HUDStuffItem>().Single(entry => entry.IsSelected).Item);
         pilot.Click("loaf item");
         Assert.False(hand.HasItem());
+
+        var panel = pilot.Find<HUDStuff>();
+        panel.Close();
+        pilot.Wait(1.1f);
+        Assert.False(panel.Entity.IsActive);
+        panel.Show();
+        pilot.Wait(1);
+        pilot.Click("torch item");
+        Assert.Equal("t/torch", hand.GetItem()?.Id);
     }
 
     [Theory]
@@ -153,6 +205,24 @@ public sealed class WidgetTests
             .ToList();
         Assert.True(signs.Count > 1);
         Assert.Distinct(signs);
+    }
+
+    [Fact]
+    public void APictureBrowserShowsThePictureItStepsTo()
+    {
+        using var pilot = TestHud.Open("""
+            - name: album
+              Canvas: 1
+              Image: kit/props#lamp
+              ImageSlider: { elementsSrc: [kit/props#loaf, kit/props#amphora] }
+            """);
+        var (slider, image) = (pilot.Find<ImageSlider>(), pilot.Find("album").Require<Image>());
+        var first = image.Sprite;
+
+        slider.Previous();
+
+        Assert.NotSame(first, image.Sprite);
+        Assert.Same(slider.Current, image.Sprite);
     }
 
     [Fact]

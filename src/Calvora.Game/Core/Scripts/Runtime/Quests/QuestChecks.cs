@@ -16,6 +16,8 @@ public static class QuestChecks
         var progress = steps.FindIndex(step => step is QuestStateChange { State: QuestState.Progress });
         var completed = steps.FindIndex(step => step is QuestStateChange { State: QuestState.Completed });
         if (progress < 0 || completed < progress) yield return "The quest must reach Progress, and then Completed.";
+        if (quest is QuestMaster && QuestList.Shared.Quests.Find(other => other is QuestMaster) != quest)
+            yield return "The journal shows only the first master quest, so this one would never be listed.";
 
         foreach (var (index, step) in steps.Index())
         {

@@ -75,7 +75,7 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
 
     /// <summary>Shows a top button and points at it until it is clicked, or its window is found open.</summary>
     protected async Task AskToOpen(
-        TutorialCue cue, HUDTopButton button, LocalizedString banner, Func<bool>? isOpen = null)
+        TutorialCue cue, HUDTopButton button, LocalizedString? banner, Func<bool>? isOpen = null)
     {
         var isClicked = false;
         void OnClicked() => isClicked = true;
@@ -83,7 +83,7 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
         button.Show();
         button.ShowTutorial();
         button.Button.Clicked += OnClicked;
-        ShowBanner(banner);
+        if (banner is { } words) ShowBanner(words);
         await Await(cue, () => isClicked || isOpen?.Invoke() == true);
         button.Button.Clicked -= OnClicked;
         button.HideTutorial();

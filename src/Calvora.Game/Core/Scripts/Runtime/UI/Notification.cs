@@ -32,6 +32,7 @@ public sealed class Notification : Component
     [Authored] private Sound _completedSoundSecondary = null!;
 
     private bool _questAcceptedThisFrame;
+    private Sound? _soundThisFrame;
     private bool _isMapLink;
 
     public bool IsVisible => _animator.StateName == "shown";
@@ -52,7 +53,7 @@ public sealed class Notification : Component
         _questEvents.QuestCompleted -= QuestCompletedHandler;
     }
 
-    protected override void OnLateUpdate() => _questAcceptedThisFrame = false;
+    protected override void OnLateUpdate() => (_questAcceptedThisFrame, _soundThisFrame) = (false, null);
 
     private void QuestAcceptedHandler(object? sender, QuestEventArgs e)
     {
@@ -96,6 +97,9 @@ public sealed class Notification : Component
     private void Show(Sound? sound)
     {
         _animator.SetTrigger("show");
-        App.Audio.Play(sound, SoundTrack.Interface);
+
+        // A task is announced once for every instant step that led to it, and the copies would add up to a blast.
+        if (sound != _soundThisFrame) App.Audio.Play(sound, SoundTrack.Interface);
+        _soundThisFrame = sound;
     }
 }

@@ -12,4 +12,7 @@ public sealed class QuestStepProgression : InstantStep
     public override void SetFinalState(QuestContext ctx) => IsDone = true;
 
     public override void SetDefaultState(QuestContext ctx) => IsDone = false;
+
+    public override IEnumerable<string> Faults(Quest quest) =>
+        quest is QuestSecondary ? ["is a milestone of a side quest, which would take a game past 100 %"] : [];
 }

@@ -21,7 +21,7 @@ public abstract class AbstractSundialTutorial(TutorialType tutorialType, Tutoria
     /// Ends when the vision (any, without one) has started, with the sundial's exit button still hidden. Cancel closes
     /// the sundial all the same, and the player is then asked to open it again.
     /// </summary>
-    protected async Task AskForVision(Vision? wanted, Func<Task> explain)
+    protected async Task AskForVision(Vision? wanted, LocalizedString? openBanner, Func<Task> explain)
     {
         var hasStarted = false;
         void OnVisionPlayed(object? sender, VisionPlayedEventArgs e) =>
@@ -30,8 +30,7 @@ public abstract class AbstractSundialTutorial(TutorialType tutorialType, Tutoria
         Sundial.VisionPlayed += OnVisionPlayed;
         while (!hasStarted)
         {
-            await AskToOpen(TutorialCue.OpenSundial, Components.SundialIconButton, TutorialState.SundialInstructionOpen,
-                () => Sundial.IsOpen);
+            await AskToOpen(TutorialCue.OpenSundial, Components.SundialIconButton, openBanner, () => Sundial.IsOpen);
             Sundial.DisableExitButtonForTutorial();
             await explain();
             await Await(wanted is null ? TutorialCue.PlayAnyVision : TutorialCue.PlayAristoteVision,

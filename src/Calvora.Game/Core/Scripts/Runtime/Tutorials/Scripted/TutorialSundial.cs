@@ -9,7 +9,7 @@ public sealed class TutorialSundial(TutorialState state) : AbstractSundialTutori
     {
         await WaitAfterVision();
         await Say(TutorialState.SundialDialogueTuto1);
-        await AskForVision(null, Explain);
+        await AskForVision(null, TutorialState.SundialInstructionOpen, Explain);
         Sundial.EnableExitButton();
         await Sundial.GetPlayingVisionAwaiter();
         await Say(TutorialState.SundialDialogueTuto3);

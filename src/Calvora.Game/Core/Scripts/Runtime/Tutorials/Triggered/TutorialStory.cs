@@ -7,6 +7,9 @@ namespace Core.Scripts.Runtime.Tutorials.Triggered;
 public sealed class TutorialStory(TutorialState state, List<Quest> storyLineQuests)
     : AbstractTriggerableTutorial(TutorialType.Story, state)
 {
+    /// <summary>The last line has been read, and the player is free again.</summary>
+    public event EventHandler? Done;
+
     public override void Subscribe() => QuestEvents.Shared.QuestCompleted += OnQuestCompleted;
 
     public override void Unsubscribe() => QuestEvents.Shared.QuestCompleted -= OnQuestCompleted;
@@ -25,6 +28,7 @@ public sealed class TutorialStory(TutorialState state, List<Quest> storyLineQues
             await Wait(0.5f);
             await Say(TutorialState.StoryAfterJournalDialogue);
         });
+        Done?.Invoke(this, EventArgs.Empty);
     }
 
     private void OnQuestCompleted(object? sender, QuestEventArgs e)

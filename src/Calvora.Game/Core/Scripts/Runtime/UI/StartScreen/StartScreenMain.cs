@@ -93,8 +93,14 @@ public sealed class StartScreenMain : SceneBehaviourSingleton<StartScreenMain>
         _continueButton.SetActive(game is not null);
         _newGameButton.SetActive(game is not null);
         _primaryNewGameButton.SetActive(game is null);
-        _saveSlotItemContainer.SetActive(PlatformProperties.HasSaveSlots && game is not null);
-        if (game is null || !PlatformProperties.HasSaveSlots) return;
+        if (PlatformProperties.HasSaveSlots) RefreshCurrentSlot();
+        else _saveSlotItemContainer.SetActive(false);
+    }
+
+    private void RefreshCurrentSlot()
+    {
+        _saveSlotItemContainer.SetActive(Save.HasCurrentGameData);
+        if (Save.CurrentGameData is not { } game) return;
         _saveSlotItem.Init(game, isCurrentSlot: false, isLightMode: true);
         _continueButton.SetActive(!game.IsCompleted);
     }

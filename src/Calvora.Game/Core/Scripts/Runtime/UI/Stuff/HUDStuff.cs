@@ -28,6 +28,9 @@ public sealed class HUDStuff : Component
         CancelCalls(Deactivate);
         Entity.SetActive(true);
         _isVisible = true;
+
+        // The rows' animators forgot that they were shown when the panel was switched off.
+        foreach (var row in _categories.Where(row => row.HasItem)) row.Show();
         UpdateLook();
     }
 
