@@ -1,0 +1,178 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.Saves.Data;
+using Core.Scripts.Runtime.Tutorials;
+using Core.Scripts.Runtime.UI;
+
+namespace Core.Scripts.Runtime.TimeTravel;
+
+/// <summary>
+/// The starting points of school mode. Each rewrites the school's own game and loads it like any other; the player's
+/// saved games are never touched.
+/// </summary>
+public sealed class TimeMachineDefinedSave : Component
+{
+    private const int StartingSesters = 100;
+    private const string SouthUnderAsh = "meridionalis-regio-eruption";
+    private const string StreetUnderAsh = "decumanus-maximus-eruption";
+
+    [Authored] private SceneFader _startFader = null!;
+    [Authored] private Entity _root = null!;
+    [Authored] private Quest _mainQuest = null!;
+    [Authored] private Quest _secondPartQuest = null!;
+
+    /// <summary>The nine chapters of the first part, in the story's order.</summary>
+    [Authored] private Quest[] _chapters = [];
+
+    private bool _isSetup;
+
+    /// <summary>Reaching the save enters school mode, which lasts until the title screen.</summary>
+    private static Save Save
+    {
+        get
+        {
+            Save.Shared.IsPedagogicalGame = true;
+            return Save.Shared;
+        }
+    }
+
+    private static GameData Game => Save.CurrentGameData!;
+
+    private Quest Dinner => _chapters[7];
+
+    private Quest Arena => _chapters[8];
+
+    public void LoadDomus1Enigma()
+    {
+        ResetGameData();
+        SetPosition("domus", 0.3f, new Vector2(30, 0));
+        LoadGame();
+    }
+
+    public void LoadPistrinumEnigma() => LoadAfterPresage("pistrinum", 1, new Vector2(1, 0));
+
+    public void LoadCauponaEnigma() => LoadAfterPresage("caupona", 0.9f, new Vector2(20, 0));
+
+    public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0));
+
+    public void LoadThermesEnigma() => LoadAfterPresage("thermes", 1, new Vector2(-20, 0));
+
+    public void LoadForumEnigma() => LoadAfterPresage("forum", 0.8f, Vector2.Zero);
+
+    public void LoadSecondaryQuests() => LoadAfterPresage("forum", 0.89f, Vector2.Zero);
+
+    public void LoadDomussIIEnigma()
+    {
+        ResetGameData();
+        SetPosition("decumanus-maximus", 0.9f, new Vector2(20, 0));
+        SetProgress(_chapters[..5], _mainQuest, "m2");
+        LoadGame();
+    }
+
+    public void LoadAmphitheatreEnigma()
+    {
+        ResetGameData();
+        SetPosition("amphitheatre", 0.69f, new Vector2(-10.5f, 12.2f));
+        SetProgress([.. _chapters[..7], Dinner], _mainQuest, "m3");
+        LoadGame();
+    }
+
+    public void LoadAristoteSaving()
+    {
+        ResetGameData();
+        SetPosition(SouthUnderAsh, 1, Vector2.Zero);
+        SetProgress([.. _chapters[..7], Arena, Dinner], _mainQuest, "m4");
+        LoadGame();
+    }
+
+    public void LoadSecondPart()
+    {
+        ResetGameData();
+        SetPosition(SouthUnderAsh, 0.986f, Vector2.Zero);
+        SetProgress([.. _chapters[..7], _mainQuest], _secondPartQuest, "e0");
+        LoadGame();
+    }
+
+    public void LoadAsculaSaving() => LoadSecondPart(SouthUnderAsh, 0.775f, "e1");
+
+    public void LoadMotherSaving() => LoadSecondPart(SouthUnderAsh, 0.18f, "e2");
+
+    public void LoadStallianusSaving() => LoadSecondPart(StreetUnderAsh, 0.538f, "e3");
+
+    public void LoadZavaravaSaving() => LoadSecondPart(StreetUnderAsh, 0.463f, "e4");
+
+    public void LoadClodiusSaving() => LoadSecondPart(StreetUnderAsh, 0.316f, "e5");
+
+    public void LoadStultusSaving() => LoadSecondPart(StreetUnderAsh, 0.17f, "e6");
+
+    public void LoadDromoSaving() => LoadSecondPart(StreetUnderAsh, 0.1f, "e7");
+
+    public void LoadEscape() => LoadSecondPart(StreetUnderAsh, 0.05f, "e8");
+
+    public void LoadFinal() => LoadSecondPart("river", 0.1183864f, "e9", new Vector2(-11, -1.75f));
+
+    public void ReturnToMainMenu() => _startFader.LeaveFor(SceneNames.Menu).FireAndForget();
+
+    public void Close() => _root.SetActive(false);
+
+    private static void SetPosition(string scene, float along, Vector2 near) =>
+        Game.PlayerPosition = new() { Scene = scene, PositionOnSpline = along, PlayerWorldPosition = near };
+
+    private static void SetProgress(Quest[] done, Quest current, string step)
+    {
+        Game.DoneQuestIds = [.. done.Select(quest => quest.CalvoraIdString)];
+        Game.CurrentQuests =
+        [
+            new QuestCurrentState { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) },
+        ];
+    }
+
+    private void LoadAfterPresage(string scene, float along, Vector2 near)
+    {
+        ResetGameData();
+        SetPosition(scene, along, near);
+        AddPresageQuest();
+        LoadGame();
+    }
+
+    private void LoadSecondPart(string scene, float along, string step, Vector2 near = default)
+    {
+        ResetGameData();
+        SetPosition(scene, along, near);
+        SetProgress([.. _chapters[..7], _mainQuest, Dinner, Arena], _secondPartQuest, step);
+        Game.TutorialState.CompleteTutorial(TutorialType.Save);
+        LoadGame();
+    }
+
+    private void AddPresageQuest() => SetProgress(_chapters[..2], _mainQuest, "m1");
+
+    private void ResetGameData()
+    {
+        // School mode first: whatever a step saves as it is left must not reach the player's own game.
+        var game = Game;
+        QuestSystem.InstanceOrNone?.ReleaseQuestsSteps();
+
+        game.TutorialState.CompleteAllTutorials();
+        game.TutorialState.ClearTutorial(TutorialType.Save);
+        game.CurrentQuests.Clear();
+        game.DoneQuestIds.Clear();
+        game.HelpUsedKeys.Clear();
+        game.StuffStates.Clear();
+        game.DiscoveredPedagogicalElementKeys.Clear();
+        game.LookItemKeys.Clear();
+        game.PlayerCharacter = App.Random.Range(0, 2) == 0 ? PlayerCharacter.Zuvovo : PlayerCharacter.Devezud;
+        game.PlayerPosition = new PlayerPosition { PositionOnSpline = 1 };
+        game.EnigmasStates = new EnigmasStates();
+        game.Sesters = StartingSesters;
+        game.Parts2Deaths = 0;
+        _isSetup = true;
+    }
+
+    private void LoadGame()
+    {
+        if (!_isSetup) return;
+        SaveService.Instance.SaveGame(Save);
+        _startFader.LeaveFor(SceneNames.Loading).FireAndForget();
+    }
+}

@@ -1,0 +1,107 @@
+using Calvora.Engine.Input;
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.Tutorials;
+using Core.Scripts.Runtime.UI;
+
+namespace Calvora.Tests.Game.UI;
+
+public sealed class SchoolModeTests
+{
+    private const string Town = "guardian friend bakery tavern theatre baths forum";
+
+    [Theory]
+    [InlineData("house", "", null, null, false)]
+    [InlineData("baths", "guardian friend", "omen", "m1", false)]
+    [InlineData("dinner", "guardian friend bakery tavern theatre", "omen", "m2", false)]
+    [InlineData("arena", Town + " dinner", "omen", "m3", false)]
+    [InlineData("aristote", Town + " arena dinner", "omen", "m4", false)]
+    [InlineData("plan", Town + " omen", "mountain", "e0", false)]
+    [InlineData("river", Town + " omen dinner arena", "mountain", "e9", true)]
+    public void AStartingPointLeavesNothingOfTheLastClass(
+        string point, string done, string? quest, string? step, bool knowsTheSundial)
+    {
+        using var pilot = InClassroom();
+        var last = SavedGame.DuringTheEruption("forum", "e3", 0.5).ToData(PlayerCharacter.Zavarava);
+        (last.Sesters, last.Parts2Deaths) = (3, 4);
+        (last.HelpUsedKeys, last.LookItemKeys, last.DiscoveredPedagogicalElementKeys) = (["a"], ["b"], ["c"]);
+        last.StuffStates.Add(new() { ItemKey = "b" });
+        SaveService.Instance.SaveGame(last, isPedagogicalGame: true);
+
+        pilot.Click("school/classroom");
+        pilot.Click($"start-{point}");
+
+        var game = SaveService.Instance.GetPedagogicalGame();
+        Assert.Equal(done, string.Join(' ', game.DoneQuestIds.Select(id => QuestList.Shared.FindQuest(id)!.Id)));
+        Assert.Equal(
+            quest is null ? [] : [QuestIds.OfStep(quest, step!)],
+            game.CurrentQuests.Select(entry => entry.CurrentQuestStepId));
+        Assert.Equal(
+            knowsTheSundial ? [] : [TutorialType.Save],
+            Enum.GetValues<TutorialType>().Except(game.TutorialState.Done));
+        Assert.Equal((last.Id, 100, 0), (game.Id, game.Sesters, game.Parts2Deaths));
+        Assert.NotEqual(PlayerCharacter.Zavarava, game.PlayerCharacter);
+        Assert.Empty(game.HelpUsedKeys.Concat(game.LookItemKeys).Concat(game.DiscoveredPedagogicalElementKeys));
+        Assert.Empty(game.StuffStates);
+    }
+
+    [Fact]
+    public void CancelLeadsBackToTheTitleOrToThePauseMenu()
+    {
+        using var pilot = InClassroom();
+        pilot.Click("school/classroom");
+        pilot.Reach(pilot.Shown("start-house"));
+        pilot.Press(Key.Escape);
+        pilot.WaitForScene(SceneNames.Menu);
+
+        pilot.Continue();
+        pilot.OpenMenu();
+        for (var opening = 0; opening < 2; opening++)
+        {
+            pilot.Click("pause-menu/classroom");
+            var view = pilot.Shown("starting-points");
+            pilot.Press(Key.Escape);
+            Assert.False(view.IsActive);
+            Assert.True(pilot.Find<HUDMenu>().IsOpen);
+        }
+        Assert.False(Save.Shared.IsPedagogicalGame);
+    }
+
+    [Fact]
+    public void ChoosingFromThePauseMenuSparesTheGameUnderWay()
+    {
+        using var pilot = InClassroom();
+        pilot.Continue();
+        pilot.Talk("clodius");
+        var own = SchoolRoute.OwnSaves(pilot);
+
+        // The second choice leaves a rescue with its countdown running.
+        foreach (var (point, scene) in new[] { ("mother", SouthRescuesRoute.District), ("tavern", "caupona") })
+        {
+            pilot.OpenMenu();
+            pilot.Click("pause-menu/classroom");
+            pilot.Click($"start-{point}");
+            pilot.WaitForScene(scene);
+            pilot.Settle();
+            pilot.Wait(4);
+        }
+
+        Assert.True(pilot.HasControl && pilot.IsAt("omen", "m1") && pilot.Quest("bakery").IsAvailable);
+        Assert.Equal((1f, 100), (pilot.App.Clock.TimeScale, pilot.Sesters));
+        Assert.Equal(own, SchoolRoute.OwnSaves(pilot));
+    }
+
+    /// <summary>On the title screen, with school mode on and a game of the player's own in the bakery.</summary>
+    private static Pilot InClassroom()
+    {
+        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        SaveService.Instance.SaveGame(SavedGame.AfterTheOmen("pistrinum").ToData(default), isPedagogicalGame: false);
+        pilot.OpenTitle();
+        SchoolRoute.SwitchClassroomOn(pilot);
+        return pilot;
+    }
+}
