@@ -95,6 +95,27 @@ public sealed class SchoolModeTests
         Assert.Equal(own, SchoolRoute.OwnSaves(pilot));
     }
 
+    [Fact]
+    public void AQuestOfferedInClassIsNotOfferedAgainInAGameThatHasBegunIt()
+    {
+        using var pilot = InClassroom();
+        pilot.Continue();
+        pilot.Talk("clodius");
+        pilot.QuitToTitle();
+        pilot.Click("school/classroom");
+        pilot.Click("start-bakery");
+        pilot.WaitForScene("pistrinum");
+        pilot.Settle();
+        Assert.NotNull(pilot.Quest("bakery").Starter.InteractionCallback);
+
+        pilot.QuitToTitle();
+        pilot.Continue();
+        pilot.Settle();
+
+        Assert.True(pilot.Quest("bakery").InProgress);
+        Assert.Null(pilot.Quest("bakery").Starter.InteractionCallback);
+    }
+
     /// <summary>On the title screen, with school mode on and a game of the player's own in the bakery.</summary>
     private static Pilot InClassroom()
     {

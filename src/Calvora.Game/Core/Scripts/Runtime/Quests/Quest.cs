@@ -121,6 +121,8 @@ public class Quest : DataAsset, ICheckable
     /// <summary>Puts the world back as it was before the quest was ever offered.</summary>
     public void SetDefaultState()
     {
+        // A starter of the quest's own is no loaded asset, so nothing else withdraws an earlier game's offer.
+        _starter?.Reset();
         foreach (var step in Steps) step.SetDefaultState(new QuestContext(this));
     }
 
