@@ -24,6 +24,7 @@ public sealed class SchoolRoute : Route
         new("baths", "thermes", "stallianus", 16, new BathsRoute().Play),
         new("forum", "forum", "zavarava", 3, new ForumRoute().Play),
         new("games", "forum", "clerk", 2, new SocialLadderRoute().Play),
+        new("dinner", "decumanus-maximus", "to-house", 2, new DinnerRoute().Play),
         new("arena", "amphitheatre", "aristote", 3, new ArenaRoute().Play),
         new("aristote", District, "aristote", 5, pilot => SaveAristote(pilot)),
         new("plan", District, "aristote", 4, HearThePlan),

@@ -123,9 +123,7 @@ public sealed class TimeMachineDefinedSave : Component
     {
         Game.DoneQuestIds = [.. done.Select(quest => quest.CalvoraIdString)];
         Game.CurrentQuests =
-        [
-            new QuestCurrentState { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) },
-        ];
+            [new() { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) }];
     }
 
     private void LoadAfterPresage(string scene, float along, Vector2 near)
