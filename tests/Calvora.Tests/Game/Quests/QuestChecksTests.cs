@@ -27,6 +27,8 @@ public sealed class QuestChecksTests
     [InlineData($"{Begin}, {Withdraw}, {Help}, {End}", "no later step withdraws")]
     [InlineData($"{Begin}, {Help}, !QuestHelpSetup t/ann, {End}", "skips to 'done'")]
     [InlineData($"{Begin}, !QuestSecondaryReward places.forum, {End}", "only a side quest")]
+    [InlineData($"{Begin}, !QuestTutorial Looks, {End}", "starts by itself")]
+    [InlineData($"{Begin}, !QuestTutorial Sundial, {End}", "needs a vision")]
     [InlineData($"{Begin}, {Help}, {Withdraw}, {Talk}, {End}", null)]
     public void EachBrokenRuleIsReportedOnItsOwn(string steps, string? fault)
     {

@@ -114,6 +114,21 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void OnlyAChangeOfPlaceIsAnnouncedByName()
+    {
+        using var pilot = TestHud.Open();
+        Assert.Empty(NameOnArrivalAt("street"));
+        Assert.Equal(pilot.App.Translations.Get("places.forum"), NameOnArrivalAt("forum"));
+
+        string NameOnArrivalAt(string scene)
+        {
+            pilot.App.Scenes.Load(scene);
+            pilot.Wait(2);
+            return pilot.Find<HUDPlaceName>().Entity.GetInChildren<Label>()!.Text;
+        }
+    }
+
+    [Fact]
     public void ThePurseCountsOnFromWhatItShows()
     {
         using var pilot = TestHud.Open();

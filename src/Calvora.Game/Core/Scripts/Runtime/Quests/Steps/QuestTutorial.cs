@@ -28,4 +28,12 @@ public sealed class QuestTutorial : QuestStep
 
     public override void SetFinalState(QuestContext ctx) =>
         TutorialState.Shared.TutorialsDone.CompleteTutorial(_tutorialType);
+
+    public override IEnumerable<string> Faults(Quest quest) => _tutorialType switch
+    {
+        > TutorialType.Save => ["names a tutorial that starts by itself"],
+        TutorialType.Sundial when !quest.Steps.TakeWhile(step => step != this).OfType<QuestVisionCutscene>().Any() =>
+            ["needs a vision before it, or the player waits for ever to replay one"],
+        _ => [],
+    };
 }
