@@ -7,7 +7,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IA
 {
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
-    public static Color Clear => new(0, 0, 0, 0);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

@@ -13,8 +13,6 @@ public sealed class Journal
 
     public event Action<LogEntry>? Written;
 
-    public IReadOnlyList<LogEntry> Entries => _entries;
-
     public IEnumerable<string> Errors => _entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 
     public void Write(LogEntry entry)

@@ -3,22 +3,11 @@ namespace Calvora.Engine;
 public static class Maths
 {
     public const float ToRadians = MathF.PI / 180;
-    public const float ToDegrees = 180 / MathF.PI;
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>Never leaves the range; <see cref="float.Lerp"/> is the one that does.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
-
-    /// <summary>Where the value lies in the range, from 0 to 1; 0 for an empty range.</summary>
-    public static float InverseLerp(float from, float to, float value) =>
-        from == to ? 0 : Clamp01((value - from) / (to - from));
-
-    public static float MoveTowards(float from, float to, float step) =>
-        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
-
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
-        Vector2.Distance(from, to) <= step ? to : from + Direction(to - from) * step;
 
     /// <summary>The vector at length 1, or zero for a vector too short to have a direction.</summary>
     public static Vector2 Direction(Vector2 vector) =>

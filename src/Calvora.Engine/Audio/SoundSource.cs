@@ -21,16 +21,6 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => _voice is { IsPlaying: true };
 
-    public float Volume
-    {
-        get => _volume;
-        set
-        {
-            _volume = value;
-            _voice?.Volume = value;
-        }
-    }
-
     /// <summary>Starts the sound from its beginning, in place of whatever this source was playing.</summary>
     public void Play()
     {

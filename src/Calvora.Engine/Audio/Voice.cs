@@ -73,14 +73,6 @@ public sealed class Voice
         Rewind();
     }
 
-    /// <summary>Jumps to a time in the sound, playing or paused as before.</summary>
-    public void Seek(float seconds)
-    {
-        _channel?.Release(0);
-        _channel = null;
-        Time = Math.Max(seconds, 0);
-    }
-
     internal void Advance(float delta)
     {
         _volume.Advance(delta);

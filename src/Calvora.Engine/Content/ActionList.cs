@@ -11,8 +11,6 @@ public sealed class ActionList : IAuthoredValue<ActionList>
 {
     private readonly List<Action> _calls = [];
 
-    public int Count => _calls.Count;
-
     /// <summary>Runs the calls in order. A fault in one is logged and the others still run.</summary>
     public void Invoke()
     {

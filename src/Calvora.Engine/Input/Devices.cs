@@ -26,8 +26,6 @@ public sealed class Devices
 
     public void Post(InputEvent input) => _queue.Enqueue(input);
 
-    public bool IsDown(Key key) => _down.Contains(key);
-
     /// <summary>Whether the key at that place went down in this update.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 

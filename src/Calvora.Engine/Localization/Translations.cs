@@ -11,8 +11,6 @@ public sealed partial class Translations(Application app)
     private readonly HashSet<string> _missing = [];
     private readonly HashSet<(string Key, Location Location)> _uses = [];
 
-    public event Action? LanguageChanged;
-
     /// <summary>The code of the current language. A code that has no texts is ignored.</summary>
     public string Language
     {
@@ -22,7 +20,6 @@ public sealed partial class Translations(Application app)
             if (field == value || Localization.Language.All.All(language => language.Code != value)) return;
             field = value;
             Revision++;
-            LanguageChanged?.Invoke();
         }
     } = Localization.Language.English.Code;
 

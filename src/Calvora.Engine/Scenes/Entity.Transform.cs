@@ -85,8 +85,6 @@ public sealed partial class Entity
         }
     }
 
-    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
-
     /// <summary>Zero when the entity is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;

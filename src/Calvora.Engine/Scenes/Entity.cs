@@ -32,18 +32,6 @@ public sealed partial class Entity
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>The place among the parent's children. Setting it moves the entity there, clamped to the ends.</summary>
-    public int SiblingIndex
-    {
-        get => Siblings.IndexOf(this);
-        set
-        {
-            if (!Siblings.Remove(this)) return;
-            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-            App.Scenes.Touch();
-        }
-    }
-
     internal bool IsDormant { get; private set; } = true;
     internal bool IsKept { get; private set; }
     internal List<Entity> Siblings => Parent?._children ?? App.Scenes.RootList;

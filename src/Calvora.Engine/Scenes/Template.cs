@@ -8,10 +8,6 @@ public sealed class Template : IAuthoredValue<Template>
 
     private Template(Application app, Blueprint blueprint) => (_app, _blueprint) = (app, blueprint);
 
-    public string Name => _blueprint.Name;
-
-    public Node Source => _blueprint.Source;
-
     public static Template Load(Application app, string id) =>
         Read(new Scalar(id, new Location(Blueprints.TemplateFolder, 0)), new ContentReader(app));
 

@@ -48,7 +48,7 @@ public class FolderStore(string folder) : IFileStore
         : [.. new DirectoryInfo(folder).EnumerateFiles(pattern, new EnumerationOptions())
             .Select(file => file.Name).Order(StringComparer.Ordinal)];
 
-    public string PathOf(string name) => name.AsSpan().ContainsAny('/', '\\') || name is "" or "." or ".."
+    private string PathOf(string name) => name.AsSpan().ContainsAny('/', '\\') || name is "" or "." or ".."
         ? throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name))
         : Path.Combine(folder, name);
 

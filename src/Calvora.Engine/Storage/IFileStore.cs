@@ -16,7 +16,4 @@ public interface IFileStore
 
     /// <summary>The names that match a pattern such as "Save-*.json", in ordinal order.</summary>
     IReadOnlyList<string> List(string pattern);
-
-    /// <summary>Where the file is, for messages.</summary>
-    string PathOf(string name);
 }

@@ -7,22 +7,14 @@ public sealed class MemoryStore : IFileStore
 {
     private readonly SortedDictionary<string, string> _files = new(StringComparer.Ordinal);
 
-    public event Action<string>? Written;
-
     public bool Exists(string name) => _files.ContainsKey(name);
 
     public string Read(string name) => _files.GetValueOrDefault(name) ?? throw new FileNotFoundException(name);
 
-    public void Write(string name, string text)
-    {
-        _files[name] = text;
-        Written?.Invoke(name);
-    }
+    public void Write(string name, string text) => _files[name] = text;
 
     public void Delete(string name) => _files.Remove(name);
 
     public IReadOnlyList<string> List(string pattern) =>
         [.. _files.Keys.Where(name => FileSystemName.MatchesSimpleExpression(pattern, name))];
-
-    public string PathOf(string name) => name;
 }

@@ -11,8 +11,6 @@ public sealed class Film : DataAsset, ICheckable
 
     private const string Extension = ".yaml";
 
-    public float Duration => Shots.Sum(shot => shot.Duration);
-
     [Authored] internal List<Shot> Shots { get; set; } = [];
 
     [Authored] internal Sound? Soundtrack { get; set; }

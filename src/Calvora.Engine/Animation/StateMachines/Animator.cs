@@ -56,8 +56,6 @@ public sealed class Animator : Animated, ICheckable
 
     public bool GetBool(string name) => Find(name, ParameterType.Bool)?.Value > 0;
 
-    public int GetInteger(string name) => (int)(Find(name, ParameterType.Integer)?.Value ?? 0);
-
     public float GetFloat(string name) => Find(name, ParameterType.Float)?.Value ?? 0;
 
     /// <summary>

@@ -18,8 +18,6 @@ public sealed class DropDown : Control, IClickHandler
     /// <summary>Raised with the index of the option whenever <see cref="Value"/> is given another one.</summary>
     public event Action<int>? Changed;
 
-    public IReadOnlyList<string> Options => _options;
-
     /// <summary>The index of the chosen option, kept within the list; zero when there is none.</summary>
     public int Value
     {

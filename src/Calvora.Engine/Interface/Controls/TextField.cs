@@ -26,9 +26,6 @@ public sealed class TextField : Control
 
     public event Action<string>? Changed;
 
-    /// <summary>Raised when the player presses Enter in the field.</summary>
-    public event Action<string>? Submitted;
-
     public string Text
     {
         get;
@@ -59,7 +56,6 @@ public sealed class TextField : Control
         if (key == Key.Backspace && Text.Length > 0) Text = Text[..^1];
         if (key != Key.Enter) return;
         _onSubmit?.Invoke();
-        Submitted?.Invoke(Text);
     }
 
     protected override void OnLateUpdate()

@@ -6,20 +6,7 @@ public sealed class Toggle : Control, IClickHandler
     /// <summary>Shown while the toggle is on.</summary>
     [Authored(Main = true)] private Entity? _mark;
 
-    /// <summary>Raised with the new value whenever it changes, by a click or from code.</summary>
-    public event Action<bool>? Changed;
-
-    [Authored]
-    public bool IsOn
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            Changed?.Invoke(value);
-        }
-    }
+    [Authored] public bool IsOn { get; set; }
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {

@@ -14,8 +14,6 @@ internal sealed class PointerTracker(UserInterface ui)
     private Entity? _draggable;
     private bool _isDragging;
 
-    public Entity? Target => _event.Target;
-
     public void Handle(PointerInput input)
     {
         Move(input.Position);
