@@ -51,6 +51,8 @@ public sealed class DinnerRoute : Route
     private static void LayTheDiningRoom(Pilot pilot)
     {
         pilot.Use("seating-plan");
+        pilot.Wait(0.6f);
+        pilot.Shot("plan");
         pilot.Click("item-box/close");
         pilot.Settle();
 
@@ -68,6 +70,7 @@ public sealed class DinnerRoute : Route
         {
             pilot.Use($"{spot}-spot");
             pilot.Wait(0.4f);
+            pilot.Shot(spot);
         }
     }
 }

@@ -72,7 +72,19 @@ public sealed class DinnerTests
         pilot.WaitUntil("the games", () => pilot.IsAt("omen", "m3"));
     }
 
-    private static List<string> Worn(Pilot pilot) => pilot.Find("mother").Require<CharacterSkin>().CurrentSkinData.paths;
+    [Fact]
+    public void AThingCarriedOutOfTheHouseIsInHandAgainOnReturning()
+    {
+        using var pilot = AtHome("lay");
+        pilot.Use("red-couch-spot");
+        pilot.TravelTo("decumanus-maximus");
+        pilot.TravelTo("domus");
+        pilot.Use("blue-couch-spot");
+        Assert.Equal("dinner/wine", pilot.Asset<DropZoneState>("dinner/blue-couch").Item?.Id);
+    }
+
+    private static List<string> Worn(Pilot pilot) =>
+        pilot.Find("mother").Require<CharacterSkin>().CurrentSkinData.paths;
 
     private static string[] Finery(Pilot pilot) => [.. Worn(pilot).Where(part => part.StartsWith("finery/"))];
 

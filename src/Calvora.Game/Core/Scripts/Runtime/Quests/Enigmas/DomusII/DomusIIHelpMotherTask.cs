@@ -70,9 +70,11 @@ public sealed class DomusIIHelpMotherTask : QuestTask
 
     public async Task MotherConfirmationDialogues()
     {
-        var answer = await _mother.PlayQuestion(
-            _motherValidationText.Value,
-            [new() { Id = OkAnswer, Text = _readyAnswer.Value }, new() { Id = NokAnswer, Text = _notReadyAnswer.Value }]);
+        var answer = await _mother.PlayQuestion(_motherValidationText.Value,
+        [
+            new() { Id = OkAnswer, Text = _readyAnswer.Value },
+            new() { Id = NokAnswer, Text = _notReadyAnswer.Value },
+        ]);
         if (!IsActive) return;
         if (answer == OkAnswer) Finish();
         else await _mother.PlayDialogue(_motherNotPrettyText.Value);
@@ -91,7 +93,8 @@ public sealed class DomusIIHelpMotherTask : QuestTask
         if (_motherOutfitState.IsCompleted())
         {
             _mother.Dialogues?.ResetPriorityDialogue();
-            Validator?.SetInteraction(() => MotherConfirmationDialogues().FireAndForget(), InteractionState.TaskCompleted);
+            Validator?.SetInteraction(
+                () => MotherConfirmationDialogues().FireAndForget(), InteractionState.TaskCompleted);
         }
         else
         {
