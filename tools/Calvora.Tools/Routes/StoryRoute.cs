@@ -11,7 +11,7 @@ public sealed class StoryRoute : Route
     {
         Route[] open = [new BakeryRoute(), new TavernRoute(), new TheatreRoute(), new BathsRoute(), new ForumRoute()];
         new Random(pilot.Options.Game.Seed).Shuffle(open);
-        Route[] chapters = [new OpeningRoute(), .. open];
+        Route[] chapters = [new OpeningRoute(), .. open, new DinnerRoute(), new ArenaRoute(), new EruptionRoute()];
         foreach (var chapter in chapters)
         {
             pilot.Note($"chapter {chapter.Name}");

@@ -6,9 +6,6 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 /// <summary>A heap to dig away: one hit for each press, and more for as long as the press is held.</summary>
 public class RubbleBase : AbstractInteractable
 {
-    [Authored] private int _hitpoints = 5;
-    [Authored] private Feedback? _hitFeedback;
-
     /// <summary>Keep it outside the heap's object, which is destroyed as it begins.</summary>
     [Authored] private Feedback? _destroyedFeedback;
 
@@ -19,7 +16,6 @@ public class RubbleBase : AbstractInteractable
 
     private RubbleProgressBar _progressBar = null!;
     private PlayerInteraction? _interaction;
-    private int _hits;
     private bool _inRange;
     private bool _interactionActive;
     private float _interactionTx;
@@ -35,6 +31,12 @@ public class RubbleBase : AbstractInteractable
     public override bool CanInteract => base.CanInteract && !IsCleared;
 
     public Vector2 ProgressBarPosition => Entity.WorldPosition + new Vector2(0, _progressBarVOffset);
+
+    [Authored] protected int Hitpoints { get; set; } = 5;
+
+    [Authored] protected Feedback? HitFeedback { get; private set; }
+
+    protected int Hits { get; private set; }
 
     protected virtual bool DestroyAfterCleared => true;
 
@@ -75,7 +77,7 @@ public class RubbleBase : AbstractInteractable
         else StopInteractionListener();
     }
 
-    protected override void OnDestroy() => _hitFeedback?.Stop();
+    protected override void OnDestroy() => HitFeedback?.Stop();
 
     protected virtual void OnCleared()
     {
@@ -88,16 +90,16 @@ public class RubbleBase : AbstractInteractable
 
     private void Hit()
     {
-        _hits++;
+        Hits++;
         UpdateProgressBar();
-        if (_hits >= _hitpoints)
+        if (Hits >= Hitpoints)
         {
             OnCleared();
             return;
         }
-        _hitFeedback?.Play();
+        HitFeedback?.Play();
         Hited?.Invoke(this, EventArgs.Empty);
     }
 
-    private void UpdateProgressBar() => _progressBar.Set(1 - (float)_hits / Math.Max(1, _hitpoints));
+    private void UpdateProgressBar() => _progressBar.Set(1 - (float)Hits / Math.Max(1, Hitpoints));
 }

@@ -1,0 +1,68 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+public enum BurningCloudZoneType { None, Warning, Death }
+
+/// <summary>Rolls along its path behind the player. Whoever is caught, or is behind it, starts again.</summary>
+public sealed class BurningCloud : Component
+{
+    private const float CheckRate = 0.1f;
+    private const float BurningFxMaxAlpha = 0.3f;
+
+    /// <summary>World units per second.</summary>
+    [Authored] private float _burningSpeed = 3;
+
+    [Authored] private float _warningZoneRange = 10;
+    [Authored] private float _deathZoneRange = 0.5f;
+    [Authored] private float _fadeOutTime = 0.5f;
+    [Authored] private Deactivatable _killDeactivatable = null!;
+    [Authored] private SplineFollower _splineFollower = null!;
+
+    /// <summary>Tints the whole screen as the cloud comes near.</summary>
+    [Authored] private Image _burningFx = null!;
+
+    [Authored] private SoundSource _audioSource = null!;
+
+    public Vector2 Position => Entity.WorldPosition;
+
+    public float Distance => Vector2.Distance(Player.Instance.Entity.WorldPosition, Position);
+
+    /// <summary>Brings the cloud up to that far behind the player, if it is farther.</summary>
+    public void MoveCloud(float maxRange)
+    {
+        if (Distance <= maxRange) return;
+        var behind = Player.Instance.Entity.WorldPosition - Vector2.UnitX * maxRange;
+        _splineFollower.SetPercent(_splineFollower.Spline!.Project(behind));
+        _audioSource.Stop();
+        _audioSource.Play();
+    }
+
+    public BurningCloudZoneType GetPlayerCurrentZone() =>
+        Distance <= _deathZoneRange || Player.Instance.Entity.WorldPosition.X < Position.X ? BurningCloudZoneType.Death
+        : Distance <= _warningZoneRange ? BurningCloudZoneType.Warning
+        : BurningCloudZoneType.None;
+
+    public void HandlePlayerZone()
+    {
+        if (GetPlayerCurrentZone() == BurningCloudZoneType.Death)
+        {
+            if (_killDeactivatable.IsDisabled) return;
+            CancelCalls();
+            Player.Instance.DisableInputs();
+            SauvetageRestarter.Instance.Restart(_fadeOutTime);
+        }
+
+        UpdateBurningFx();
+    }
+
+    public void UpdateBurningFx() =>
+        _burningFx.Color = _burningFx.Color.WithAlpha(Maths.Clamp01(1 - Distance / _warningZoneRange) * BurningFxMaxAlpha);
+
+    protected override void OnStart() => _splineFollower.Speed = _burningSpeed;
+
+    protected override void OnEnable() => Every(0, CheckRate, HandlePlayerZone);
+
+    protected override void OnDisable() => CancelCalls();
+}

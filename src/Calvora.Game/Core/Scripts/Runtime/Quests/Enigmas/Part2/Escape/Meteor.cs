@@ -1,0 +1,39 @@
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>A rock that falls on its own spot, and knocks down a player who stands there when it lands.</summary>
+public sealed class Meteor : Component
+{
+    // Seconds of game time.
+    private const float SpawnDelay = 0.05f;
+    private const float FallTime = 1.5f;
+    private const float KnockedDownTime = 1;
+
+    [Authored] private Feedback _feedbackPlayer = null!;
+    [Authored] private Deactivatable _killDeactivatable = null!;
+    [Authored] private SpriteView _meteorSpriteRenderer = null!;
+
+    /// <summary>How far the impact reaches to each side.</summary>
+    [Authored] public float MeteorImpactWidth { get; private set; } = 2;
+
+    public bool HasLanded { get; private set; }
+
+    public async Task Spawn()
+    {
+        _meteorSpriteRenderer.Entity.Rotation = App.Random.Range(0, 360);
+        _feedbackPlayer.Play();
+        await ZoruVivi.Delay(FallTime);
+        HasLanded = true;
+        var (player, x) = (Player.Instance, Entity.WorldPosition.X);
+        if (_killDeactivatable.IsDisabled) return;
+        if (!player.Entity.WorldPosition.X.Between(x - MeteorImpactWidth, x + MeteorImpactWidth)) return;
+
+        player.TriggerFall();
+        await ZoruVivi.Delay(KnockedDownTime);
+        SauvetageRestarter.Instance.Restart(0);
+    }
+
+    protected override void OnEnable() => After(SpawnDelay, () => Spawn().FireAndForget());
+}

@@ -1,0 +1,43 @@
+using Core.Scripts.Runtime.Players;
+
+namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+/// <summary>Drops rocks on the street ahead of the player, at uneven intervals, while it is enabled.</summary>
+public sealed class MeteorSpawner : Component
+{
+    private const float FirstSpawnDelay = 2;
+
+    /// <summary>Seconds between rocks, each of which comes up to the noise later.</summary>
+    [Authored] private float _spawnRate = 5;
+
+    [Authored] private float _spawnRateMaxNoise = 2;
+    [Authored] private float _minSpawnRange;
+    [Authored] private float _maxSpawnRange = 5;
+
+    /// <summary>The street on which the rocks land.</summary>
+    [Authored] private Spline _splineProjector = null!;
+
+    [Authored] private Template _meteorLarge = null!;
+    [Authored] private Template _meteorMedium = null!;
+    [Authored] private Template _meteorSmall = null!;
+
+    /// <summary>One draw from 0 to 1 gives a large rock up to this, then a medium one up to the next.</summary>
+    [Authored] private float _meteorLargeSpawnChange = 0.3f;
+
+    [Authored] private float _meteorMediumSpawnChange = 0.4f;
+
+    public async Task HandleMeteorSpwan()
+    {
+        await ZoruVivi.Delay(App.Random.Range(0, _spawnRateMaxNoise));
+        var ahead = Player.Instance.Entity.WorldPosition + Vector2.UnitX * App.Random.Range(_minSpawnRange, _maxSpawnRange);
+        PickMeteor().Create(Entity).WorldPosition = _splineProjector.Evaluate(_splineProjector.Project(ahead));
+    }
+
+    public Template PickMeteor() => App.Random.Value is var draw && draw <= _meteorLargeSpawnChange ? _meteorLarge
+        : draw <= _meteorMediumSpawnChange ? _meteorMedium
+        : _meteorSmall;
+
+    protected override void OnEnable() => Every(FirstSpawnDelay, _spawnRate, () => HandleMeteorSpwan().FireAndForget());
+
+    protected override void OnDisable() => CancelCalls();
+}

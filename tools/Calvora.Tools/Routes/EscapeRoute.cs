@@ -1,0 +1,74 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+
+namespace Calvora.Tools.Routes;
+
+/// <summary>The run from the burning cloud: caught by it once, hit by a rock once, then clear to the river.</summary>
+public sealed class EscapeRoute : Route
+{
+    private const string Mountain = "mountain";
+
+    public override void Start(Pilot pilot) =>
+        pilot.StartFrom(SavedGame.DuringTheEruption("decumanus-maximus-eruption", "e8", 0.05));
+
+    public override void Play(Pilot pilot) => Escape(pilot, failFirst: true);
+
+    /// <summary>Ends on arriving at the river.</summary>
+    public static void Escape(Pilot pilot, bool failFirst = false)
+    {
+        pilot.ListenUntil("the way out", () => pilot.IsAt(Mountain, "e8"));
+        pilot.Settle();
+        if (failFirst)
+        {
+            pilot.FailBy(Mountain, () => SetOff(pilot));
+            pilot.FailBy(Mountain, () =>
+            {
+                SetOff(pilot);
+                var rock = pilot.WaitFor<Meteor>();
+                pilot.WalkTo(rock.Entity, until: () => !pilot.HasControl);
+                pilot.WaitUntil("the rock to knock the hero down", () => rock.HasLanded && !pilot.HasControl, 2);
+            });
+        }
+
+        var attempt = pilot.Attempt;
+        SetOff(pilot);
+        foreach (var heap in pilot.App.Scenes.FindAll<EscapeRubble>())
+        {
+            RunUntil(pilot, () => pilot.Player.Interaction.Current == heap);
+            pilot.WaitUntil("the hero to stand still", () => pilot.Player.Motor.Velocity.Length() < 0.1f, 1);
+            pilot.HoldInteract(true);
+            pilot.WaitAtMost(2.4f, () => heap.IsCleared);
+            pilot.Shot("digging");
+            pilot.WaitUntil("the heap to be cleared", () => heap.IsCleared, 3);
+            pilot.HoldInteract(false);
+        }
+
+        var homeStretch = pilot.Find("home-stretch").WorldPosition.X;
+        RunUntil(pilot, () => pilot.Player.Entity.WorldPosition.X > homeStretch);
+        pilot.Wait(1);
+        pilot.Shot("home-stretch");
+        pilot.WaitForScene("river");
+        pilot.Expect(pilot.Attempt == attempt, "the escape to be won");
+    }
+
+    private static void SetOff(Pilot pilot)
+    {
+        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt(Mountain, "e8"));
+        pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
+    }
+
+    // Stops short of every mark until its rock is down.
+    private static void RunUntil(Pilot pilot, Func<bool> condition)
+    {
+        var rockfall = pilot.Find("rockfall");
+        pilot.WaitUntil("the end of this stretch", () =>
+        {
+            var x = pilot.Player.Entity.WorldPosition.X;
+            var mustWait = rockfall.AllInChildren<Meteor>().Exists(rock =>
+                !rock.HasLanded && rock.Entity.WorldPosition.X - rock.MeteorImpactWidth - x is > 0 and < 0.9f);
+            pilot.Push(mustWait ? Vector2.Zero : Vector2.UnitX);
+            return condition();
+        }, 30);
+        pilot.Push(Vector2.Zero);
+    }
+}
