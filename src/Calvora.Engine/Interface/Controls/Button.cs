@@ -1,7 +1,7 @@
 namespace Calvora.Engine.Interface;
 
 /// <summary>A control that is clicked.</summary>
-public sealed class Button : Control, IClickHandler
+public class Button : Control, IClickHandler
 {
     [Authored(Main = true)] private ActionList? _onClick;
 

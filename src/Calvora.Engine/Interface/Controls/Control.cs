@@ -41,9 +41,9 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     /// <summary>The graphic that takes the looks: the authored one, else the first on the object or under it.</summary>
     public Graphic? Target => _target ??= Entity.GetInChildren<Graphic>(true);
 
-    void IHoverHandler.OnPointerEnter(PointerEvent pointer) => _isHovered = true;
+    public virtual void OnPointerEnter(PointerEvent pointer) => _isHovered = true;
 
-    void IHoverHandler.OnPointerExit(PointerEvent pointer) => _isHovered = false;
+    public virtual void OnPointerExit(PointerEvent pointer) => _isHovered = false;
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => _isPressed = true;
 

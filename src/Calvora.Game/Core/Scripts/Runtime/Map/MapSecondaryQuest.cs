@@ -1,0 +1,38 @@
+using Core.Scripts.Runtime.Quests;
+
+namespace Core.Scripts.Runtime.Maps;
+
+/// <summary>A quest's marker on the map, or its line in the list. Only a side quest has a letter.</summary>
+public sealed class MapSecondaryQuest : Component
+{
+    [Authored] private Sprite _questNotStarted = null!;
+    [Authored] private Sprite _questInProgress = null!;
+    [Authored] private Sprite _questCompleted = null!;
+    [Authored] private Image _icon = null!;
+    [Authored] private Label? _letter;
+    [Authored] private Label? _title;
+
+    /// <summary>For a chapter: the map must not send the player to one that cannot be begun yet.</summary>
+    [Authored] private bool _hiddenWhileLocked;
+
+    [Authored] public Quest Quest { get; private set; } = null!;
+
+    public void UpdateState()
+    {
+        _title?.Text = Quest.Name;
+        _icon.Entity.SetActive(!(_hiddenWhileLocked && Quest.IsLocked));
+        switch (Quest.State)
+        {
+            case QuestState.Locked or QuestState.Available: _icon.Sprite = _questNotStarted; break;
+            case QuestState.Initiated or QuestState.Progress: _icon.Sprite = _questInProgress; break;
+            case QuestState.Completed: _icon.Sprite = _questCompleted; break;
+            default: Log.Error($"Unknown quest state {Quest.State}"); break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Quest is QuestSecondary side) _letter?.Text = side.LetterInGame;
+        else _letter?.Entity.SetActive(false);
+    }
+}
