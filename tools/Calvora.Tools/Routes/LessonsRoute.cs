@@ -1,6 +1,7 @@
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Pedagogy;
+using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.World;
 
 namespace Calvora.Tools.Routes;
@@ -8,7 +9,7 @@ namespace Calvora.Tools.Routes;
 /// <summary>Round the town, reading every slide of every lesson and listening to the start of each.</summary>
 public sealed class LessonsRoute : Route
 {
-    private static readonly string[] Tour =
+    public static readonly string[] Tour =
     [
         "domus", "decumanus-maximus", "pistrinum", "caupona", "forum", "thermes", "meridionalis-regio", "theatre",
         "amphitheatre",
@@ -51,7 +52,9 @@ public sealed class LessonsRoute : Route
         pilot.Approach(pilot.Find(sign).Require<PedagogicalItem>());
         pilot.Shot(sign);
         pilot.Use(sign);
-        pilot.WaitUntil($"the page of {lesson}", () => page.IsOpen && page.Element == lesson);
+        // The guide speaks before and over the first page ever opened.
+        pilot.ListenUntil($"the page of {lesson}", () => page.IsOpen && page.Element == lesson);
+        pilot.ListenUntil("the guide to finish", () => !pilot.IsBeingTaught || pilot.Cue == TutorialCue.ClosePage);
         Study(pilot, page);
         while (lesson.HasNextSlide)
         {

@@ -1,5 +1,6 @@
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Secondary.School;
+using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tools.Routes;
 
@@ -12,6 +13,7 @@ public sealed class SpellingRoute() : PanelRoute<SchoolGame>("decumanus-maximus"
     protected override void Dabble(Pilot pilot, SchoolGame game)
     {
         Spell(pilot, WrongLetters, typed: true);
+        pilot.Expect(pilot.App.Scenes.Find<IPausingView>() is null, "typing to open no window");
         pilot.Wait(1.2f);
         pilot.Shot("the figs are eaten");
         pilot.Click("word-lost/go-on");

@@ -1,0 +1,123 @@
+using Calvora.Engine.Drawing;
+using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Maps;
+using Core.Scripts.Runtime.Pedagogy;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.UI;
+
+namespace Calvora.Tests.Game.Maps;
+
+public sealed class MapTests : IDisposable
+{
+    private readonly Pilot _pilot = new(new PilotOptions { Game = TestApp.Options });
+
+    public MapTests() => _pilot.StartFrom(SavedGame.AfterTheOmen("decumanus-maximus", new(20, 0), 0.5));
+
+    private Map Map => _pilot.Find<Map>();
+    private MapZoom View => _pilot.Find<MapZoom>();
+    private PedagogicalPage Page => _pilot.Find<PedagogicalPage>();
+
+    public void Dispose() => _pilot.Dispose();
+
+    [Fact]
+    public void ItHoldsOneLockHoweverOftenItIsOpenedOrClosedAndKeepsItsTab()
+    {
+        List<string> events = [];
+        Map.Closed += (_, _) => events.Add("closed");
+        Map.MapTabOpened += (_, _) => events.Add("map");
+        Map.ProgressionTabOpened += (_, _) => events.Add("list");
+
+        Map.Open();
+        Map.Open(showProgression: true);
+        Assert.False(Player.Instance.InputEnabled);
+        _pilot.Press(Key.Escape);
+        Assert.True(Player.Instance.InputEnabled);
+        Assert.False(_pilot.Find<HUDMenu>().IsOpen);
+
+        Player.Instance.DisableInputs();
+        Map.Close();
+        Assert.False(Player.Instance.InputEnabled, "a closed map gives back nobody else's lock");
+        Map.Open();
+        Assert.Equal(["map", "list", "closed", "list"], events);
+    }
+
+    [Fact]
+    public void ItCountsAndMarksWhatHasBeenDone()
+    {
+        Discover("bread");
+        InventoryData.Shared.Put("lessons/coins", 0, InventoryData.PedagogicalElementsGroup);
+        _pilot.Quest("race").SetState(QuestState.Completed);
+        _pilot.Quest("gods").SetState(QuestState.Progress);
+        _pilot.Find<PedagogicalElementNotification>().OpenMap();
+
+        Assert.True(Map.IsProgressTabOpen);
+        Assert.Equal("1/24", _pilot.Shown("lessons-found/count").Require<Label>().Text);
+        Assert.Equal("1/9", _pilot.Shown("side-quests-done/count").Require<Label>().Text);
+        _pilot.Click("map-tab");
+        Assert.Equal(["marker-bread"],
+            Map.PointsOfInterest.Where(marker => marker.Button.Interactable).Select(marker => marker.Entity.Name));
+        Assert.Equal("ABCDEFGHI", string.Concat(Map.SecondaryQuests.Select(m => m.Entity.GetInChildren<Label>()!.Text)));
+        Assert.Equal(["side-done", "side-begun", "side-new", "chapter-new", null],
+            ((string[])["race", "gods", "temple", "bakery", "arena"]).Select(Badge));
+
+        string? Badge(string quest) => _pilot.Find($"marker-{quest}").GetInChildren<Image>()?.Sprite!.Id.Split('#')[1];
+    }
+
+    [Fact]
+    public void ItOpensOnTheHeroAndNeverShowsPastItsEdges()
+    {
+        Map.Open();
+        Assert.Equal(2, View.Zoom);
+        _pilot.Wait(1);
+        Assert.Equal(2.5f, View.Zoom, 0.01f);
+        var (street, hero) = (_pilot.Find("town-map").GetInChildren<MapStreet>()!, _pilot.Shown("hero-marker"));
+        Assert.True(Vector2.Distance(Stage.Frame.Center, hero.WorldPosition) < 1);
+        Assert.True(Vector2.Distance(street.GetCoordsAt(Player.Instance.Entity.WorldPosition.X), hero.WorldPosition) < 1);
+        Assert.Equal((street.GetCoordsAt(0), street.GetCoordsAt(102)), (street.GetCoordsAt(-9), street.GetCoordsAt(300)));
+
+        _pilot.Scroll(Stage.Frame.Center, -1);
+        _pilot.Wait(1);
+        Assert.Equal(2.125f, View.Zoom, 0.01f);
+        for (var i = 0; i < 3; i++) _pilot.Drag(new Vector2(300, 200), new Vector2(1600, 900));
+        _pilot.Wait(1);
+        var picture = Box.Of(_pilot.Shown("town-map/town"));
+        Assert.True(picture.LocalToScreen(picture.Rect.Min).Length() < 1, "the corners meet");
+
+        _pilot.ZoomMap(closer: false);
+        Assert.True(View.Pan.Length() < 1 && View.Zoom is >= 1 and < 1.01f);
+    }
+
+    [Fact]
+    public void ATapReadsALessonAgainOverAStillMapButADragDoesNot()
+    {
+        Discover("fullers");
+        _pilot.OpenMap();
+        _pilot.ZoomMap(closer: false);
+        var marker = _pilot.Reach(_pilot.Shown("marker-fullers"));
+
+        // There and back, so that the release is on the marker too.
+        _pilot.Point(PointerPhase.Down, marker);
+        _pilot.Point(PointerPhase.Move, marker + new Vector2(50, 0));
+        _pilot.Point(PointerPhase.Move, marker);
+        _pilot.Point(PointerPhase.Up, marker);
+        Assert.False(Page.IsOpen);
+
+        _pilot.Wait(0.15f);
+        _pilot.Drag(marker, marker + new Vector2(8, 0));
+        Assert.True(Page.IsOpen);
+        _pilot.ZoomMap(closer: true);
+        Assert.Equal(1, View.Zoom, 0.01f);
+
+        _pilot.Press(Key.Escape);
+        Assert.True(!Page.IsOpen && Map.IsOpen, "one press closes one window");
+        _pilot.ZoomMap(closer: true);
+        Assert.Equal(3, View.Zoom, 0.01f);
+    }
+
+    private void Discover(string lesson) =>
+        InventoryData.Shared.Put(_pilot.Asset<PedagogicalElement>($"lessons/{lesson}"));
+}
