@@ -2,6 +2,7 @@ using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Maps;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Saves.Data;
 using Core.Scripts.Runtime.Sundials;
@@ -70,7 +71,7 @@ public sealed class RestlessPlayerTests
             case TutorialType.SecondaryQuest: pilot.Use("giver"); break;
             case TutorialType.Looks: pilot.Use("vendor"); break;
             case TutorialType.Teleportation:
-                pilot.Find<YardWindow>().Turn();
+                pilot.Find<Map>().ShowProgression();
                 pilot.Use("litter");
                 break;
             default: TutorialSystem.Instance.PlayTutorial(kind).FireAndForget(); break;
