@@ -85,6 +85,22 @@ public sealed class ArenaTests
         int Nets() => verus.CurrentSkinData.paths.Count(part => part == RetiariusBehaviour.NetPart);
     }
 
+    [Fact]
+    public void AFinishedTaskDoesNotHearALaterFight()
+    {
+        using var pilot = StartAt("final", 0);
+        var fights = pilot.Asset<AmphitheatreGladiatorsFightsState>("arena/fights");
+        fights.UpdateFinalFight();
+        pilot.Settle();
+        var betting = pilot.Asset<Deactivatable>("arena/betting");
+        betting.IsDisabled = false;
+
+        fights.UpdateFinalFight();
+
+        Assert.True(betting.IsActivated);
+        Assert.True(pilot.IsAt("arena", "report"));
+    }
+
     private static void StartAndSkip(Pilot pilot, string answer)
     {
         ArenaRoute.Deal(pilot, answer);

@@ -74,6 +74,21 @@ public sealed class ForumTests
         Assert.Empty(pilot.App.Journal.TakeErrors());
     }
 
+    [Fact]
+    public void TheMusicianStartsNoSecondDanceWhileTheFirstFadesOut()
+    {
+        using var pilot = StartAt("last-hen");
+        pilot.Use("musician");
+        var musician = pilot.Find<ForumChickenNPC>();
+        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
+        pilot.WaitUntil("the dance ends", () => !musician.IsRunning, limit: 30);
+
+        pilot.ListenUntil("the fade begins", () => pilot.App.Scenes.Find<ForumChickenNPCFollowUp>() is not null);
+
+        Assert.False(musician.IsDestroyed);
+        Assert.False(musician.CanInteract);
+    }
+
     private static IEnumerable<ForumChicken> LooseHens(Pilot pilot) =>
         pilot.App.Scenes.FindAll<ForumChicken>().Where(hen => hen.Entity.IsActive);
 

@@ -1,3 +1,5 @@
+using static Core.Scripts.Runtime.Quests.Secondary.Mosaics.TileType;
+
 namespace Core.Scripts.Runtime.Quests.Secondary.Mosaics;
 
 public enum TileType { Skin, DarkSkin, White, Black }
@@ -7,8 +9,17 @@ public sealed class MosaicDataPart2 : DataAsset, ICheckable
 {
     [Authored] public Dictionary<TileType, Sprite> TileSprites { get; private set; } = null!;
 
-    /// <summary>Row by row, from the top.</summary>
-    [Authored] public TileType[][] CorrectTiles { get; private set; } = null!;
+    /// <summary>Row by row, from the top. An eye, unless another picture is authored.</summary>
+    [Authored]
+    public TileType[][] CorrectTiles { get; private set; } =
+    [
+        [Skin, Black, Black, Black, Skin],
+        [Skin, DarkSkin, DarkSkin, DarkSkin, Black],
+        [DarkSkin, Skin, Skin, Skin, DarkSkin],
+        [White, White, Black, White, White],
+        [Skin, White, White, White, Skin],
+        [DarkSkin, Skin, Skin, Skin, DarkSkin],
+    ];
 
     /// <summary>How many cells, drawn at random, are filled from the start.</summary>
     [Authored] public int InitialCorrectTilesCount { get; private set; } = 10;
