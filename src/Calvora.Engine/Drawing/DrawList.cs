@@ -12,8 +12,12 @@ public sealed class DrawList
     private const int FramesBetweenRehearsals = 16;
     private const float OutlineWidth = 4;
 
+    // A picture that takes less of the view than this hides too little to be worth asking.
+    private const float LargeShare = 0.01f;
+
     private readonly List<List<Entry>> _groups = [[]];
-    private readonly List<Entry> _rehearsals = [];
+    private readonly List<Entry> _rehearsals = [], _ordered = [];
+    private readonly Cover _cover = new();
     private int _groupCount, _sequence;
     private Rect _view, _near;
     private Matrix3x2 _toScreen;
@@ -23,16 +27,18 @@ public sealed class DrawList
     /// <summary>Draws the part <paramref name="view"/> of a subtree into a rectangle of the painter's canvas.</summary>
     public void Draw(Painter painter, Entity root, Rect view, Rect target)
     {
+        if (painter.IsSurveying) return;
         var saved = Begin(painter, view, target);
         Collect(root, new Inherited(0, painter.Tint), isRoot: true);
-        End(painter, saved);
+        End(painter, saved, null);
     }
 
-    internal void Draw(Painter painter, IReadOnlyList<Entity> roots, Rect view, Rect target)
+    /// <param name="inFront">What will be drawn over the result.</param>
+    internal void Draw(Painter painter, IReadOnlyList<Entity> roots, Rect view, Rect target, Cover? inFront)
     {
         var saved = Begin(painter, view, target);
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], new Inherited(0, painter.Tint));
-        End(painter, saved);
+        End(painter, saved, inFront);
     }
 
     private int Begin(Painter painter, Rect view, Rect target)
@@ -50,17 +56,19 @@ public sealed class DrawList
         return saved;
     }
 
-    private void End(Painter painter, int saved)
+    private void End(Painter painter, int saved, Cover? inFront)
     {
-        var outer = (painter.Tint, painter.Lighting, painter.Wash);
+        var outer = (painter.Tint, painter.Lighting, painter.Wash, painter.Cover);
         // Ordering all tiles first lets the workers paint them side by side.
         painter.BeginRehearsal(painter.IsPatient ? 0 : Margin);
         foreach (ref var entry in CollectionsMarshal.AsSpan(_rehearsals)) Draw(painter, entry);
         painter.EndRehearsal();
         _rehearsals.Clear();
 
-        DrawGroup(painter, _groups[0]);
-        (painter.Tint, painter.Lighting, painter.Wash) = outer;
+        Flatten(_groups[0]);
+        if (inFront?.Shown(painter.Canvas.DeviceClipBounds).IsEmpty != true) DrawOrdered(painter, inFront);
+        _ordered.Clear();
+        (painter.Tint, painter.Lighting, painter.Wash, painter.Cover) = outer;
         painter.Canvas.RestoreToCount(saved);
     }
 
@@ -118,7 +126,10 @@ public sealed class DrawList
 
         var matrix = world * _toScreen;
         matrix.Translation += Vector2.Round(Vector2.TransformNormal(look.Shift, _toScreen));
-        var entry = new Entry(Key(renderer.Layer, renderer.Order), renderer, matrix, look);
+        var entry = new Entry(Key(renderer.Layer, renderer.Order), renderer, matrix, look)
+        {
+            MayHide = renderer is SpriteView && bounds.Width * bounds.Height > _view.Width * _view.Height * LargeShare,
+        };
         if (bounds.Overlaps(_view)) _groups[renderer.Layer is null ? look.Group : 0].Add(entry);
         if (_frame < renderer.NextRehearsal && !_hasJumped) return;
         renderer.NextRehearsal = _frame + FramesBetweenRehearsals + _sequence % 8;
@@ -128,16 +139,36 @@ public sealed class DrawList
     private ulong Key(SortingLayer? layer, int order) =>
         (ulong)(layer ?? SortingLayer.Scenery) << 56 | (ulong)((long)order - int.MinValue) << 24 | (uint)_sequence++;
 
-    private void DrawGroup(Painter painter, List<Entry> group)
+    private void Flatten(List<Entry> group)
     {
         var entries = CollectionsMarshal.AsSpan(group);
         entries.Sort();
         foreach (ref var entry in entries)
         {
-            if (entry.Renderer is null) DrawGroup(painter, _groups[entry.Look.Group]);
-            else Draw(painter, entry);
+            if (entry.Renderer is null) Flatten(_groups[entry.Look.Group]);
+            else _ordered.Add(entry);
         }
         group.Clear();
+    }
+
+    private void DrawOrdered(Painter painter, Cover? inFront)
+    {
+        var entries = CollectionsMarshal.AsSpan(_ordered);
+        _cover.Clear();
+        (painter.Cover, painter.IsSurveying) = (_cover, true);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            _cover.Depth = i;
+            if (entries[i].MayHide) Draw(painter, entries[i]);
+        }
+        painter.IsSurveying = false;
+        if (inFront is not null) _cover.AddInFront(inFront);
+
+        for (var i = 0; i < entries.Length; i++)
+        {
+            _cover.Depth = i;
+            Draw(painter, entries[i]);
+        }
     }
 
     private static void Draw(Painter painter, in Entry entry)
@@ -189,6 +220,8 @@ public sealed class DrawList
     private readonly record struct Entry(ulong Key, Renderer? Renderer, Matrix3x2 Matrix, Inherited Look)
         : IComparable<Entry>
     {
+        public bool MayHide { get; init; }
+
         public int CompareTo(Entry other) => Key.CompareTo(other.Key);
     }
 }

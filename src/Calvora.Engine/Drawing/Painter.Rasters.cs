@@ -66,6 +66,7 @@ public sealed partial class Painter
         }
         if (!raster.IsReady(tiles))
         {
+            if (IsSurveying) return;
             var standIn = IsPatient ? null : StandIn(raster, seen);
             if (standIn is not null || tiles.Width * tiles.Height > 1)
                 Order(raster, tiles, toScreen, standIn is null ? Reach : null);

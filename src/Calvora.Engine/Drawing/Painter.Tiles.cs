@@ -16,11 +16,17 @@ public sealed partial class Painter
     {
         var matrix = raster.FromPixels * toScreen;
         var source = piece is { } part ? part.Transformed(raster.ToPixels) : raster.Pixels;
-        var isUpright = Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-5f;
+        var isUpright = IsUpright(matrix);
         if (brush.Snap && isUpright && !Snap(ref matrix, ref source, raster.Finish.IsFramed)) return;
 
         var tint = (brush.Tint * Tint).ToSkia();
         var isSharp = brush.Snap && isUpright && IsLifeSize(matrix);
+        if (IsSurveying)
+        {
+            if (isUpright && tint.Alpha == 255 && !brush.Additive) Survey(raster, tiles, source, matrix, isSharp);
+            return;
+        }
+
         // Elsewhere the blank rim smooths the edges, and smoothing each tile's would show the joints.
         var smoothsEdges = !isUpright && raster.Finish.IsFramed && brush.Snap && piece is null
             && Math.Max(raster.Pixels.Width, raster.Pixels.Height) <= Rasters.Tile.Side;
@@ -28,6 +34,7 @@ public sealed partial class Painter
         SetPaint(brush, isMesh ? SKColors.White : tint, smoothsEdges && !isMesh);
 
         var saved = Canvas.Save();
+        if (!isMesh) Canvas.SetMatrix(matrix.ToSkia());
         for (var row = tiles.Top; row < tiles.Bottom; row++)
         {
             for (var column = tiles.Left; column < tiles.Right; column++)
@@ -36,15 +43,13 @@ public sealed partial class Painter
                 if (PageOf(tile) is not { } page) continue;
                 var shown = SKRect.Intersect(tile.Shown, source);
                 if (shown.IsEmpty) continue;
-                var from = shown;
-                from.Offset(tile.Shift);
-                if (isMesh)
+                foreach (var to in Unhidden(shown, matrix))
                 {
-                    PutQuad(page, from, shown, matrix, tint);
-                    continue;
+                    var from = to;
+                    from.Offset(tile.Shift);
+                    if (isMesh) PutQuad(page, from, to, matrix, tint);
+                    else Canvas.DrawImage(page.Image, from, to, isSharp ? Sharp : Smooth, _paint);
                 }
-                Canvas.SetMatrix(matrix.ToSkia());
-                Canvas.DrawImage(page.Image, from, shown, isSharp ? Sharp : Smooth, _paint);
             }
         }
         Canvas.RestoreToCount(saved);
@@ -116,6 +121,8 @@ public sealed partial class Painter
 
     // Art often lies exactly on half a pixel; the bias keeps rounding errors from tipping it either way.
     private static float Whole(float value) => MathF.Floor(value + 0.513f);
+
+    private static bool IsUpright(in Matrix3x2 matrix) => Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-5f;
 
     private static bool IsLifeSize(in Matrix3x2 matrix) =>
         Math.Abs(Math.Abs(matrix.M11) - 1) + Math.Abs(Math.Abs(matrix.M22) - 1) < 1e-4f;

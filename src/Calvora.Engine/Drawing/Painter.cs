@@ -91,6 +91,11 @@ public sealed partial class Painter : IDisposable
 
     public void Fill(Rect target, Color color, SKBlendMode blend = SKBlendMode.SrcOver)
     {
+        if (IsSurveying)
+        {
+            if (blend == SKBlendMode.SrcOver) Survey(target, color);
+            return;
+        }
         _fill.Color = (color * Tint).ToSkia();
         _fill.BlendMode = blend;
         Canvas.DrawRect(target.ToSkia(), _fill);

@@ -14,6 +14,8 @@ public sealed class Stage(Application app) : IDisposable
 
     private readonly DrawList _world = new();
     private readonly List<Action<Painter>> _overlays = [];
+    private readonly List<Action<Painter>> _surveys = [];
+    private readonly Cover _underOverlays = new();
     private Painter? _painter;
     private GRContext? _gpu;
     private SKSurface? _reduced;
@@ -27,6 +29,9 @@ public sealed class Stage(Application app) : IDisposable
     /// Has <paramref name="draw"/> called after the world is drawn, with the canvas set to <see cref="Frame"/>.
     /// </summary>
     public void AddOverlay(Action<Painter> draw) => _overlays.Add(draw);
+
+    /// <summary>As <see cref="AddOverlay"/>, but called before the world, to learn what an overlay will hide.</summary>
+    internal void AddSurvey(Action<Painter> survey) => _surveys.Add(survey);
 
     /// <summary>Draws one frame into a part of a canvas, given in its pixels.</summary>
     /// <param name="gpu">The canvas's context, or null if it is in memory.</param>
@@ -68,10 +73,24 @@ public sealed class Stage(Application app) : IDisposable
         // Room for about twenty screenfuls: the place around the camera, the cast and the interface.
         painter.BeginFrame(20L * Math.Max(area.Width * area.Height, 1600 * 900));
 
-        if (Quality > 0 || area.Height <= LowQualityLines || isPatient) DrawWorld(painter, canvas, area);
+        if (Quality > 0 || area.Height <= LowQualityLines || isPatient)
+            DrawWorld(painter, canvas, area, SurveyOverlays(painter, canvas, area));
         else DrawReducedWorld(painter, canvas, area);
+        Run(_overlays, painter, canvas, area);
+    }
 
-        foreach (var overlay in _overlays)
+    private Cover SurveyOverlays(Painter painter, SKCanvas canvas, SKRectI area)
+    {
+        _underOverlays.Clear();
+        (painter.Cover, painter.IsSurveying, _underOverlays.Depth) = (_underOverlays, true, 1);
+        Run(_surveys, painter, canvas, area);
+        (painter.Cover, painter.IsSurveying, _underOverlays.Depth) = (null, false, 0);
+        return _underOverlays;
+    }
+
+    private static void Run(List<Action<Painter>> overlays, Painter painter, SKCanvas canvas, SKRectI area)
+    {
+        foreach (var overlay in overlays)
         {
             var saved = Enter(painter, canvas, area);
             try
@@ -86,7 +105,7 @@ public sealed class Stage(Application app) : IDisposable
         }
     }
 
-    private void DrawWorld(Painter painter, SKCanvas canvas, SKRectI area)
+    private void DrawWorld(Painter painter, SKCanvas canvas, SKRectI area, Cover? inFront)
     {
         var saved = Enter(painter, canvas, area);
         canvas.Clear(app.Camera.Background.ToSkia());
@@ -94,7 +113,7 @@ public sealed class Stage(Application app) : IDisposable
         var view = app.Camera.View;
         var widening = (float)area.Width / area.Height / (Frame.Width / Frame.Height);
         if (Math.Abs(widening - 1) > 1e-4f) view = view.Transformed(Matrix3x2.CreateScale(widening, 1, view.Center));
-        _world.Draw(painter, app.Scenes.Roots, view, Frame);
+        _world.Draw(painter, app.Scenes.Roots, view, Frame, inFront);
         canvas.RestoreToCount(saved);
     }
 
@@ -102,7 +121,7 @@ public sealed class Stage(Application app) : IDisposable
     {
         var size = SKRectI.Create(LowQualityLines * 16 / 9, LowQualityLines);
         _reduced ??= Surfaces.Create(_gpu, new SKImageInfo(size.Width, size.Height, Atlas.ColorType));
-        DrawWorld(painter, _reduced.Canvas, size);
+        DrawWorld(painter, _reduced.Canvas, size, null);
         var saved = canvas.Save();
         canvas.Concat(((SKRect)size).Onto(area).ToSkia());
         _reduced.Draw(canvas, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), null);

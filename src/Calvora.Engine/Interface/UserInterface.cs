@@ -24,6 +24,7 @@ public sealed class UserInterface : IDisposable
         app.Loop.Add(FramePhase.Pointer, RoutePointers);
         app.Loop.Add(FramePhase.Layout, LayOut);
         app.Stage.AddOverlay(Draw);
+        app.Stage.AddSurvey(Draw);
     }
 
     /// <summary>The field that typing goes to.</summary>

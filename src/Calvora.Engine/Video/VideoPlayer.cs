@@ -35,6 +35,8 @@ public sealed class VideoPlayer : Graphic
 
     public bool IsPlaying { get; private set; }
 
+    internal override bool MayHide => true;
+
     /// <summary>Loads the film. When it cannot be played, says why in the log and returns false.</summary>
     public bool Prepare()
     {

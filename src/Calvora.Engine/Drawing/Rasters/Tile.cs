@@ -20,7 +20,9 @@ internal sealed class Tile(Raster raster, SKRectI area)
     /// <summary>The part of the raster that its image holds: a pixel more, so that filtering crosses tiles.</summary>
     public SKRectI Held { get; private set; }
 
-    public bool IsOpaque { get; private set; }
+    /// <summary>Parts of the raster through which nothing shows; they overshoot its edge where they reach it.</summary>
+    public SKRectI[] Solids { get; private set; } = [];
+
     public AtlasPage? Page { get; private set; }
 
     /// <summary>From the raster's pixels to the page's.</summary>
@@ -70,6 +72,16 @@ internal sealed class Tile(Raster raster, SKRectI area)
 
     private SKRectI WithOverlap(SKRectI rect) => SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), raster.Pixels);
 
+    // The atlas repeats a raster's edge, so filtering finds solid pixels beyond it too.
+    private SKRectI InRaster(SKRectI solid, SKPointI corner)
+    {
+        solid.Offset(corner);
+        return new SKRectI(
+            solid.Left - (solid.Left == 0 ? 1 : 0), solid.Top - (solid.Top == 0 ? 1 : 0),
+            solid.Right + (solid.Right == raster.Pixels.Right ? 1 : 0),
+            solid.Bottom + (solid.Bottom == raster.Pixels.Bottom ? 1 : 0));
+    }
+
     private void Keep(SKBitmap bitmap, SKRectI painted)
     {
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
@@ -91,7 +103,7 @@ internal sealed class Tile(Raster raster, SKRectI area)
         inked.Offset(painted.Location);
         Shown = SKRectI.Intersect(inked, area);
         Held = WithOverlap(Shown);
-        IsOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFF);
+        Solids = [.. SolidParts.Of(pixels, painted.Width).Select(solid => InRaster(solid, painted.Location))];
         var held = Held;
         held.Offset(-painted.Left, -painted.Top);
         using var whole = bitmap.PeekPixels();

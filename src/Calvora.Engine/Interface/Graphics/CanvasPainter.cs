@@ -27,7 +27,8 @@ internal static class CanvasPainter
             var components = entity.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { Enabled: true } graphic) graphic.Paint(painter);
+                if (components[i] is Graphic { Enabled: true } graphic && (!painter.IsSurveying || graphic.MayHide))
+                    graphic.Paint(painter);
             }
 
             if (entity.Get<Mask>() is { Enabled: true } mask) mask.Clip(painter.Canvas, box.Rect);

@@ -27,6 +27,9 @@ public abstract class Graphic : Component
     /// <summary>Laid over the authored appearance by the control that this graphic belongs to.</summary>
     internal Look? Look { get; set; }
 
+    /// <summary>Whether to ask what it hides of the world. If so, it must draw only through the painter.</summary>
+    internal virtual bool MayHide => false;
+
     /// <summary>The room that the graphic would like. The width of the box is final when the height is asked.</summary>
     protected internal virtual ContentSize Measure(Axis axis) => ContentSize.Any;
 
@@ -45,6 +48,10 @@ public abstract class Graphic : Component
         painter.Tint = inherited;
     }
 
-    private protected void FillRect(Painter painter, Rect rect, float radius, Color color) =>
-        painter.Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, App.Interface.Pen.Fill(color * painter.Tint));
+    private protected void FillRect(Painter painter, Rect rect, float radius, Color color)
+    {
+        if (!painter.IsSurveying)
+            painter.Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, App.Interface.Pen.Fill(color * painter.Tint));
+        else if (radius == 0) painter.Survey(rect, color);
+    }
 }

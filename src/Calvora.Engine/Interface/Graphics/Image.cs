@@ -51,6 +51,8 @@ public sealed class Image : Graphic
     /// <summary>Whether only the opaque pixels of the sprite catch the pointer.</summary>
     [Authored] public bool OpaqueHits { get; set; }
 
+    internal override bool MayHide => Box.Rect is { Width: > 300, Height: > 200 };
+
     protected internal override ContentSize Measure(Axis axis)
     {
         if (Sprite is not { IsSliced: false } sprite || Fit != ImageFit.Contain) return ContentSize.Any;
