@@ -16,7 +16,8 @@ internal sealed class GameLoop(Application app, Window window)
     private double _measuredTime;
     private int _measuredFrames;
 
-    public void Run()
+    /// <param name="shown">Called after each picture.</param>
+    public void Run(Action shown)
     {
         using var speaker = new Speaker(app.Audio);
         using var screen = new ScreenFollower(window, app.Screen);
@@ -44,6 +45,7 @@ internal sealed class GameLoop(Application app, Window window)
             if (window.IsMinimized) continue;
             window.Draw(app);
             window.Present();
+            shown();
         }
     }
 

@@ -15,16 +15,25 @@ for (var i = 0; i < args.Length; i++)
 
 try
 {
-    Warmup.Begin();
-    using var window = new Window(CalvoraGame.Name);
-    using var app = new Application(CalvoraGame.Options with
+    if (!CalvoraGame.Options.Content.Exists($"scenes/{scene}.yaml")) return Fail($"There is no scene named {scene}.");
+    using var launch = new Launch(CreateApplication, scene);
+    new GameLoop(launch.App, launch.Window).Run(shown: launch.NoteFrame);
+    return 0;
+}
+catch (Exception fault) when (fault is DisplayException or DirectoryNotFoundException)
+{
+    return Fail(fault.Message);
+}
+
+Application CreateApplication()
+{
+    var app = new Application(CalvoraGame.Options with
     {
         Files = FolderStore.ForUser(CalvoraGame.Name),
         Platform = DesktopHost.Describe(),
         Seed = Random.Shared.Next(),
         Now = () => DateTime.Now,
     });
-    if (!app.Scenes.Exists(scene)) return Fail($"There is no scene named {scene}.");
     app.Journal.Written += entry =>
     {
         if (entry.Level > LogLevel.Info) Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
@@ -37,17 +46,7 @@ try
         app.Input.PointerEvent += at => Console.WriteLine($"pointer {at.Phase} {at.Position.X:0} {at.Position.Y:0}");
         app.Scenes.Loaded += name => Console.WriteLine($"scene {name}");
     }
-    app.Scenes.Load(scene);
-    new GameLoop(app, window).Run();
-    return 0;
-}
-catch (Exception fault) when (fault is DisplayException or DirectoryNotFoundException)
-{
-    return Fail(fault.Message);
-}
-finally
-{
-    Warmup.Finish();
+    return app;
 }
 
 static int Fail(string sentence)

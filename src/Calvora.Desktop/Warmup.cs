@@ -1,37 +1,39 @@
-using Calvora.Engine.Content;
-using Calvora.Engine.Drawing;
-using Core.Scripts.Runtime.Core;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Calvora.Desktop;
 
-/// <summary>
-/// Uses idle processors while the window opens and the title is up. Throwaway applications run the first scenes, so
-/// that the real one finds the code compiled and the content parsed.
-/// </summary>
-public static class Warmup
+/// <summary>Uses idle processors to compile the code and parse the content that the game is about to need.</summary>
+public sealed class Warmup : IDisposable
 {
     private const string TypicalPlace = "decumanus-maximus";
 
-    private static readonly List<Task> Running = [];
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.Instance | BindingFlags.Static;
 
-    public static void Begin()
+    private readonly List<Task> _running = [];
+
+    /// <summary>For the time in which the window opens; each list is in the order in which the title needs it.</summary>
+    public void PrepareTitle()
     {
-        var content = CalvoraGame.Options.Content;
-        Start(() => Rehearse(SceneNames.Menu));
-        Start(() => Parse(content, "text"));
-        Start(() => Parse(content, "rigs", "rig-sheets", "audio"));
-        Start(() =>
-        {
-            Rehearse(TypicalPlace);
-            Parse(content, "scenes", "templates", "data", "quests", "timelines");
-        });
+        Start(() => Parse("templates/title", "templates/menus", "templates/ui", "rigs", "audio", "rig-sheets"));
+        Start(() => Parse("text"));
+        Start(() => Compile("Scenes", "Content", "Animation"));
+        Start(() => Compile("Interface", "Audio", "Drawing", "Cameras"));
     }
 
-    /// <summary>Skia must not be in use when the process ends.</summary>
-    public static void Finish() => Task.WaitAll(Running);
+    /// <summary>For the time in which the title is up.</summary>
+    public void PreparePlaces() => Start(() =>
+    {
+        Rehearse(TypicalPlace);
+        Parse("rig-sheets", "audio", "scenes", "templates", "data", "quests", "timelines");
+    });
+
+    /// <summary>Waits for the work, since Skia must not be in use when the process ends.</summary>
+    public void Dispose() => Task.WaitAll(_running);
 
     // A mistake in the content is met again, and reported, by the real application.
-    private static void Start(Action work) => Running.Add(
+    private void Start(Action work) => _running.Add(
         Task.Factory.StartNew(work, TaskCreationOptions.LongRunning).ContinueWith(_ => { }, TaskScheduler.Default));
 
     private static void Rehearse(string scene)
@@ -42,8 +44,23 @@ public static class Warmup
         app.Stage.Capture(160, 90).Dispose();
     }
 
-    private static void Parse(ContentFiles content, params string[] folders)
+    private static void Parse(params string[] folders)
     {
+        var content = CalvoraGame.Options.Content;
         foreach (var path in folders.SelectMany(folder => content.List(folder, ".yaml"))) content.ReadYaml(path);
+    }
+
+    private static void Compile(params string[] engineFolders)
+    {
+        var types = typeof(Application).Assembly.GetTypes();
+        var methods =
+            from folder in engineFolders
+            from type in types
+            where type.Namespace?.StartsWith($"Calvora.Engine.{folder}", StringComparison.Ordinal) == true
+            from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
+            where !method.IsAbstract && !method.ContainsGenericParameters
+                && !method.IsDefined(typeof(CompilerGeneratedAttribute))
+            select method;
+        foreach (var method in methods) RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 }

@@ -5,6 +5,9 @@ namespace Calvora.Desktop;
 /// <summary>A resizable window with an OpenGL canvas. The game fills the largest 16:9 part of it.</summary>
 public sealed unsafe class Window : IDisposable
 {
+    /// <summary>The size at which it opens.</summary>
+    public static readonly SKSizeI FirstSize = new(1280, 720);
+
     private const float Aspect = 16f / 9;
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
@@ -32,7 +35,7 @@ public sealed unsafe class Window : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (isOffscreen
             ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
             : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        Handle = SDL_CreateWindow(title, 1280, 720, flags);
+        Handle = SDL_CreateWindow(title, FirstSize.Width, FirstSize.Height, flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         // Asked for EGL's functions under X11, the driver hands out ones that crash.
         var gl = _context is null ? null : GRGlInterface.Create(name =>
@@ -50,7 +53,7 @@ public sealed unsafe class Window : IDisposable
     public GRContext Gpu { get; }
 
     /// <summary>Where the game is drawn, in the window's pixels.</summary>
-    public SKRectI Area { get; private set; } = SKRectI.Create(1280, 720);
+    public SKRectI Area { get; private set; } = SKRectI.Create(FirstSize);
 
     internal SDL_Window* Handle { get; }
 
@@ -65,6 +68,16 @@ public sealed unsafe class Window : IDisposable
         if (Area.Size != _size) _surface!.Canvas.Clear(SKColors.Black);
         return _surface!.Canvas;
     }
+
+    /// <summary>Has the driver compile what every frame will ask of it. Nothing is shown.</summary>
+    public void PrimeCommon()
+    {
+        using var font = CalvoraGame.Options.Content.Open("fonts/Cinzel-Bold.ttf");
+        Primer.DrawCommon(BeginFrame(), Gpu, font);
+    }
+
+    /// <summary>As <see cref="PrimeCommon"/>, for what the first frame can do without.</summary>
+    public void PrimeRare() => Primer.DrawRare(BeginFrame(), Gpu);
 
     /// <summary>Draws the game into the frame, without showing it yet.</summary>
     public void Draw(Application app) => app.Stage.Draw(BeginFrame(), Area, Gpu);

@@ -24,7 +24,7 @@ public sealed partial class Painter
     public void DrawBent<TBend>(Sprite sprite, TBend bend, in Matrix3x2 unbent, in Brush brush)
         where TBend : struct, IBend
     {
-        if (_rehearsal is not null)
+        if (_rehearsal is not null || IsPreparing)
         {
             Draw(sprite, unbent, brush);
             return;

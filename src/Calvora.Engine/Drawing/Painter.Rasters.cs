@@ -22,6 +22,9 @@ public sealed partial class Painter
     /// <summary>Waits for the right raster instead of showing one of another scale meanwhile.</summary>
     internal bool IsPatient { get; set; }
 
+    /// <summary>Nothing is shown yet: drawing only orders the tiles that it would need.</summary>
+    internal bool IsPreparing { get; set; }
+
     private SKRect Reach => _rehearsal?.Reach ?? Canvas.DeviceClipBounds;
 
     internal void BeginFrame(long pixelBudget)
@@ -62,6 +65,11 @@ public sealed partial class Painter
         if (_rehearsal is { } rehearsal)
         {
             Order(raster, tiles, toScreen, rehearsal.View);
+            return;
+        }
+        if (IsPreparing)
+        {
+            Order(raster, tiles, toScreen, Reach);
             return;
         }
         if (!raster.IsReady(tiles))

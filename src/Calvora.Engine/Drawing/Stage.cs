@@ -37,6 +37,16 @@ public sealed class Stage(Application app) : IDisposable
     /// <param name="gpu">The canvas's context, or null if it is in memory.</param>
     public void Draw(SKCanvas canvas, SKRectI area, GRContext? gpu) => Draw(canvas, area, gpu, isPatient: false);
 
+    /// <summary>Before the first frame, starts painting the art that it will need at this size. Needs no display.</summary>
+    public void Prepare(SKSizeI size)
+    {
+        using var nowhere = new SKNoDrawCanvas(size.Width, size.Height);
+        _painter ??= new Painter(null);
+        _painter.IsPreparing = true;
+        Draw(nowhere, SKRectI.Create(size), null);
+        _painter.IsPreparing = false;
+    }
+
     /// <summary>A picture of the game as it stands; no display is needed.</summary>
     public SKImage Capture(int width = 1920, int height = 1080)
     {
@@ -65,10 +75,9 @@ public sealed class Stage(Application app) : IDisposable
 
     private void Draw(SKCanvas canvas, SKRectI area, GRContext? gpu, bool isPatient)
     {
-        if (gpu != _gpu) Dispose();
-        _gpu = gpu;
+        if (gpu != _gpu && (AtlasPixels > 0 || _reduced is not null)) Dispose();
         var painter = _painter ??= new Painter(gpu);
-        painter.IsPatient = isPatient;
+        (_gpu, painter.Atlas.Gpu, painter.IsPatient) = (gpu, gpu, isPatient);
         app.Art.MeasureAhead();
         // Room for about twenty screenfuls: the place around the camera, the cast and the interface.
         painter.BeginFrame(20L * Math.Max(area.Width * area.Height, 1600 * 900));

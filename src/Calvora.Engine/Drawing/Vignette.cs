@@ -40,7 +40,7 @@ public sealed class Vignette : Renderer
     }
 
     // A ring leaves the middle of the screen alone, which halves the cost of the pass.
-    private static SKVertices Mesh()
+    internal static SKVertices Mesh()
     {
         var strip = (
             from band in Enumerable.Range(0, Rings.Length - 1)

@@ -30,21 +30,17 @@ internal static class StartProbe
     /// <summary>The child's side: draws the first frame, then says so.</summary>
     public static void ShowFirstFrame(string subject)
     {
-        if (subject != Reference) Warmup.Begin();
-        using var window = new Window(CalvoraGame.Name, isOffscreen: true);
         if (subject == Reference)
         {
+            using var window = new Window(CalvoraGame.Name, isOffscreen: true);
             using var reference = new ReferenceFrame(window, CalvoraGame.Options.Content);
             reference.Draw();
             Console.WriteLine("shown");
             return;
         }
-        using var app = new Application(CalvoraGame.Options);
-        app.Scenes.Load(subject);
-        app.Tick();
-        window.Draw(app);
-        window.Finish();
+        using var launch = new Launch(() => new Application(CalvoraGame.Options), subject, isOffscreen: true);
+        launch.Window.Draw(launch.App);
+        launch.Window.Finish();
         Console.WriteLine("shown");
-        Warmup.Finish();
     }
 }

@@ -20,9 +20,11 @@ public sealed class BenchCommand : ICommand
             return true;
         }
 
-        Warmup.Begin();
+        // What the game does while its title is up.
+        using (var warmup = new Warmup()) warmup.PreparePlaces();
         using var window = new Window(CalvoraGame.Name, isOffscreen: true);
-        Warmup.Finish();
+        window.PrimeCommon();
+        window.PrimeRare();
         var options = arguments.GameOptions;
         var places = arguments.Text("scene") is { } scene ? [scene] : Places(options);
         if (places.Count == 0 || !places.All(place => options.Content.Exists($"scenes/{place}.yaml")))

@@ -3,8 +3,7 @@ using SkiaSharp;
 namespace Calvora.Engine.Drawing.Rasters;
 
 /// <summary>The textures that hold painted tiles. Over its budget, the page unused for longest is dropped.</summary>
-/// <param name="gpu">Null to draw on the processor.</param>
-internal sealed class Atlas(GRContext? gpu) : IDisposable
+internal sealed class Atlas : IDisposable
 {
     public const SKColorType ColorType = SKColorType.Bgra8888;
 
@@ -22,6 +21,9 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     private const int SafeFrames = 30;
 
     private readonly List<AtlasPage> _pages = [], _openToSmall = [], _openToLarge = [];
+
+    /// <summary>Where new pages are made; null to draw on the processor.</summary>
+    public GRContext? Gpu { get; set; }
 
     public long Frame { get; private set; }
 
@@ -70,7 +72,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     private AtlasPage NewPage(int side)
     {
         var info = new SKImageInfo(side, side, ColorType, SKAlphaType.Premul);
-        _pages.Add(new AtlasPage(Surfaces.Create(gpu, info), side));
+        _pages.Add(new AtlasPage(Surfaces.Create(Gpu, info), side));
         Pixels += side * side;
         return _pages[^1];
     }

@@ -46,6 +46,31 @@ public class StageTests
         }
     }
 
+    [Theory]
+    [InlineData("{ at: [-3.013, -2], SpriteView: { sprite: test#wall, size: [5, 3] } }")]
+    [InlineData("{ scale: [-4.37, 3.1], SpriteView: { sprite: test#block, smooth: true } }")]
+    [InlineData("{ at: [-2, -3], scale: 3, SpriteView: test#flag }")]
+    [InlineData("{ rotation: 20, scale: 4, SpriteView: test#block }")]
+    [InlineData("{ scale: 4, SpriteView: { sprite: test#block, ink: '#ff0000', alpha: 0.9 } }")]
+    [InlineData("{ scale: 4, SpriteView: { sprite: test#block, ink: '#ff0000', additive: true } }")]
+    [InlineData("{ Canvas: 1, children: [{ Box: [701, 403], Image: test#panel }] }")]
+    [InlineData("{ Canvas: 1, children: [{ Box: [701, 403], Image: { color: '#ff0000', radius: 60 } }] }")]
+    [InlineData("{ Canvas: 1, children: [{ Box: [701, 403], Image: { color: '#ff0000', fill: 0.4 } }] }")]
+    [InlineData("{ Canvas: 1, CanvasGroup: { alpha: 0.9 }, children: [{ Box: [701, 403], Image: {} }] }")]
+    public void LeavingOutWhatIsHiddenChangesNoPixel(string front)
+    {
+        using var test = TestArt.Scene($"- {{ scale: 14, {Blue} }} }}\n- {front}");
+        // The first picture is drawn whole: a sprite's solid parts are only known once it is painted.
+        using var whole = test.Picture();
+        using var cut = test.Picture();
+        Assert.Equal(whole.Pixels, cut.Pixels);
+
+        // Were the blue missing anywhere, the camera's background would show there.
+        test.App.Camera.Background = new Color(0, 1, 0);
+        using var overGreen = test.Picture();
+        Assert.Equal(whole.Pixels, overGreen.Pixels);
+    }
+
     [Fact]
     public void ANineSlicedSpriteKeepsItsBorders()
     {
