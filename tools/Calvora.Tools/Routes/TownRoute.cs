@@ -46,9 +46,10 @@ public sealed class TownRoute : Route
         foreach (var place in LessonsRoute.Tour)
         {
             pilot.TravelTo(place);
-            LessonsRoute.ReadHere(pilot);
             foreach (var (_, slot, look) in Shopping.Where(stop => stop.Place == place)) Buy(pilot, slot, look);
             if (place == "decumanus-maximus") TurnDownASideQuest(pilot);
+            // A lesson saves the game, and with it the tutorials just met.
+            LessonsRoute.ReadHere(pilot);
             FindOneself(pilot);
             if (pilot.Options.Reload) pilot.Reload();
         }

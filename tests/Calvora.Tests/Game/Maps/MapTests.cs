@@ -60,7 +60,8 @@ public sealed class MapTests : IDisposable
         _pilot.Click("map-tab");
         Assert.Equal(["marker-bread"],
             Map.PointsOfInterest.Where(marker => marker.Button.Interactable).Select(marker => marker.Entity.Name));
-        Assert.Equal("ABCDEFGHI", string.Concat(Map.SecondaryQuests.Select(m => m.Entity.GetInChildren<Label>()!.Text)));
+        Assert.Equal("ABCDEFGHI",
+            string.Concat(Map.SecondaryQuests.Select(m => m.Entity.GetInChildren<Label>()!.Text)));
         Assert.Equal(["side-done", "side-begun", "side-new", "chapter-new", null],
             ((string[])["race", "gods", "temple", "bakery", "arena"]).Select(Badge));
 
@@ -76,8 +77,10 @@ public sealed class MapTests : IDisposable
         Assert.Equal(2.5f, View.Zoom, 0.01f);
         var (street, hero) = (_pilot.Find("town-map").GetInChildren<MapStreet>()!, _pilot.Shown("hero-marker"));
         Assert.True(Vector2.Distance(Stage.Frame.Center, hero.WorldPosition) < 1);
-        Assert.True(Vector2.Distance(street.GetCoordsAt(Player.Instance.Entity.WorldPosition.X), hero.WorldPosition) < 1);
-        Assert.Equal((street.GetCoordsAt(0), street.GetCoordsAt(102)), (street.GetCoordsAt(-9), street.GetCoordsAt(300)));
+        var along = Player.Instance.Entity.WorldPosition.X;
+        Assert.True(Vector2.Distance(street.GetCoordsAt(along), hero.WorldPosition) < 1);
+        Assert.Equal(street.GetCoordsAt(0), street.GetCoordsAt(-9));
+        Assert.Equal(street.GetCoordsAt(102), street.GetCoordsAt(300));
 
         _pilot.Scroll(Stage.Frame.Center, -1);
         _pilot.Wait(1);

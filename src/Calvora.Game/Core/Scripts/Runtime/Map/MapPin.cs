@@ -1,6 +1,6 @@
 namespace Core.Scripts.Runtime.Maps;
 
-/// <summary>Makes a marker or a name grow less than the picture under it, so that zooming in uncovers the town.</summary>
+/// <summary>Makes a marker or a name grow less than the picture, so that zooming in uncovers the town.</summary>
 public sealed class MapPin : Component
 {
     private const float Restraint = -0.55f;
