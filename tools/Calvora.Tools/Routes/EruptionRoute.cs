@@ -12,5 +12,6 @@ public sealed class EruptionRoute : Route
         new SouthRescuesRoute().Play(pilot);
         new StreetRescuesRoute().Play(pilot);
         new EscapeRoute().Play(pilot);
+        new RiverRoute().Play(pilot);
     }
 }
