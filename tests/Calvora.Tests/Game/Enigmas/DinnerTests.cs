@@ -1,3 +1,4 @@
+using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Characters;
@@ -83,18 +84,50 @@ public sealed class DinnerTests
         Assert.Equal("dinner/wine", pilot.Asset<DropZoneState>("dinner/blue-couch").Item?.Id);
     }
 
+    [Fact]
+    public void AChooserClosedWithoutAnAnswerKeepsTheEarlierChoice()
+    {
+        using var pilot = AtHome("outfit");
+        DinnerRoute.Pick(pilot, "necklace", 2);
+        pilot.Talk("necklace-chooser");
+        pilot.Dialogue!.Close();
+        pilot.Settle();
+
+        Assert.Equal(2, pilot.Asset<DomusIIMotherOutfitState>("dinner/outfit").Necklace);
+        Assert.True(pilot.HasControl);
+    }
+
+    [Theory]
+    [InlineData(true, "outfit")]
+    [InlineData(false, "report")]
+    public void TheDevelopersShortcutRewindsTheGameInDebugBuildsOnly(bool debug, string step)
+    {
+        const string House = "scenes/domus.yaml";
+        const string Shortcut = "\n  - DomusIIDebugShortCut: { save: game/save, target: dinner/doorway }\n";
+        var game = TestApp.Options with { Platform = Host.Desktop with { IsDebug = debug } };
+        var content = game.Content.With((House, game.Content.ReadText(House) + Shortcut));
+        using var pilot = new Pilot(new PilotOptions { Game = game with { Content = content } });
+        pilot.StartFrom(Home("report"));
+        pilot.Wait(10);
+        pilot.Settle();
+
+        Assert.True(pilot.IsAt("dinner", step));
+        Assert.True(pilot.IsAt("omen", "errands"));
+    }
+
     private static List<string> Worn(Pilot pilot) =>
         pilot.Find("mother").Require<CharacterSkin>().CurrentSkinData.paths;
 
     private static string[] Finery(Pilot pilot) => [.. Worn(pilot).Where(part => part.StartsWith("finery/"))];
 
-    private static Pilot AtHome(string step, int sesters = 0) => Start(DinnerRoute.CalledHome with
+    private static Pilot AtHome(string step, int sesters = 0) => Start(Home(step) with { Sesters = sesters });
+
+    private static SavedGame Home(string step) => DinnerRoute.CalledHome with
     {
         Scene = "domus",
         Along = 0.3,
         UnderWay = [("omen", "errands"), ("dinner", step)],
-        Sesters = sesters,
-    });
+    };
 
     private static Pilot Start(SavedGame saved)
     {

@@ -13,6 +13,33 @@ namespace Calvora.Tests.Game.Quests.Enigmas;
 public sealed class TheatreTests
 {
     [Fact]
+    public void EveryActOutlastsTheDirectorsTurnToTheStage()
+    {
+        // He takes this long to bring the letterbox and the title; an order or an end that came sooner would get them.
+        const double TurnTime = 2.5;
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var route = new TheatreRoute();
+        route.Start(pilot);
+        var show = pilot.Asset<TheatreDirectorState>("theatre/show");
+        var acts = new List<double>();
+        double? continuedAt = null;
+        show.ShowContinued += (_, e) => continuedAt = e.IsTutorial ? null : pilot.App.Clock.Time;
+        show.ShowPaused += EndAct;
+        show.ShowEnded += EndAct;
+
+        route.Play(pilot);
+
+        Assert.NotEmpty(acts);
+        Assert.All(acts, seconds => Assert.True(seconds > TurnTime, $"An act lasts {seconds} s."));
+
+        void EndAct(object? sender, EventArgs e)
+        {
+            if (continuedAt is { } start) acts.Add(pilot.App.Clock.Time - start);
+            continuedAt = null;
+        }
+    }
+
+    [Fact]
     public void TheHelpDoublesTheTimeOnlyWhileItIsHeldAndTheSkipEndsTheChapter()
     {
         using var pilot = At("opening", sesters: 120);

@@ -12,6 +12,8 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.DomusII;
 /// </summary>
 public sealed class DomusIIDebugShortCut : Component
 {
+    private const float ResumeTime = 0.1f;
+
     private static readonly PerApplication<bool> AlreadyLoaded = new();
 
     [Authored] private Save _save = null!;
@@ -21,6 +23,12 @@ public sealed class DomusIIDebugShortCut : Component
     {
         if (!DebugOnlyActivation.IsDebug) return;
         Player.Instance.Teleport(_target, fadeDuration: 1);
+        // Not at once: a game that was loaded in the house saves its own steps as its quests resume.
+        After(ResumeTime, RewindOnce);
+    }
+
+    private void RewindOnce()
+    {
         if (AlreadyLoaded.Value || _save.CurrentGameData is not { } game) return;
 
         AlreadyLoaded.Value = true;
