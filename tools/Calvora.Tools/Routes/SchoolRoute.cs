@@ -35,6 +35,8 @@ public sealed class SchoolRoute : Route
         new("clodius", Street, "clodius", 13, pilot => SaveClodius(pilot)),
         new("stultus", Street, "stultus", 3, pilot => SaveStultus(pilot)),
         new("dromo", Street, "dromo", 8, pilot => SaveDromo(pilot)),
+        new("escape", Street, "gate-reached", 12, pilot => EscapeRoute.Escape(pilot)),
+        new("river", "river", "dromo", 3, new RiverRoute().Play),
     ];
 
     public override void Start(Pilot pilot)
