@@ -15,6 +15,9 @@ public sealed partial class Pilot
     /// <summary>How often the game has been closed and continued.</summary>
     public int Reloads { get; private set; }
 
+    /// <summary>Whether the run asks for reloads, and the game is one that the title screen can continue.</summary>
+    public bool MayReload => Options.Reload && Save.Shared is { IsPedagogicalGame: false, HasCurrentGameData: true };
+
     public GameData Game => Save.Shared.CurrentGameData ?? throw Failure("No game is being played.");
 
     public int Sesters => InventoryData.Shared.Get(InventoryData.SestersKey);
@@ -48,7 +51,7 @@ public sealed partial class Pilot
     // Coins and looks are saved too, but only a quest's save point promises that nothing done so far is lost.
     private bool ReloadIfDue()
     {
-        if (!Options.Reload || Save.Shared is { IsPedagogicalGame: true } or { HasCurrentGameData: false }) return false;
+        if (!MayReload) return false;
         if (SavedProgress() == (_progressAtLoad ??= SavedProgress())) return false;
         Reload();
         return true;

@@ -19,7 +19,7 @@ public sealed class JavelinRoute : Route
         Throw(pilot, goodAngle: false);
         pilot.Settle();
         pilot.Answer("no");
-        if (pilot.Options.Reload) pilot.Reload();
+        if (pilot.MayReload) pilot.Reload();
         pilot.Expect(pilot.Quest("javelin").IsAvailable);
 
         Challenge(pilot);

@@ -25,7 +25,7 @@ public sealed class LessonsRoute : Route
             ReadHere(pilot);
         }
 
-        if (pilot.Options.Reload) pilot.Reload();
+        if (pilot.MayReload) pilot.Reload();
         ExpectAllRead(pilot);
     }
 

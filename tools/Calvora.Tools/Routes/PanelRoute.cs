@@ -19,12 +19,12 @@ public abstract class PanelRoute<TGame>(string scene, string giver) : Route wher
         var purse = pilot.Sesters;
         Dabble(pilot, game);
         pilot.GiveUpGame();
-        if (pilot.Options.Reload) pilot.Reload();
+        if (pilot.MayReload) pilot.Reload();
         pilot.Expect(pilot.Quest(Name).IsAvailable && pilot.Sesters == purse);
 
         Win(pilot, pilot.AcceptGame<TGame>(giver));
         Collect(pilot);
-        if (pilot.Options.Reload) pilot.Reload();
+        if (pilot.MayReload) pilot.Reload();
         pilot.ExpectCompleted(Name);
         pilot.Talk(giver);
         pilot.Shot(giver);

@@ -17,7 +17,7 @@ public sealed class RaceRoute : Route
         Challenge(pilot);
         pilot.Settle();
         pilot.Answer("no");
-        if (pilot.Options.Reload) pilot.Reload();
+        if (pilot.MayReload) pilot.Reload();
         pilot.Expect(pilot.HasHeard("race.cancel") && pilot.Quest("race").IsAvailable);
 
         Challenge(pilot);

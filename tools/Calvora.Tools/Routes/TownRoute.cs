@@ -51,11 +51,11 @@ public sealed class TownRoute : Route
             // A lesson saves the game, and with it the tutorials just met.
             LessonsRoute.ReadHere(pilot);
             FindOneself(pilot);
-            if (pilot.Options.Reload) pilot.Reload();
+            if (pilot.MayReload) pilot.Reload();
         }
 
         foreach (var (stand, place) in Rides) Ride(pilot, stand, place);
-        if (pilot.Options.Reload) pilot.Reload();
+        if (pilot.MayReload) pilot.Reload();
         StudyTheMap(pilot);
 
         LessonsRoute.ExpectAllRead(pilot);
