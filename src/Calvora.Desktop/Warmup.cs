@@ -18,7 +18,6 @@ public sealed class Warmup : IDisposable
     {
         Start(() => Parse("templates/title", "templates/menus", "templates/ui", "rigs", "audio", "rig-sheets"));
         Start(() => Parse("text"));
-        Start(() => Compile("Scenes", "Content", "Animation"));
         Start(() => Compile("Interface", "Audio", "Drawing", "Cameras"));
     }
 
@@ -58,7 +57,7 @@ public sealed class Warmup : IDisposable
             from type in types
             where type.Namespace?.StartsWith($"Calvora.Engine.{folder}", StringComparison.Ordinal) == true
             from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
-            where !method.IsAbstract && !method.ContainsGenericParameters
+            where !type.IsSubclassOf(typeof(Delegate)) && !method.IsAbstract && !method.ContainsGenericParameters
                 && !method.IsDefined(typeof(CompilerGeneratedAttribute))
             select method;
         foreach (var method in methods) RuntimeHelpers.PrepareMethod(method.MethodHandle);

@@ -12,6 +12,9 @@ public sealed unsafe class Window : IDisposable
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    // Left alone, Skia keeps 256 MB of the textures through which tiles were once uploaded.
+    private const long SpareTextureBytes = 32 << 20;
+
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _gl;
     private readonly delegate* unmanaged<void> _finish;
@@ -44,6 +47,7 @@ public sealed unsafe class Window : IDisposable
             throw new DisplayException($"{title} needs OpenGL, which this computer's graphics driver does not offer.");
 
         (_gl, Gpu) = (gl, gpu);
+        gpu.SetResourceCacheLimit(SpareTextureBytes);
         _finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish"u8);
         SDL_GL_SetSwapInterval(isOffscreen ? 0 : 1);
         SDL_SetWindowMinimumSize(Handle, 640, 360);

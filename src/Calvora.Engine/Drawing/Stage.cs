@@ -79,8 +79,8 @@ public sealed class Stage(Application app) : IDisposable
         var painter = _painter ??= new Painter(gpu);
         (_gpu, painter.Atlas.Gpu, painter.IsPatient) = (gpu, gpu, isPatient);
         app.Art.MeasureAhead();
-        // Room for about twenty screenfuls: the place around the camera, the cast and the interface.
-        painter.BeginFrame(20L * Math.Max(area.Width * area.Height, 1600 * 900));
+        // Room for about sixteen screenfuls: the place around the camera, the cast and the interface.
+        painter.BeginFrame(16L * Math.Max(area.Width * area.Height, 1600 * 900));
 
         if (Quality > 0 || area.Height <= LowQualityLines || isPatient)
             DrawWorld(painter, canvas, area, SurveyOverlays(painter, canvas, area));

@@ -68,7 +68,8 @@ public sealed class BenchCommand : ICommand
             var (unit, frame) = (yardstick.Median, visit.Frames.Median);
             Console.WriteLine(
                 $"# {place}: reference {unit:0.00} ms (own spike ratio {yardstick.Percentile(99) / unit:0.0}), " +
-                $"frame {frame:0.00} ms, load {visit.LoadTime:0} ms, " +
+                $"frame {frame:0.00} ms (spike ratio {visit.Frames.Percentile(99) / frame:0.0}), " +
+                $"update {visit.Updates.Median:0.00} ms, load {visit.LoadTime:0} ms, " +
                 $"{visit.BytesPerFrame:0} bytes a frame, walked {visit.Distance:0} units");
             budgets.Record("frame_ratio", frame / unit, place);
             budgets.Record("spike_ratio", visit.Frames.Percentile(99) / frame, place);
