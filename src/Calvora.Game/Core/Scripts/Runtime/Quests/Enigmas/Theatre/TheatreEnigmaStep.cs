@@ -82,6 +82,13 @@ public sealed class TheatreEnigmaStep : QuestStep
 
     private static Task Wait(float seconds, CancellationToken token) => App.Timers.Wait(seconds, token: token);
 
+    // Not Task.WaitAsync, which would hear of these signals on a pool thread, some unknown number of frames later.
+    private static async Task WaitFor(Task signal, CancellationToken token)
+    {
+        while (!signal.IsCompleted) await App.Timers.NextFrame(token);
+        token.ThrowIfCancellationRequested();
+    }
+
     private async Task PlayTheatre(CancellationToken token)
     {
         _showEndedWaiter = NewWaiter();
@@ -104,7 +111,7 @@ public sealed class TheatreEnigmaStep : QuestStep
         }
 
         SwitchLevers(false);
-        await _showEndedWaiter.Task.WaitAsync(token);
+        await WaitFor(_showEndedWaiter.Task, token);
         _conditionResult.IsGood = true;
     }
 
@@ -112,7 +119,7 @@ public sealed class TheatreEnigmaStep : QuestStep
     {
         _waitedInstruction = null;
         _showPausedWaiter = NewWaiter();
-        return _showPausedWaiter.Task.WaitAsync(token);
+        return WaitFor(_showPausedWaiter.Task, token);
     }
 
     private async Task<InstructionResult> PlayInstruction(DirectorInstruction order, CancellationToken token)
@@ -151,7 +158,7 @@ public sealed class TheatreEnigmaStep : QuestStep
         if (_isGotoStageDone) return;
         _director.GotoStage();
         _gotoStageWaiter = NewWaiter();
-        await _gotoStageWaiter.Task.WaitAsync(token);
+        await WaitFor(_gotoStageWaiter.Task, token);
     }
 
     private void InterruptTheatre()
