@@ -71,6 +71,22 @@ public sealed class RescueTests
     }
 
     [Fact]
+    public void ReadingTheMapCostsNoTime()
+    {
+        using var pilot = StartAt("e4");
+        pilot.WaitUntil("the countdown", () => Timer.IsRunning);
+        pilot.OpenMap();
+        var before = Timer.FractionLeft;
+
+        pilot.Wait(10);
+        Assert.Equal(before, Timer.FractionLeft);
+
+        pilot.Press(Key.Escape);
+        pilot.Wait(2);
+        Assert.True(Timer.FractionLeft < before);
+    }
+
+    [Fact]
     public void ClosingAViewStartsNoCountdown()
     {
         using var pilot = StartAt("e7");
