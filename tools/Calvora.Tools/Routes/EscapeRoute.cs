@@ -24,9 +24,7 @@ public sealed class EscapeRoute : Route
             pilot.FailBy(Mountain, () =>
             {
                 SetOff(pilot);
-                var rock = pilot.WaitFor<Meteor>();
-                pilot.WalkTo(rock.Entity, until: () => !pilot.HasControl);
-                pilot.WaitUntil("the rock to knock the hero down", () => rock.HasLanded && !pilot.HasControl, 2);
+                StandUnderARock(pilot);
             });
         }
 
@@ -57,6 +55,21 @@ public sealed class EscapeRoute : Route
         pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
     }
 
+    // Keeps ahead of the cloud until a mark appears that can be reached in time.
+    private static void StandUnderARock(Pilot pilot)
+    {
+        var (hero, cloud, rockfall) = (pilot.Player.Entity, pilot.Find<BurningCloud>(), pilot.Find("rockfall"));
+        pilot.WaitUntil("a rock to knock the hero down", () =>
+        {
+            var gap = Falling(rockfall).FirstOrDefault()?.Entity.WorldPosition.X - hero.WorldPosition.X;
+            pilot.Push(gap > 0.3f || (gap is null && cloud.Distance < 4) ? Vector2.UnitX : Vector2.Zero);
+            return !pilot.HasControl;
+        }, 30);
+    }
+
+    private static IEnumerable<Meteor> Falling(Entity rockfall) =>
+        rockfall.AllInChildren<Meteor>().Where(rock => rock is { IsLive: true, HasLanded: false });
+
     // Stops short of every mark until its rock is down.
     private static void RunUntil(Pilot pilot, Func<bool> condition)
     {
@@ -64,8 +77,8 @@ public sealed class EscapeRoute : Route
         pilot.WaitUntil("the end of this stretch", () =>
         {
             var x = pilot.Player.Entity.WorldPosition.X;
-            var mustWait = rockfall.AllInChildren<Meteor>().Exists(rock =>
-                !rock.HasLanded && rock.Entity.WorldPosition.X - rock.MeteorImpactWidth - x is > 0 and < 0.9f);
+            var mustWait = Falling(rockfall).Any(rock =>
+                rock.Entity.WorldPosition.X - rock.MeteorImpactWidth - x is > 0 and < 0.9f);
             pilot.Push(mustWait ? Vector2.Zero : Vector2.UnitX);
             return condition();
         }, 30);

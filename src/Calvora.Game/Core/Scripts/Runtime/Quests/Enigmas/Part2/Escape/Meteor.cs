@@ -27,7 +27,8 @@ public sealed class Meteor : Component
         await ZoruVivi.Delay(FallTime);
         HasLanded = true;
         var (player, x) = (Player.Instance, Entity.WorldPosition.X);
-        if (_killDeactivatable.IsDisabled) return;
+        // A rock that vanished with its spawner in mid-fall must not strike unseen.
+        if (_killDeactivatable.IsDisabled || !IsLive) return;
         if (!player.Entity.WorldPosition.X.Between(x - MeteorImpactWidth, x + MeteorImpactWidth)) return;
 
         player.TriggerFall();
