@@ -18,6 +18,7 @@ public sealed unsafe class Window : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _gl;
     private readonly delegate* unmanaged<void> _finish;
+    private readonly Housekeeper _housekeeper = new();
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -84,7 +85,11 @@ public sealed unsafe class Window : IDisposable
     public void PrimeRare() => Primer.DrawRare(BeginFrame(), Gpu);
 
     /// <summary>Draws the game into the frame, without showing it yet.</summary>
-    public void Draw(Application app) => app.Stage.Draw(BeginFrame(), Area, Gpu);
+    public void Draw(Application app)
+    {
+        _housekeeper.Follow(app.Scenes.Name);
+        app.Stage.Draw(BeginFrame(), Area, Gpu);
+    }
 
     public void Present()
     {

@@ -7,6 +7,7 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
 {
     private readonly List<Tile> _tiles = [];
     private readonly List<SKRectI> _freeOnShelves = [];
+    private readonly SKPaint _copier = new() { BlendMode = SKBlendMode.Src };
     private int _shelvedHeight;
     private SKImage? _image;
     private SKShader? _shader;
@@ -31,8 +32,9 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
         var corner = new SKPointI(slot.Left + 1, slot.Top + 1);
         using var shader = image.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(corner.X, corner.Y));
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawRect(slot, paint);
+        _copier.Shader = shader;
+        surface.Canvas.DrawRect(slot, _copier);
+        _copier.Shader = null;
         _tiles.Add(tile);
         return corner;
     }
@@ -41,6 +43,7 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     {
         foreach (var tile in _tiles) tile.Evict();
         DropSnapshot();
+        _copier.Dispose();
         surface.Dispose();
     }
 
@@ -54,17 +57,18 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     private SKRectI? Reserve(int width, int height)
     {
         var shelfHeight = (height + 31) / 32 * 32;
-        var shelf = _freeOnShelves.FindIndex(free =>
-            free.Width >= width && free.Height >= height && free.Height <= shelfHeight * 3 / 2);
-        if (shelf < 0)
+        var shelf = 0;
+        while (shelf < _freeOnShelves.Count && !Suits(_freeOnShelves[shelf])) shelf++;
+        if (shelf == _freeOnShelves.Count)
         {
             if (_shelvedHeight + shelfHeight > side) return null;
-            shelf = _freeOnShelves.Count;
             _freeOnShelves.Add(SKRectI.Create(0, _shelvedHeight, side, shelfHeight));
             _shelvedHeight += shelfHeight;
         }
         var room = _freeOnShelves[shelf];
         _freeOnShelves[shelf] = room with { Left = room.Left + width };
         return SKRectI.Create(room.Left, room.Top, width, height);
+
+        bool Suits(SKRectI free) => free.Width >= width && free.Height >= height && free.Height <= shelfHeight * 3 / 2;
     }
 }
