@@ -4,17 +4,24 @@ using Calvora.Engine.Input;
 
 namespace Calvora.Tools.Benchmarks;
 
-/// <summary>Enters a scene and walks up and down it with an arrow key held, timing every frame.</summary>
+/// <summary>
+/// Enters a scene and walks it from end to end and back with an arrow key held, timing every frame, so that every
+/// screen-width of the place is measured.
+/// </summary>
 internal sealed class PlaceVisit(Application app, Window window, string scene)
 {
     private const int SettlingFrames = 90;
-    private const int WalkingFrames = 480;
+
+    // Short places are walked to and fro until this many frames are timed; long ones until both ends are met.
+    private const int LeastWalkingFrames = 480;
+    private const int MostWalkingFrames = 7200;
+    private const int EndsToMeet = 2;
 
     // A camera that has not moved for this long has met the end of the place.
     private const int FramesBeforeTurning = 120;
 
     private Key _held = Key.RightArrow;
-    private int _framesStill;
+    private int _framesStill, _endsMet;
 
     public double LoadTime { get; private set; }
     public Timings Frames { get; } = new();
@@ -36,20 +43,23 @@ internal sealed class PlaceVisit(Application app, Window window, string scene)
     {
         Action tick = app.Tick, draw = draws ? Draw : () => { };
         Enter(draws);
+        long allocatedWhileWalking = 0;
         app.Input.Post(new KeyInput(_held, true));
-        for (var frame = -SettlingFrames; frame < WalkingFrames; frame++)
+        for (var frame = -SettlingFrames; frame < MostWalkingFrames; frame++)
         {
+            if (frame >= LeastWalkingFrames && _endsMet >= EndsToMeet) break;
             var (from, allocated) = (app.Camera.Position, GC.GetAllocatedBytesForCurrentThread());
             var (updating, drawing) = (Timings.Once(tick), Timings.Once(draw));
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (frame < 0) continue;
             Updates.Add(updating);
             Frames.Add(updating + drawing);
-            BytesPerFrame += (double)allocated / WalkingFrames;
+            allocatedWhileWalking += allocated;
             Steer(Vector2.Distance(from, app.Camera.Position));
             between?.Invoke();
         }
         app.Input.Post(new KeyInput(_held, false));
+        BytesPerFrame = (double)allocatedWhileWalking / Frames.Count;
     }
 
     private void Draw()
@@ -63,6 +73,7 @@ internal sealed class PlaceVisit(Application app, Window window, string scene)
         Distance += moved;
         _framesStill = moved > 1e-3f ? 0 : _framesStill + 1;
         if (_framesStill < FramesBeforeTurning) return;
+        _endsMet++;
         app.Input.Post(new KeyInput(_held, false));
         (_held, _framesStill) = (_held == Key.RightArrow ? Key.LeftArrow : Key.RightArrow, 0);
         app.Input.Post(new KeyInput(_held, true));

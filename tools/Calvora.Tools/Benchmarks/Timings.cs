@@ -9,6 +9,8 @@ internal sealed class Timings
 
     public double Median => Percentile(50);
 
+    public int Count => _times.Count;
+
     public static double Once(Action action)
     {
         var start = Stopwatch.GetTimestamp();
