@@ -7,6 +7,7 @@ using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.Saves.Data;
+using Core.Scripts.Runtime.TimeTravel;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Achievements;
@@ -126,6 +127,15 @@ public sealed class AchievementTests : IDisposable
         _pilot.WaitUntil("the quest's end", () => quest.IsCompleted);
         quest.SetFinalState();
         Assert.Equal(awards.Split(' ').Select(award => $"ACHIEVEMENT_{award}"), _sent);
+    }
+
+    [Fact]
+    public void TheDevelopersPanelSendsATestAchievement()
+    {
+        Start();
+        _pilot.Find("time-machine").Require<TimeMachine>().Open();
+        _pilot.Click("time-machine/test-achievement");
+        Assert.Equal(["ACH_TEST_1"], _sent);
     }
 
     private void Start(DateTime? today = null)
