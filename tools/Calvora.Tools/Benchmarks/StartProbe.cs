@@ -8,23 +8,30 @@ internal static class StartProbe
 {
     public const string Reference = "reference";
 
-    private const int Runs = 3;
+    private const int Runs = 5;
 
-    /// <param name="subject">A scene, or <see cref="Reference"/>.</param>
-    public static double Time(string subject)
+    /// <summary>The median start of the scene and of the reference, in milliseconds.</summary>
+    /// <remarks>The two take turns, so that a machine that grows busy slows both alike.</remarks>
+    public static (double Subject, double Reference) Time(string scene)
     {
-        var timings = new Timings();
+        var (subject, reference) = (new Timings(), new Timings());
         for (var i = 0; i < Runs; i++)
         {
-            string[] words = [typeof(StartProbe).Assembly.Location, "bench", "--first-frame", subject];
-            var watch = Stopwatch.StartNew();
-            using var child = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!;
-            child.StandardOutput.ReadLine();
-            timings.Add(watch.Elapsed.TotalMilliseconds);
-            child.WaitForExit();
-            if (child.ExitCode != 0) throw new InvalidOperationException($"Starting on {subject} failed.");
+            subject.Add(TimeOnce(scene));
+            reference.Add(TimeOnce(Reference));
         }
-        return timings.Median;
+        return (subject.Median, reference.Median);
+    }
+
+    private static double TimeOnce(string subject)
+    {
+        string[] words = [typeof(StartProbe).Assembly.Location, "bench", "--first-frame", subject];
+        var watch = Stopwatch.StartNew();
+        using var child = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!;
+        child.StandardOutput.ReadLine();
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+        child.WaitForExit();
+        return child.ExitCode == 0 ? elapsed : throw new InvalidOperationException($"Starting on {subject} failed.");
     }
 
     /// <summary>The child's side: draws the first frame, then says so.</summary>

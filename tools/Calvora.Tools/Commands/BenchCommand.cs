@@ -10,7 +10,7 @@ public sealed class BenchCommand : ICommand
 {
     private const int CrowdFactor = 10;
 
-    public string Usage => "bench [--scene S] [--profile phone] [--first-frame S]";
+    public string Usage => "bench [--scene S] [--start] [--profile phone] [--first-frame S]";
 
     public bool Run(Arguments arguments)
     {
@@ -18,6 +18,12 @@ public sealed class BenchCommand : ICommand
         {
             StartProbe.ShowFirstFrame(subject);
             return true;
+        }
+        var budgets = new Budgets();
+        if (arguments.Has("start"))
+        {
+            MeasureStart(arguments.GameOptions, budgets);
+            return budgets.Report();
         }
 
         // What the game does while its title is up.
@@ -30,12 +36,9 @@ public sealed class BenchCommand : ICommand
         if (places.Count == 0 || !places.All(place => options.Content.Exists($"scenes/{place}.yaml")))
             throw arguments.Mistake("There is no such place to measure.");
 
-        var budgets = new Budgets();
         var errors = Tour(window, options, places, budgets);
         foreach (var place in places) MeasureCrowd(window, options, place, budgets);
-        if (options.Content.Exists($"scenes/{SceneNames.Menu}.yaml"))
-            budgets.Record(
-                "start_ratio", StartProbe.Time(SceneNames.Menu) / StartProbe.Time(StartProbe.Reference), "title");
+        MeasureStart(options, budgets);
         errors.ForEach(Console.WriteLine);
         return budgets.Report() && errors.Count == 0;
     }
@@ -100,6 +103,14 @@ public sealed class BenchCommand : ICommand
             visit.Run(draws: false);
             return hasCrowd ? visit.Updates.Median : null;
         }
+    }
+
+    private static void MeasureStart(ApplicationOptions options, Budgets budgets)
+    {
+        if (!options.Content.Exists($"scenes/{SceneNames.Menu}.yaml")) return;
+        var (title, reference) = StartProbe.Time(SceneNames.Menu);
+        Console.WriteLine($"# start: title {title:0} ms, reference {reference:0} ms");
+        budgets.Record("start_ratio", title / reference, "title");
     }
 
     private static double ResidentMegabytes()
