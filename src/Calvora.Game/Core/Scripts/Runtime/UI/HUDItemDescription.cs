@@ -129,6 +129,7 @@ public sealed class HUDItemDescription : SceneBehaviourSingleton<HUDItemDescript
             var button = _actionPrefab.Create<HUDItemDescriptionAction>(_actionsContainer);
             button.SetAction(option);
             button.Selected += (_, e) => SetAction(e.Action);
+            if (options.Count == 1) button.ShowAlone();
             _actionButtons.Add(button);
         }
     }

@@ -8,6 +8,7 @@ public sealed class HUDItemDescriptionAction : Component, IPressHandler
     [Authored] private Sprite _backgroundHighlight = null!;
     [Authored] private Color _textHighlight;
     [Authored] private Entity _checkmark = null!;
+    [Authored] private Entity _tickBox = null!;
 
     private (Sprite? Background, Color Text)? _default;
 
@@ -27,6 +28,16 @@ public sealed class HUDItemDescriptionAction : Component, IPressHandler
         _default ??= (_background.Sprite, _text.Color);
         (_background.Sprite, _text.Color) = highlighted ? (_backgroundHighlight, _textHighlight) : _default.Value;
         _checkmark.SetActive(highlighted);
+    }
+
+    /// <summary>
+    /// A lone action is no choice, and the confirm button already names it: the button keeps its place, and whatever
+    /// hangs under it, but draws nothing of its own.
+    /// </summary>
+    public void ShowAlone()
+    {
+        _background.Enabled = _text.Enabled = false;
+        _tickBox.SetActive(false);
     }
 
     public void OnPointerDown(PointerEvent pointer) => Selected?.Invoke(this, new SelectedEventArgs(Action));
