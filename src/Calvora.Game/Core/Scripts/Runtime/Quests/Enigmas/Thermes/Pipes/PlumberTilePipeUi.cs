@@ -17,6 +17,10 @@ public sealed class PlumberTilePipeUi : Component
 
     [Authored] private Image _pipeImage = null!;
     [Authored] private Image _lockBgImage = null!;
+
+    /// <summary>The valve's handwheel, drawn over the pipe; it stands on the same cells as the background.</summary>
+    [Authored] private Entity _valveWheel = null!;
+
     [Authored] private Image _lockImage = null!;
     [Authored] private PlumberTilesAtlas _plumberTilesAtlas = null!;
     [Authored] private Animator _animator = null!;
@@ -35,6 +39,7 @@ public sealed class PlumberTilePipeUi : Component
         _plumberTile = pipeTile;
         _pipeImage.Sprite = pipeTile.GetSprite(_plumberTilesAtlas);
         _lockBgImage.Entity.SetActive(pipeTile.Lock != PipeTileLock.None);
+        _valveWheel.SetActive(pipeTile.Lock != PipeTileLock.None);
         _lockImage.Sprite = pipeTile.GetLockSprite(_plumberTilesAtlas);
         _lockImage.Entity.SetActive(pipeTile.IsLocked);
 
