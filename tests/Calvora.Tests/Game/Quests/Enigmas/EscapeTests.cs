@@ -1,6 +1,9 @@
+using System.Globalization;
+using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Quests.Enigmas;
 
@@ -14,6 +17,40 @@ public class EscapeTests
     public void TheNearerTheCloudTheFewerHitsAHeapTakes(float distance, int hits) =>
         Assert.Equal(hits, new EscapeRubble().GetNbrOfHits(distance));
 
+    /// <param name="cloudX">Where the cloud stands, still; the player stands at 0.</param>
+    [Theory]
+    [InlineData(-12, true, 0, false)]
+    [InlineData(-10, true, 0, false)]
+    [InlineData(-5, true, 0.15f, false)]
+    [InlineData(-0.45f, true, 0.2865f, true)]
+    [InlineData(20, true, 0, true)]
+    [InlineData(-0.3, false, 0, false)]
+    public void TheCloudTintsTheScreenAsItNearsAndCatchesWhoeverItReachesOrPasses(
+        float cloudX, bool deadly, float tint, bool caught)
+    {
+        using var pilot = OnTheRoad(deadly, ("cloud", cloudX));
+        pilot.Wait(0.3f);
+        Assert.Equal(tint, pilot.Find("heat").Require<Image>().Color.A, 0.01f);
+        Assert.Equal(caught, SauvetageRestarter.Instance.IsRestarting);
+    }
+
+    /// <param name="rockX">Where the rock lands; the player stands at 0, and its impact reaches 2 to each side.</param>
+    [Theory]
+    [InlineData(1.9f, true, true)]
+    [InlineData(-1.9f, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(0, false, false)]
+    public void ARockKnocksDownOnlyWhoeverStandsWithinItsReach(float rockX, bool deadly, bool knockedDown)
+    {
+        using var pilot = OnTheRoad(deadly, ("rock", rockX));
+        pilot.Wait(1.4f);
+        Assert.True(pilot.HasControl, "nothing happens before the rock lands");
+        pilot.Wait(0.3f);
+        Assert.Equal(knockedDown, !pilot.HasControl);
+        pilot.Wait(1.2f);
+        Assert.Equal(knockedDown, SauvetageRestarter.Instance.IsRestarting);
+    }
+
     [Fact]
     public void TheEscapeStartsInSafetyHoweverLongThePlayerWaits()
     {
@@ -21,5 +58,35 @@ public class EscapeTests
         new EscapeRoute().Start(pilot);
         pilot.Wait(30);
         Assert.Equal((1, true), (pilot.Attempt, pilot.HasControl));
+    }
+
+    /// <summary>A road under ash with the player at 0, on which one danger is set down once the scene has begun.</summary>
+    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger)
+    {
+        const string scene = """
+            objects:
+              - { template: eruption/place, with: { place: river, start: [0, 0], camera: [0, 2.5] } }
+              - { template: world/path, with: { points: [[-40, 0], [40, 0]] } }
+              - { name: cloud-track, template: world/track, with: { points: [[-40, 0], [40, 0]] } }
+              - name: cloud
+                active: false
+                at: [X, 0]
+                SplineFollower: { path: cloud-track }
+                SoundSource: elements/rumble
+                BurningCloud: { burningSpeed: 0, killDeactivatable: escape/deadly, burningFx: heat }
+              - { name: heat, Canvas: 1, Image: { color: "#FF5A1E00", catchesPointer: false } }
+              - { name: rock, template: eruption/escape/rock, with: { size: 1, reach: 2 }, at: [X, 0], active: false }
+            """;
+        var game = TestApp.Options with
+        {
+            Content = TestApp.Options.Content.With(
+                ("scenes/river.yaml", scene.Replace("X", danger.X.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))),
+        };
+        var pilot = new Pilot(new PilotOptions { Game = game });
+        pilot.StartFrom(SavedGame.AfterTheOmen("river"));
+        pilot.Asset<Deactivatable>("escape/deadly").IsDisabled = !deadly;
+        Assert.True(Math.Abs(pilot.Player.Entity.WorldPosition.X) < 0.01f);
+        pilot.Find(danger.Name).SetActive(true);
+        return pilot;
     }
 }
