@@ -1,4 +1,6 @@
 using System.Globalization;
+using Calvora.Engine.Animation;
+using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
@@ -52,6 +54,28 @@ public class EscapeTests
     }
 
     [Fact]
+    public void TheHeroDigsUntilASecondAfterTheLastHitAndStopsAsHeWalksOn()
+    {
+        using var pilot = OnTheRoad(deadly: true, ("rock", 30));
+        var (heap, digging) = (pilot.Find<EscapeRubble>(), (Func<bool>)(() => pilot.Player.Entity.Require<Animator>().GetBool("Digging")));
+        pilot.WaitUntil("the heap to be in reach", () => pilot.Player.Interaction.Current == heap, 1);
+
+        pilot.PressInteract();
+        pilot.Wait(0.6f);
+        pilot.PressInteract();
+        pilot.Wait(0.6f);
+        Assert.True(digging(), "the second hit keeps him digging");
+        pilot.Wait(0.5f);
+        Assert.False(digging());
+
+        pilot.PressInteract();
+        Assert.True(digging());
+        pilot.Hold(Key.RightArrow);
+        pilot.Tick(2);
+        Assert.False(digging());
+    }
+
+    [Fact]
     public void TheEscapeStartsInSafetyHoweverLongThePlayerWaits()
     {
         using var pilot = new Pilot(new PilotOptions());
@@ -76,6 +100,10 @@ public class EscapeTests
                 BurningCloud: { burningSpeed: 0, killDeactivatable: escape/deadly, burningFx: heat }
               - { name: heat, Canvas: 1, Image: { color: "#FF5A1E00", catchesPointer: false } }
               - { name: rock, template: eruption/escape/rock, with: { size: 1, reach: 2 }, at: [X, 0], active: false }
+              - { name: heap, template: eruption/escape/heap, at: [1.2, 0] }
+              - EscapeRubbleCharachterAnimation:
+                  { playerAnimator: player, playerMotor: player, runFleeing: escape/fleeing, runSlowed: escape/flagging,
+                    fleeingStartsIndicator: escape/cloud-rolling }
             """;
         var game = TestApp.Options with
         {
