@@ -29,6 +29,8 @@ internal sealed class Paragraph
             else Log.Error($"No sprite '{run.Sprite}' for the text \"{text}\"");
         }
 
+        CloseUpBeforePunctuation();
+
         Break(float.PositiveInfinity);
         NaturalWidth = Width;
     }
@@ -86,6 +88,16 @@ internal sealed class Paragraph
 
     private static Glyph InPlaceOf(Sprite sprite, int run) =>
         new(0, '\0', run, SpriteHeight * sprite.Size.X / sprite.Size.Y + SpriteGap, default);
+
+    /// <summary>A comma or a full stop sits against a sprite as it would against a letter, without the gap.</summary>
+    private void CloseUpBeforePunctuation()
+    {
+        for (var i = 0; i + 1 < _glyphs.Count; i++)
+        {
+            if (_glyphs[i].Character != '\0' || _glyphs[i + 1].Character is not (',' or '.' or ')' or '…')) continue;
+            _glyphs[i] = _glyphs[i] with { Advance = _glyphs[i].Advance - SpriteGap };
+        }
+    }
 
     private void AddLine(int start, int end, float width)
     {

@@ -84,11 +84,10 @@ internal sealed class TextBlock : IDisposable
         var run = text.Runs[text.Glyphs[start].Run];
         if (run.Sprite is not null)
         {
-            var (advance, height) = (text.Glyphs[start].Advance * size, Paragraph.SpriteHeight * size);
+            var (sprite, height) = (app.Art.Sprite(run.Sprite), Paragraph.SpriteHeight * size);
             var bottom = -pen.Y + (CapHeight * size - height) / 2;
-            var rect = new Rect(pen.X, bottom, advance - Paragraph.SpriteGap * size, height);
-            _sprites.Add((app.Art.Sprite(run.Sprite), rect));
-            return advance;
+            _sprites.Add((sprite, new Rect(pen.X, bottom, height * sprite.Size.X / sprite.Size.Y, height)));
+            return text.Glyphs[start].Advance * size;
         }
 
         using var font = new SKFont(text.Font.Variant(run.Bold, run.Italic).Typeface, size);

@@ -55,6 +55,22 @@ public class LabelTests
             runs);
     }
 
+    [Theory]
+    [InlineData(",", true)]
+    [InlineData(".", true)]
+    [InlineData("!", false)]
+    [InlineData("a", false)]
+    public void AnInlineSpriteKeepsItsGapExceptBeforeACommaOrAFullStop(string next, bool closesUp)
+    {
+        using var test = TestApp.Create();
+        var font = test.Assets.Load<Font>(Font.DefaultId);
+        float Width(string text) => new Paragraph(test.App, text, font, isRich: true).NaturalWidth;
+
+        const string arrow = "<sprite=ui/icons#left>";
+        var expected = Width(arrow) - (closesUp ? Paragraph.SpriteGap : 0) + Width(next);
+        Assert.Equal(expected, Width(arrow + next), 3);
+    }
+
     [Fact]
     public void IsDrawnWithItsGroupsAlphaInsideItsMaskAndAllocatesNothingAtRest()
     {
