@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Calvora.Desktop;
 
 /// <summary>
@@ -6,12 +8,17 @@ namespace Calvora.Desktop;
 /// </summary>
 public sealed class Launch : IDisposable
 {
+    // Until the first frame nothing is collected, since a collection stops every thread that prepares it. The title
+    // allocates about 45 MB by then.
+    private const long UncollectedBytes = 128 << 20;
+
     private readonly Warmup _warmup = new();
     private bool _hasShown;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL.</exception>
     public Launch(Func<Application> create, string scene, bool isOffscreen = false)
     {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) GC.TryStartNoGCRegion(UncollectedBytes);
         var building = Task.Factory.StartNew(() => Build(create(), scene), TaskCreationOptions.LongRunning);
         _warmup.PrepareTitle();
         try
@@ -20,6 +27,7 @@ public sealed class Launch : IDisposable
         }
         catch (DisplayException)
         {
+            Collect();
             _warmup.Dispose();
             building.GetAwaiter().GetResult().Dispose();
             throw;
@@ -37,15 +45,23 @@ public sealed class Launch : IDisposable
     {
         if (_hasShown) return;
         _hasShown = true;
+        Collect();
         _warmup.PreparePlaces();
         Window.PrimeRare();
     }
 
     public void Dispose()
     {
+        Collect();
         _warmup.Dispose();
         App.Dispose();
         Window.Dispose();
+    }
+
+    // A region that outgrew its budget has ended by itself.
+    private static void Collect()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
     }
 
     private static Application Build(Application app, string scene)

@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Calvora.Engine.Interface;
+using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.Saves.Data;
 
 namespace Calvora.Desktop;
 
@@ -18,7 +21,11 @@ public sealed class Warmup : IDisposable
     {
         Start(() => Parse("templates/title", "templates/menus", "templates/ui", "rigs", "audio", "rig-sheets"));
         Start(() => Parse("text"));
-        Start(() => Compile("Interface", "Audio", "Drawing", "Cameras"));
+        Start(() =>
+        {
+            Touch();
+            Compile("Interface", "Audio", "Drawing", "Cameras");
+        });
     }
 
     /// <summary>For the time in which the title is up.</summary>
@@ -41,6 +48,14 @@ public sealed class Warmup : IDisposable
         app.Scenes.Load(scene);
         app.Tick();
         app.Stage.Capture(160, 90).Dispose();
+    }
+
+    // What the title meets first costs tens of milliseconds, whether compiled ahead or not: a native library to load,
+    // and the settings' record to look through.
+    private static void Touch()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(Font).TypeHandle);
+        SaveJson.ReadSettings(SaveJson.Write(new SettingsData()));
     }
 
     private static void Parse(params string[] folders)
