@@ -2,6 +2,7 @@ using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.DomusII;
 using Core.Scripts.Runtime.World.Data;
 
@@ -20,10 +21,12 @@ public sealed class DinnerTests
         Assert.Equal(["finery/hair-ringlets", "finery/pearls"], Finery(pilot));
         Assert.DoesNotContain("hair/waves", Worn(pilot));
 
-        pilot.Talk("mother");
-        Assert.False(pilot.HasHeard("dinner.mother.ready"));
+        // She has nothing to say until all three are chosen, and so offers no prompt.
+        var mother = pilot.Find("mother").Get<QuestActor>()!;
+        Assert.False(mother.CanInteract);
         DinnerRoute.Pick(pilot, "blush", 0);
         Assert.Null(pilot.Asset<Character>("characters/mother").Dialogues!.Priority);
+        Assert.True(mother.CanInteract);
         pilot.Talk("mother");
         pilot.Answer(DomusIIHelpMotherTask.OkAnswer);
         Assert.Equal(["finery/gown", "finery/hair-ringlets", "finery/pearls", "finery/poppy"], Finery(pilot));

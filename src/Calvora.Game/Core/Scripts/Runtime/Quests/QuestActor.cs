@@ -30,7 +30,8 @@ public class QuestActor : Dialogable, IOverridableInteraction
     public override bool AutoInteract => false;
 
     public override bool CanInteract =>
-        !State.BlockInteraction && (Business.InteractionCallback is not null || State.HasHelp || base.CanInteract);
+        !State.BlockInteraction && (InteractionOverride is not null || !Business.IsSilent)
+        && (Business.InteractionCallback is not null || State.HasHelp || base.CanInteract);
 
     /// <summary>The state that would answer the player now: the character's own before any offer.</summary>
     public QuestActorState Business

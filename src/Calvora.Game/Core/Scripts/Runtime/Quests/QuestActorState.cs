@@ -8,6 +8,12 @@ namespace Core.Scripts.Runtime.Quests;
 /// </summary>
 public sealed class QuestActorState : StatefulAsset
 {
+    /// <summary>
+    /// Takes the character's turn and does nothing. A character kept waiting by it offers no prompt, since using them
+    /// would do nothing either.
+    /// </summary>
+    public static readonly Action Silent = static () => { };
+
     [Authored] private Target? _defaultTarget;
     private Action? _interactionCallback;
     private InteractionState _interactionState;
@@ -25,6 +31,7 @@ public sealed class QuestActorState : StatefulAsset
     public bool BlockInteraction { get; private set; }
 
     public Action? InteractionCallback => BlockInteraction ? null : _interactionCallback;
+    public bool IsSilent => _interactionCallback == Silent;
     public Target? Target => _target ?? _defaultTarget;
 
     /// <summary>The stored state, except that the two help states follow the player's inventory.</summary>

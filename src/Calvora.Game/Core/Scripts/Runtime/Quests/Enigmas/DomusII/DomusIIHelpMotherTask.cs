@@ -103,5 +103,6 @@ public sealed class DomusIIHelpMotherTask : QuestTask
         }
     }
 
-    private void KeepMotherWaiting() => Validator?.SetInteraction(() => { }, InteractionState.TaskInProgress);
+    private void KeepMotherWaiting() =>
+        Validator?.SetInteraction(QuestActorState.Silent, InteractionState.TaskInProgress);
 }
