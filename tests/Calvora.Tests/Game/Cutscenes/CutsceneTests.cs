@@ -1,6 +1,7 @@
 using Calvora.Engine.Animation;
 using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Cameras;
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Paths;
 using Calvora.Tests.Engine.Interface;
@@ -20,6 +21,7 @@ public sealed class CutsceneTests : IDisposable
         - { template: world/player }
         - { Canvas: 1, children: [{ template: hud/skip-button, IdentifiableObject: CutscenSkipButton }] }
         - { name: door, Tint: {}, Animator: fade }
+        - { name: marker, at: [3, 2.5], HiddenInCutscenes: , SpriteView: world/things#look }
         - { name: baker, at: [3, 0], OnPath: , RigView: { rig: person }, children: [{ template: world/bubble }] }
         - CutscenePlayer: { cutscene: test/meeting, order: 1500, finalStateDirector: after }
           TimelinePlayer: test
@@ -76,6 +78,24 @@ public sealed class CutsceneTests : IDisposable
         Assert.False(HasEnded);
         _app.Run(0.2f);
         Assert.Equal((true, 0, false), (HasEnded, calls, Bubble.IsVisible));
+    }
+
+    [Fact]
+    public void MarkersFadeOutForACutsceneAndComeBackWhenItEndsOrIsLeft()
+    {
+        var player = _app.Find<CutscenePlayer>();
+        player.Play(null, blockPlayerInteractions: true);
+        _app.Run(0.5f);
+        Assert.Equal((true, 0f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha()));
+        _app.Run(6);
+        Assert.Equal((false, 1f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha()));
+
+        player.Play(null, blockPlayerInteractions: true);
+        _app.Run(1);
+        _app.Load("test").Run(0.1f);
+        Assert.Equal((false, 1f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha()));
+
+        float MarkerAlpha() => _app.Find("marker").Require<Tint>().Alpha;
     }
 
     [Fact]

@@ -9,6 +9,8 @@ namespace Core.Scripts.Runtime.Cutscenes;
 /// </summary>
 public sealed class CutscenePlayer : Component
 {
+    private static readonly PerApplication<List<CutscenePlayer>> Playing = new();
+
     /// <summary>Milliseconds before the final state is restored, which orders the cutscenes of one scene.</summary>
     [Authored] private int _order;
     [Authored] private TimelinePlayer _director = null!;
@@ -21,6 +23,17 @@ public sealed class CutscenePlayer : Component
     private HUDSkipButton? _skipButton;
 
     [Authored(Main = true)] public Cutscene Cutscene { get; private set; } = null!;
+
+    /// <summary>Whether a cutscene is playing now, in any loaded scene.</summary>
+    public static bool IsAnyPlaying
+    {
+        get
+        {
+            var playing = Playing.Value ??= [];
+            playing.RemoveAll(static player => !player.IsLive);
+            return playing.Count > 0;
+        }
+    }
 
     /// <summary>The scene's first player of this cutscene, active or not; null when there is none.</summary>
     public static CutscenePlayer? Find(Cutscene cutscene) => Application.Current.Scenes
@@ -38,6 +51,8 @@ public sealed class CutscenePlayer : Component
 
         ForceBubbleOnScreen(true);
         _director.Play();
+        var playing = Playing.Value ??= [];
+        if (!playing.Contains(this)) playing.Add(this);
         if (blockPlayerInteractions && !_blockPlayerInteractions)
         {
             _blockPlayerInteractions = true;
@@ -92,6 +107,7 @@ public sealed class CutscenePlayer : Component
 
     private void OnStopped()
     {
+        Playing.Value?.Remove(this);
         var (callback, wasBlocking) = (_callback, _blockPlayerInteractions);
         (_callback, _blockPlayerInteractions, _skipable) = (null, false, false);
         if (wasBlocking) Player.Instance.EnableInputs();
