@@ -14,7 +14,7 @@ public class LocalizedStringTests
             ("text/test.yaml", """test.call: { en: "Zuvovo! Zuvovo!", fr: "« Zuvovo ! »" }"""));
         var text = new LocalizedString("test.call");
 
-        LocalizedString.FollowHero(app.Find<Label>(), () => "Devezud");
+        LocalizedString.FollowHero(app.Find<Label>(), () => "Devezud", () => null);
         Assert.Equal("Devezud! Devezud!", text.Value);
         Assert.Equal(text.Value, app.Find<Label>().Text);
         Assert.Equal("«\u00A0Zuvovo\u00A0!\u00A0»", text.GetFrenchTranslation());
@@ -22,6 +22,17 @@ public class LocalizedStringTests
         app.Find("hero").Destroy();
         app.Tick();
         Assert.Equal("Zuvovo! Zuvovo!", text.Value);
+    }
+
+    [Fact]
+    public void AHeroWhoIsAlsoAPersonOfTheStoryLeavesThatPersonsLinesToAStandIn()
+    {
+        using var app = TestApp.WithScene(
+            "- { name: hero, Canvas: 0, Label: test.call }",
+            ("text/test.yaml", """test.call: { en: "Zuvovo, run to Zavarava’s hens!", fr: "Zuvovo !" }"""));
+
+        LocalizedString.FollowHero(app.Find<Label>(), () => "Zavarava", () => "Devezud");
+        Assert.Equal("Zavarava, run to Devezud’s hens!", new LocalizedString("test.call").Value);
     }
 
     [Fact]

@@ -10,11 +10,12 @@ public sealed class LocalizedString(string key) : IAuthoredValue<LocalizedString
     /// <summary>The name by which every text calls the hero.</summary>
     private const string WrittenName = "Zuvovo";
 
-    private static readonly PerApplication<(Component? Player, Func<string> Name)> Hero = new();
+    private static readonly PerApplication<(Component? Player, Func<string> Name, Func<string?> StandIn)> Hero =
+        new();
 
     /// <summary>The chosen hero's name where there is a player, and the written one elsewhere.</summary>
     public static string CurrentCharacterName =>
-        Hero.Value is ({ IsDestroyed: false }, var name) ? name() : WrittenName;
+        Hero.Value is ({ IsDestroyed: false }, var name, _) ? name() : WrittenName;
 
     public string Key => key;
 
@@ -27,11 +28,17 @@ public sealed class LocalizedString(string key) : IAuthoredValue<LocalizedString
 
     private static Translations Tables => Application.Current.Translations;
 
-    /// <summary>Makes every text, labels and captions included, use the hero's name while the player exists.</summary>
-    public static void FollowHero(Component player, Func<string> name)
+    /// <summary>
+    /// Makes every text, labels and captions included, use the hero's name while the player exists. A text that
+    /// names the hero's own name speaks of the person of the story that the hero also is, and so names who plays
+    /// that part instead, when there is someone.
+    /// </summary>
+    public static void FollowHero(Component player, Func<string> name, Func<string?> standIn)
     {
-        Hero.Value = (player, name);
-        Tables.Rewrite = static text => text.Replace(WrittenName, CurrentCharacterName);
+        Hero.Value = (player, name, standIn);
+        Tables.Rewrite = static text => Hero.Value is ({ IsDestroyed: false }, var name, var standIn)
+            ? (standIn() is { } other ? text.Replace(name(), other) : text).Replace(WrittenName, name())
+            : text;
     }
 
     public static IEnumerable<string> GetAllKeys() => Tables.Keys;

@@ -93,7 +93,8 @@ public sealed partial class Player : CharacterController
     {
         base.OnCreate();
         Current.Value = this;
-        LocalizedString.FollowHero(this, () => PlayerCharacter.GetCharacterName());
+        LocalizedString.FollowHero(
+            this, () => PlayerCharacter.GetCharacterName(), () => PlayerCharacter.GetStandIn()?.GetCharacterName());
 
         _controls = new PlayerInput(this);
         _controls.Player.Move.Performed += Move;

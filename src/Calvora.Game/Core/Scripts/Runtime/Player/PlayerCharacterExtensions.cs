@@ -14,6 +14,13 @@ public static class PlayerCharacterExtensions
     public static Sprite GetCharacterPortrait(this PlayerCharacter character) =>
         character.Choose(GameResources.ZuvovoPortrait, GameResources.DevezudPortrait, GameResources.ZavaravaPortrait);
 
+    /// <summary>
+    /// Who plays the part of the person of the story that this hero also is, so that nobody meets themself: Devezud
+    /// keeps the sacred hens when Zavarava is the hero. Null for a hero who is nobody else.
+    /// </summary>
+    public static PlayerCharacter? GetStandIn(this PlayerCharacter character) =>
+        character == PlayerCharacter.Zavarava ? PlayerCharacter.Devezud : null;
+
     public static PlayerCharacter GetRandomCharacter(bool includeZavarava = false) =>
         Enum.GetValues<PlayerCharacter>()
             .Where(character => includeZavarava || character != PlayerCharacter.Zavarava)

@@ -1,3 +1,5 @@
+using Core.Scripts.Runtime.Players;
+
 namespace Core.Scripts.Runtime.Characters;
 
 /// <summary>The looks that one kind of townsperson can have, or the one look of a named person.</summary>
@@ -11,6 +13,9 @@ public sealed class CharacterRole : DataAsset, ICheckable
     [Authored] private Color[] _skinColors = [];
     [Authored] private Color[] _hairColors = [];
     [Authored] private CharacterSlotColor[] _slotColors = [];
+
+    /// <summary>Worn by the hero's stand-in while the hero is this very person.</summary>
+    [Authored] private CharacterRole? _standIn;
 
     [Authored] public string Name { get; private set; } = "";
 
@@ -26,7 +31,10 @@ public sealed class CharacterRole : DataAsset, ICheckable
     public List<CharacterSlotColor> SlotsColors => Inherit(Parent?.SlotsColors, _slotColors);
 
     /// <summary>A look of the caller's own: changing it does not change the role.</summary>
-    public CharacterSkin.SkinData GetSkin() => _isFixedSkin ? _fixedSkinData.Copy() : new CharacterSkin.SkinData
+    public CharacterSkin.SkinData GetSkin() =>
+        _isFixedSkin ? StandIn(Player.PlayerCharacter) ?? _fixedSkinData.Copy() : Drawn();
+
+    private CharacterSkin.SkinData Drawn() => new()
     {
         paths = [.. Skins.Select(group => group.Random()).Where(path => path != "")],
         skinColor = Draw(SkinColors),
@@ -40,6 +48,16 @@ public sealed class CharacterRole : DataAsset, ICheckable
             }),
         ],
     };
+
+    /// <summary>
+    /// The hero's body is the hero's alone. A person of the story who has it is played by the hero's stand-in,
+    /// wearing this look instead; null when this role is nobody's body but its own.
+    /// </summary>
+    private CharacterSkin.SkinData? StandIn(PlayerCharacter hero) =>
+        _standIn is not null && hero.GetStandIn() is not null
+        && _fixedSkinData.paths.FirstOrDefault() == hero.GetSkinName()
+            ? _standIn.GetSkin()
+            : null;
 
     public void Check(Findings findings)
     {

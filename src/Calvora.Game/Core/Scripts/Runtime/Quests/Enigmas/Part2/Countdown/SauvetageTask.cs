@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Quests.Tasks;
 
@@ -13,6 +14,9 @@ public abstract class SauvetageTask : QuestTask
 
     [Authored] private LocalizedString _title = null!;
     [Authored] private Sprite _characterSprite = null!;
+
+    /// <summary>For someone whom a hero also is: shown instead while the hero's stand-in plays them.</summary>
+    [Authored] private Sprite? _standInSprite;
 
     /// <summary>In seconds.</summary>
     [Authored] private float _timeout;
@@ -88,7 +92,8 @@ public abstract class SauvetageTask : QuestTask
     {
         if (!_isCountdownDue) return;
         _timer = SauvetageTimer.Instance;
-        _timer.StartTimer(_timeout, _title.Value, _characterSprite);
+        var standsIn = _standInSprite is not null && Player.PlayerCharacter.GetStandIn() is not null;
+        _timer.StartTimer(_timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
         _timer.TimeOut += OnTimeOut;
     }
 }
