@@ -34,7 +34,7 @@ internal sealed class Controls
         var index = input.Id - PointerInput.Mouse;
         if (index >= Pointers.Length) return;
         Set(Positions[index], input.Position);
-        if (input.Phase == PointerPhase.Wheel) Set(Scroll, input.Wheel);
+        if (input.Phase == PointerPhase.Wheel) Set(Scroll, this[Scroll].Value + input.Wheel);
         else if (input.Phase != PointerPhase.Move) Set(Presses[index], input.Phase == PointerPhase.Down ? Vector2.UnitX : Vector2.Zero);
     }
 

@@ -40,6 +40,7 @@ public sealed class Devices
     {
         _pressed.Clear();
         _typed.Clear();
+        Controls.Set(Controls.Scroll, Vector2.Zero);
         Dispatch();
         for (var left = _queue.Count; left > 0; left--) Apply(_queue.Dequeue());
     }
@@ -66,7 +67,6 @@ public sealed class Devices
                 Pointer = pointer.Position;
                 Controls.Apply(pointer);
                 Dispatch();
-                if (pointer.Phase == PointerPhase.Wheel) EndTurnOfWheel();
                 PointerEvent?.Invoke(pointer);
                 break;
             case GamepadInput gamepad:
@@ -77,13 +77,6 @@ public sealed class Devices
                 TextEntered?.Invoke(text.Text);
                 break;
         }
-    }
-
-    // A turn is an amount, not a place to stay at: each is told by itself, and the next starts from rest.
-    private void EndTurnOfWheel()
-    {
-        Controls.Set(Controls.Scroll, Vector2.Zero);
-        Dispatch();
     }
 
     // An action enabled by a handler does not hear the press that led to it.

@@ -69,23 +69,6 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
-    public void EachTurnOfTheWheelIsReportedOnceWithItsOwnAmount()
-    {
-        var set = new ActionSet("""
-            { "maps": [{ "name": "m", "actions": [{ "name": "a", "type": "Value" }], "bindings": [
-              { "action": "a", "path": "<Mouse>/scroll" }] }] }
-            """);
-        var seen = new List<float>();
-        set.FindAction("m/a")!.Performed += context => seen.Add(context.Value.Y);
-        set.Enable();
-
-        // A touchpad sends many small turns in one update.
-        Send([.. new[] { 0.25f, 0.25f, -1 }.Select(y => new PointerInput(PointerInput.Mouse, PointerPhase.Wheel, default, new(0, y)))]);
-
-        Assert.Equal([0.25f, 0.25f, -1], seen);
-    }
-
-    [Fact]
     public void AReceiverIsRegisteredOnceAndHearsNothingOnceReplaced()
     {
         var input = new PlayerInput();

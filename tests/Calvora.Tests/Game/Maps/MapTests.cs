@@ -95,6 +95,17 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void TurnsOfTheWheelWithinOneUpdateZoomByTheirSum()
+    {
+        Map.Open();
+        _pilot.Wait(1);
+        for (var turn = 0; turn < 3; turn++)
+            _pilot.App.Input.Post(new PointerInput(PointerInput.Mouse, PointerPhase.Wheel, Stage.Frame.Center, -Vector2.UnitY));
+        _pilot.Wait(1);
+        Assert.Equal(2.5f - (3 * 0.375f), View.Zoom, 0.01f);
+    }
+
+    [Fact]
     public void ATapReadsALessonAgainOverAStillMapButADragDoesNot()
     {
         Discover("fullers");
