@@ -151,7 +151,9 @@ public sealed partial class Player : CharacterController
         if (Interaction.Current is { } nearest && CurrentInput.X == 0)
         {
             // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
-            if (nearest.CanInteract) nearest.HandleInteraction(this);
+            if (!nearest.CanInteract) return;
+            MakeRoomFor(nearest);
+            nearest.HandleInteraction(this);
             return;
         }
 

@@ -85,6 +85,12 @@ public class CharacterMotor : Component
 
     public void SetPosition(double percent) => _follower.SetPercent(percent);
 
+    /// <summary>Takes a nearby percent of the path at once; the picture catches up over a few frames.</summary>
+    public void GlideTo(double percent)
+    {
+        if (SplinePath is { } path) _follower.GlideTo(path, percent);
+    }
+
     public void SetSpline(Spline spline) => Teleport(spline, Position);
 
     public void Teleport(GateLocal gate) => Teleport(gate.Spline, gate.Position);

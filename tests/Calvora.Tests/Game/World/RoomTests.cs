@@ -1,0 +1,37 @@
+using Core.Scripts.Runtime.Characters;
+
+namespace Calvora.Tests.Game.World;
+
+public sealed class RoomTests
+{
+    private const string Square = TestTown.Road + """
+        - { name: sentry, template: world/townsperson, at: [10, 0], with: { character: characters/clodius, role: roles/soldier } }
+        - { name: lamp, template: world/item, at: [20, 0], with: { item: test/lamp } }
+        - { name: loaf, template: world/item, at: [20.9, 0], with: { item: test/loaf } }
+        - { name: guard, template: world/townsperson, at: [30, 0], with: { character: characters/clodius, role: roles/soldier } }
+        """;
+
+    // Used from on top of them, a person or a thing is not covered by the hero, who steps beside them and faces them:
+    // on the side it came from, unless another thing would then be nearer, or a gate would take the hero away.
+    [Theory]
+    [InlineData("sentry", 9.95f, -1)]
+    [InlineData("sentry", 10.05f, 1)]
+    [InlineData("lamp", 20.05f, -1)]
+    [InlineData("guard", 30.05f, -1)]
+    public void TheHeroStepsBesideWhatItUses(string used, float from, int side)
+    {
+        using var pilot = TestTown.Open(Square + "\n" + TestTown.Gate("out", "alley", "in", 31.2f, auto: true));
+        var x = pilot.Find(used).WorldPosition.X;
+        pilot.WalkTo(new Vector2(from, 0));
+        pilot.PressInteract();
+        pilot.Wait(0.5f);
+
+        var offset = pilot.Feet().X - x;
+        Assert.Equal(side, MathF.Sign(offset));
+        Assert.InRange(MathF.Abs(offset), 0.7f, 0.95f);
+        Assert.Equal(side < 0, pilot.Player.LookDirection == CharacterController.Direction.Right);
+        pilot.Settle();
+        pilot.Wait(1);
+        Assert.Equal("yard", pilot.App.Scenes.Name);
+    }
+}
