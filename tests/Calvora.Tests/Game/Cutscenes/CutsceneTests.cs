@@ -21,7 +21,7 @@ public sealed class CutsceneTests : IDisposable
         - { template: world/player }
         - { Canvas: 1, children: [{ template: hud/skip-button, IdentifiableObject: CutscenSkipButton }] }
         - { name: door, Tint: {}, Animator: fade }
-        - { name: marker, at: [3, 2.5], HiddenInCutscenes: , SpriteView: world/things#look }
+        - { name: marker, at: [3, 2.5], MarkerFade: , SpriteView: world/things#look }
         - { name: baker, at: [3, 0], OnPath: , RigView: { rig: person }, children: [{ template: world/bubble }] }
         - CutscenePlayer: { cutscene: test/meeting, order: 1500, finalStateDirector: after }
           TimelinePlayer: test
