@@ -83,6 +83,19 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void CancelClosesTheItemBoxWithoutAnAnswerAndOpensNoMenu()
+    {
+        using var pilot = TestHud.Open("- { name: lamp, template: world/item, at: [22, 0], with: { item: t/lamp } }");
+        pilot.Use("lamp");
+        pilot.Wait(0.5f);
+
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        Assert.False(HUDItemDescription.Instance.IsOpen || pilot.Find<HUDMenu>().IsOpen);
+        Assert.Equal((Item.ItemState.Pickable, true), (pilot.Asset<Item>("t/lamp").State, pilot.HasControl));
+    }
+
+    [Fact]
     public void TheItemBoxAnswersWithTheChosenActionAndWalkingAwayGivesNoAnswer()
     {
         using var pilot = TestHud.Open();

@@ -5,7 +5,7 @@ namespace Core.Scripts.Runtime.UI;
 
 /// <summary>
 /// The box that shows an item and what can be done with it. The interact input answers the item with the chosen
-/// action; walking away closes the box without an answer.
+/// action; walking away or cancelling closes the box without an answer.
 /// </summary>
 public sealed class HUDItemDescription : SceneBehaviourSingleton<HUDItemDescription>, IAwakeAlways
 {
@@ -99,6 +99,7 @@ public sealed class HUDItemDescription : SceneBehaviourSingleton<HUDItemDescript
         _controls = new PlayerInput(this);
         _controls.Player.Interact.Performed += _ => OnPickButtonClick();
         _controls.Player.Move.Performed += _ => MoveClose();
+        _controls.Player.Cancel.Performed += _ => Close();
         _joystickButton.OnJoystickReleased += (_, _) => _joyStickReleased = true;
     }
 
