@@ -1,3 +1,5 @@
+using Calvora.Engine.Drawing;
+using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
@@ -73,6 +75,36 @@ public sealed class TavernTests
     }
 
     [Fact]
+    public void EachButtonPicturesItsOutcomeAndTheTrayShowsOnlyWhileADishIsInHand()
+    {
+        using var pilot = Serving();
+        TavernRoute.Take(pilot, "eggs");
+        // "x" marks a dish that is dropped, ">" a swap and "+" a dish carried beside the others.
+        (string Dish, string Choose, string[] Pictures)[] steps =
+        [
+            ("figs", "combine", ["eggs + figs", "eggs x > figs"]),
+            ("wine", "replace", ["eggs x figs x > wine"]),
+        ];
+        foreach (var (dish, choose, pictures) in steps)
+        {
+            pilot.Use(dish);
+            pilot.Shown("item-box/confirm");
+            var buttons = HUDItemDescription.Instance.ActionButtons;
+            Assert.Equal(pictures, buttons.Select(button => Picture(pilot, button)));
+            pilot.Click(buttons.Single(button => button.Action.Id == choose));
+            pilot.Click("item-box/confirm");
+            pilot.Settle();
+        }
+
+        var tray = pilot.Find("carried/tray");
+        Assert.Equal((1, 1f), (tray.Children.Count, tray.Require<CanvasGroup>().Alpha));
+        pilot.Player.Stuff.HandSlot.SetItem(pilot.Asset<Item>("dinner/wreath"));
+        pilot.Wait(0.1f);
+        Assert.Equal((0, 0f), (tray.Children.Count, tray.Require<CanvasGroup>().Alpha));
+        Assert.Single(Carried);
+    }
+
+    [Fact]
     public void ALoadDuringTheTwinsCutsceneFindsThemGoneAndTheOthersStillWaiting()
     {
         using var pilot = Serving();
@@ -105,6 +137,24 @@ public sealed class TavernTests
         pilot.Settle();
         Assert.True(pilot.IsAt("tavern", "report"));
     }
+
+    private static string Picture(Pilot pilot, HUDItemDescriptionAction button)
+    {
+        var picture = button.Entity.GetInChildren<CauponaDishActionUI>()!.Entity;
+        var cells = new[] { "first", "second", "combine-sign", "replace-sign", "new" }
+            .Select(name => picture.Find(name)!)
+            .Where(cell => cell.IsActiveSelf)
+            .Select(cell => cell.Name switch
+            {
+                "combine-sign" => "+",
+                "replace-sign" => ">",
+                _ => DishName(pilot, cell.Require<Image>().Sprite) + (cell.Find("nope")!.IsActiveSelf ? " x" : ""),
+            });
+        return string.Join(' ', cells);
+    }
+
+    private static string DishName(Pilot pilot, Sprite? icon) =>
+        pilot.App.Scenes.FindAll<CauponaDishItem>().Single(dish => dish.IconSprite == icon).State.Id["tavern/".Length..];
 
     private static CauponaCharacter Client(Pilot pilot, string name) =>
         pilot.Asset<CauponaCharacter>($"clients/{name}");

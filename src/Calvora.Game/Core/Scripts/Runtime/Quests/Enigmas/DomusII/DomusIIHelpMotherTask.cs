@@ -13,11 +13,11 @@ public sealed class DomusIIHelpMotherTask : QuestTask
 
     [Authored] private DomusIIMotherOutfitState _motherOutfitState = null!;
     [Authored] private Character _mother = null!;
-    [Authored] private LocalizedString _motherNotReadyText = null!;
-    [Authored] private LocalizedString _motherValidationText = null!;
-    [Authored] private LocalizedString _motherNotPrettyText = null!;
-    [Authored] private LocalizedString _readyAnswer = null!;
-    [Authored] private LocalizedString _notReadyAnswer = null!;
+    [Authored] private LocalizedString _motherNotReadyDialoguesTextLocalized = null!;
+    [Authored] private LocalizedString _motherValidationDialoguesTextLocalized = null!;
+    [Authored] private LocalizedString _motherNotPrettyDialoguesTextLocalized = null!;
+    [Authored] private LocalizedString _readyAnswerLocalized = null!;
+    [Authored] private LocalizedString _notReadyAnswerLocalized = null!;
     [Authored] private Deactivatable _outfitChooserDeactivatable = null!;
 
     public override void Enter(QuestContext context)
@@ -57,7 +57,7 @@ public sealed class DomusIIHelpMotherTask : QuestTask
     }
 
     public override QuestSubtask[] GetSubtasks() =>
-        [.. _motherOutfitState.OutfitChoicesList.Select(choices => new QuestSubtask(choices.Name.Value))];
+        [.. _motherOutfitState.OutfitChoicesList.Select(choices => new QuestSubtask(choices.NameLocalized.Value))];
 
     public override IEnumerable<string> Faults(Quest quest) => RequireValidator(base.Faults(quest));
 
@@ -70,14 +70,14 @@ public sealed class DomusIIHelpMotherTask : QuestTask
 
     public async Task MotherConfirmationDialogues()
     {
-        var answer = await _mother.PlayQuestion(_motherValidationText.Value,
+        var answer = await _mother.PlayQuestion(_motherValidationDialoguesTextLocalized.Value,
         [
-            new() { Id = OkAnswer, Text = _readyAnswer.Value },
-            new() { Id = NokAnswer, Text = _notReadyAnswer.Value },
+            new() { Id = OkAnswer, Text = _readyAnswerLocalized.Value },
+            new() { Id = NokAnswer, Text = _notReadyAnswerLocalized.Value },
         ]);
         if (!IsActive) return;
         if (answer == OkAnswer) Finish();
-        else await _mother.PlayDialogue(_motherNotPrettyText.Value);
+        else await _mother.PlayDialogue(_motherNotPrettyDialoguesTextLocalized.Value);
     }
 
     public void Finish()
@@ -98,7 +98,7 @@ public sealed class DomusIIHelpMotherTask : QuestTask
         }
         else
         {
-            _mother.Dialogues?.SetPriorityDialogue(_motherNotReadyText);
+            _mother.Dialogues?.SetPriorityDialogue(_motherNotReadyDialoguesTextLocalized);
             KeepMotherWaiting();
         }
     }

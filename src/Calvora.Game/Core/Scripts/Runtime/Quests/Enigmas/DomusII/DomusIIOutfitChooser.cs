@@ -19,7 +19,7 @@ public sealed class DomusIIOutfitChooser : AbstractInteractable
         var choices = _motherOutfitState.GetChoices(_outfitType);
         var options = choices.Options.Select((option, index) =>
             new DialoguePopup.ActionOption { Id = $"{index}", Text = option.Text, Image = option.Sprite });
-        var answer = await _character.PlayQuestion(choices.Description.Value, [.. options]);
+        var answer = await _character.PlayQuestion(choices.DescriptionLocalized.Value, [.. options]);
         if (int.TryParse(answer, out var chosen)) _motherOutfitState.ChooseOutfit(_outfitType, chosen);
     }
 }

@@ -14,17 +14,19 @@ public sealed class ForumChickenRun : Component
 
     private Vector2 _initialPosition;
     private Vector2 _target;
-    private bool _isRunning;
+
+    /// <summary>Running; the component itself stays on, so that an idle chicken's home follows it.</summary>
+    private bool _enabled;
 
     public void Enable()
     {
-        _isRunning = true;
+        _enabled = true;
         _target = GetTarget(App.Random.Value < 0.5f ? -1 : 1);
         Entity.WorldPosition = _initialPosition;
         Entity.GetInChildren<RigView>()?.Skeleton.Play(0, "running", loop: true);
     }
 
-    public void Disable() => _isRunning = false;
+    public void Disable() => _enabled = false;
 
     public Vector2 GetTarget(int direction) => _initialPosition + Vector2.UnitX * Noise.Random() * direction;
 
@@ -32,7 +34,7 @@ public sealed class ForumChickenRun : Component
 
     protected override void OnUpdate()
     {
-        if (!_isRunning) return;
+        if (!_enabled) return;
         int direction = _target.X >= Entity.WorldPosition.X ? 1 : -1;
         float hop = (float)Math.Sin(App.Clock.Time * HopRate) * HopSpeed;
         Entity.WorldPosition += new Vector2(direction * Speed, hop) * App.Clock.Delta;
@@ -42,6 +44,6 @@ public sealed class ForumChickenRun : Component
 
     protected override void OnLateUpdate()
     {
-        if (!_isRunning) _initialPosition = Entity.WorldPosition;
+        if (!_enabled) _initialPosition = Entity.WorldPosition;
     }
 }
