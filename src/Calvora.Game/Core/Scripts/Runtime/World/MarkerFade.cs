@@ -21,7 +21,8 @@ public sealed class MarkerFade : Component
     protected override void OnCreate()
     {
         _tint = Entity.Add<Tint>();
-        _speech = Entity.GetInParents<Dialogable>()?.Entity.GetInChildren<DialogueBubble>(includeInactive: true);
+        var person = Entity.Parent?.GetInParents<AbstractInteractable>();
+        _speech = person?.Entity.GetInChildren<DialogueBubble>(includeInactive: true);
     }
 
     protected override void OnEnable() => _tint.Alpha = IsHidden ? 0 : 1;
