@@ -50,10 +50,12 @@ public sealed class Warmup : IDisposable
         app.Stage.Capture(160, 90).Dispose();
     }
 
-    // What the title meets first costs tens of milliseconds, whether compiled ahead or not: a native library to load,
-    // and the settings' record to look through.
+    // What the title meets first costs tens of milliseconds, whether compiled ahead or not: the types that content
+    // names, a native library to load, and the settings' record to look through.
     private static void Touch()
     {
+        var assemblies = CalvoraGame.Options.Assemblies.Prepend(typeof(Application).Assembly);
+        foreach (var assembly in assemblies) assembly.GetTypes();
         RuntimeHelpers.RunClassConstructor(typeof(Font).TypeHandle);
         SaveJson.ReadSettings(SaveJson.Write(new SettingsData()));
     }

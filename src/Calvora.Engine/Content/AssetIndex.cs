@@ -8,7 +8,8 @@ namespace Calvora.Engine.Content;
 /// </summary>
 internal sealed class AssetIndex(Application app)
 {
-    private readonly Lazy<ILookup<string, string?>> _bareExtensions = new(() => app.Types.Deriving(typeof(DataAsset))
+    private readonly Lazy<ILookup<string, string?>> _bareExtensions = new(() => app.Types
+        .Marked(typeof(DataAsset), typeof(ContentFolderAttribute))
         .Select(type => type.GetCustomAttribute<ContentFolderAttribute>())
         .OfType<ContentFolderAttribute>()
         .ToLookup(attribute => attribute.Folder, attribute => attribute.BareExtension));
@@ -51,8 +52,8 @@ internal sealed class AssetIndex(Application app)
     public Type TypeOf(string folder, Node source)
     {
         if (source.Tag is { } tag) return app.Types.Resolve(tag, typeof(DataAsset), source, "asset type");
-        var owners = app.Types.Deriving(typeof(DataAsset))
-            .Where(type => type.IsDefined(typeof(ContentFolderAttribute), inherit: false) && ContentFolderAttribute.Of(type) == folder);
+        var owners = app.Types.Marked(typeof(DataAsset), typeof(ContentFolderAttribute))
+            .Where(type => ContentFolderAttribute.Of(type) == folder);
         return owners.ToList() is [var only] ? only : throw source.Error("say which kind of asset this is, with a !Tag");
     }
 

@@ -14,8 +14,7 @@ public sealed class VerbAttribute(string verb) : Attribute
 /// <summary>Reads a line of a script as the clip whose verb it holds. The game adds verbs by declaring clips.</summary>
 internal sealed class ClipVerbs(Application app)
 {
-    private readonly Dictionary<string, Type> _clips = app.Types.Deriving(typeof(TimelineClip))
-        .Where(type => type.IsDefined(typeof(VerbAttribute), false))
+    private readonly Dictionary<string, Type> _clips = app.Types.Marked(typeof(TimelineClip), typeof(VerbAttribute))
         .ToDictionary(type => type.GetCustomAttribute<VerbAttribute>()!.Verb);
 
     public static TimelineClip Read(Node node, ContentReader reader)
