@@ -5,6 +5,7 @@ using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests.Enigmas.Theatre;
 using Core.Scripts.Runtime.World.Data;
 
@@ -56,6 +57,27 @@ public sealed class TheatreTests
         Assert.True(pilot.IsAt("theatre", "congratulate"));
         TheatreRoute.CongratulateStultus(pilot);
         Assert.Equal(30, pilot.Sesters);
+    }
+
+    [Theory]
+    [InlineData(false, 25)]
+    [InlineData(true, 50)]
+    public void TheBarEmptiesOverTheWholeOrderAndHurriesFromHalfTime(bool help, double seconds)
+    {
+        using var pilot = At("opening");
+        if (help) InventoryData.Shared.Put(TheatreEnigmaStep.TheatreHelpKey, 1, InventoryData.HelpsGroup);
+        TheatreRoute.Begin(pilot);
+        TheatreRoute.AwaitOrder(pilot);
+        var bar = pilot.Find("orders/time-left").Require<Image>();
+        var hourglass = pilot.Find("orders/hourglass");
+        var shown = pilot.Elapsed;
+        (double At, float Fill)? hurry = null;
+        pilot.Ticked += () => hurry ??= hourglass.Rotation != 0 ? (pilot.Elapsed - shown, bar.Fill) : null;
+        Assert.Equal(1, bar.Fill, 0.01);
+
+        pilot.WaitUntil("the hurry", () => hurry is not null, (float)seconds);
+        Assert.Equal(seconds / 2, hurry!.Value.At, 0.1);
+        Assert.Equal(0.5, hurry.Value.Fill, 0.01);
     }
 
     [Fact]
@@ -121,6 +143,9 @@ public sealed class TheatreTests
         Pull(pilot, "curtain");
         pilot.Wait(90);
         Assert.Equal(TheatreEffect.GotoStage, pilot.Find<DirectorInstructionUI>().OpenOrder);
+        Assert.Equal(new LocalizedString("theatre.orders.stage").Value, pilot.Find("orders/words").Require<Label>().Text);
+        var bar = pilot.Find("orders/time-left").Require<Image>();
+        Assert.Equal((false, 0f), (pilot.Find("orders/icon").IsActiveSelf, bar.Fill));
         Assert.True(pilot.Find("orders/order").Require<Animator>().GetBool("instructions-panel-visible"));
         Assert.False(IsOn(pilot, "levers"));
 
