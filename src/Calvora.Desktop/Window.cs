@@ -19,6 +19,7 @@ public sealed unsafe class Window : IDisposable
     private readonly GRGlInterface _gl;
     private readonly delegate* unmanaged<void> _finish;
     private readonly Housekeeper _housekeeper = new();
+    private readonly GlTextures _textures;
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -47,7 +48,7 @@ public sealed unsafe class Window : IDisposable
         if (gl is null || GRContext.CreateGl(gl) is not { } gpu)
             throw new DisplayException($"{title} needs OpenGL, which this computer's graphics driver does not offer.");
 
-        (_gl, Gpu) = (gl, gpu);
+        (_gl, Gpu, _textures) = (gl, gpu, new GlTextures(gpu));
         gpu.SetResourceCacheLimit(SpareTextureBytes);
         _finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish"u8);
         SDL_GL_SetSwapInterval(isOffscreen ? 0 : 1);
@@ -78,7 +79,7 @@ public sealed unsafe class Window : IDisposable
     public void PrimeCommon()
     {
         using var font = CalvoraGame.Options.Content.Open("fonts/Cinzel-Bold.ttf");
-        Primer.DrawCommon(BeginFrame(), Gpu, font);
+        Primer.DrawCommon(BeginFrame(), Gpu, _textures, font);
     }
 
     /// <summary>As <see cref="PrimeCommon"/>, for what the first frame can do without.</summary>
@@ -88,7 +89,7 @@ public sealed unsafe class Window : IDisposable
     public void Draw(Application app)
     {
         _housekeeper.Follow(app.Scenes.Name);
-        app.Stage.Draw(BeginFrame(), Area, Gpu);
+        app.Stage.Draw(BeginFrame(), Area, _textures);
     }
 
     public void Present()

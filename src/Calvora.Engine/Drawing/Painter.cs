@@ -11,7 +11,7 @@ public sealed partial class Painter : IDisposable
 {
     private readonly SKPaint _fill = new();
 
-    internal Painter(GRContext? gpu) => Atlas = new Atlas { Gpu = gpu };
+    internal Painter(ITextures? textures) => Atlas = new Atlas { Textures = textures };
 
     public SKCanvas Canvas { get; internal set; } = null!;
 

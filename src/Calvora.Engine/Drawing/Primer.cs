@@ -1,3 +1,4 @@
+using Calvora.Engine.Drawing.Rasters;
 using Calvora.Engine.Drawing.Svg;
 using SkiaSharp;
 
@@ -13,10 +14,10 @@ public static class Primer
 
     /// <summary>What every screen has. Leaves scribbles on the canvas, and needs no application.</summary>
     /// <param name="font">Any font file.</param>
-    public static void DrawCommon(SKCanvas canvas, GRContext gpu, Stream font)
+    public static void DrawCommon(SKCanvas canvas, GRContext gpu, ITextures textures, Stream font)
     {
         var sprite = new Sprite("primer", new Sheet("primer", () => Drawing, new SvgOutlines(_ => font)), null);
-        using var painter = new Painter(gpu) { Canvas = canvas };
+        using var painter = new Painter(textures) { Canvas = canvas };
         painter.Draw(sprite, new Rect(0, 0, 40, 40), Brush.Plain);
         painter.Draw(sprite, new Rect(50, 0, 36, 36), Brush.Plain);
         painter.Draw(sprite, new Rect(100, 0, 40, 40), Brush.Plain with { Tint = Color.White.WithAlpha(0.5f) });

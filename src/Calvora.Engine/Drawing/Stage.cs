@@ -17,7 +17,7 @@ public sealed class Stage(Application app) : IDisposable
     private readonly List<Action<Painter>> _surveys = [];
     private readonly Cover _underOverlays = new();
     private Painter? _painter;
-    private GRContext? _gpu;
+    private ITextures? _textures;
     private SKSurface? _reduced;
 
     /// <summary>At level 0 the world, though not the interface, is drawn with at most 720 lines and enlarged.</summary>
@@ -34,8 +34,9 @@ public sealed class Stage(Application app) : IDisposable
     internal void AddSurvey(Action<Painter> survey) => _surveys.Add(survey);
 
     /// <summary>Draws one frame into a part of a canvas, given in its pixels.</summary>
-    /// <param name="gpu">The canvas's context, or null if it is in memory.</param>
-    public void Draw(SKCanvas canvas, SKRectI area, GRContext? gpu) => Draw(canvas, area, gpu, isPatient: false);
+    /// <param name="textures">Those of the canvas's context, or null if the canvas is in memory.</param>
+    public void Draw(SKCanvas canvas, SKRectI area, ITextures? textures) =>
+        Draw(canvas, area, textures, isPatient: false);
 
     /// <summary>Before the first frame, starts painting the art that it will need at this size. Needs no display.</summary>
     public void Prepare(SKSizeI size)
@@ -73,11 +74,11 @@ public sealed class Stage(Application app) : IDisposable
         (_painter, _reduced) = (null, null);
     }
 
-    private void Draw(SKCanvas canvas, SKRectI area, GRContext? gpu, bool isPatient)
+    private void Draw(SKCanvas canvas, SKRectI area, ITextures? textures, bool isPatient)
     {
-        if (gpu != _gpu && (AtlasPixels > 0 || _reduced is not null)) Dispose();
-        var painter = _painter ??= new Painter(gpu);
-        (_gpu, painter.Atlas.Gpu, painter.IsPatient) = (gpu, gpu, isPatient);
+        if (textures != _textures && (AtlasPixels > 0 || _reduced is not null)) Dispose();
+        var painter = _painter ??= new Painter(textures);
+        (_textures, painter.Atlas.Textures, painter.IsPatient) = (textures, textures, isPatient);
         app.Art.MeasureAhead();
         // Room for about sixteen screenfuls: the place around the camera, the cast and the interface.
         painter.BeginFrame(16L * Math.Max(area.Width * area.Height, 1600 * 900));
@@ -129,7 +130,7 @@ public sealed class Stage(Application app) : IDisposable
     private void DrawReducedWorld(Painter painter, SKCanvas canvas, SKRectI area)
     {
         var size = SKRectI.Create(LowQualityLines * 16 / 9, LowQualityLines);
-        _reduced ??= Surfaces.Create(_gpu, new SKImageInfo(size.Width, size.Height, Atlas.ColorType));
+        _reduced ??= Surfaces.Create(canvas.Context, new SKImageInfo(size.Width, size.Height, Atlas.ColorType));
         DrawWorld(painter, _reduced.Canvas, size, null);
         var saved = canvas.Save();
         canvas.Concat(((SKRect)size).Onto(area).ToSkia());

@@ -21,9 +21,10 @@ internal sealed class Atlas : IDisposable
     private const int SafeFrames = 30;
 
     private readonly List<AtlasPage> _pages = [], _openToSmall = [], _openToLarge = [];
+    private SKSurface? _scratch;
 
-    /// <summary>Where new pages are made; null to draw on the processor.</summary>
-    public GRContext? Gpu { get; set; }
+    /// <summary>Where new pages are made; null to keep them in memory.</summary>
+    public ITextures? Textures { get; set; }
 
     public long Frame { get; private set; }
 
@@ -56,7 +57,8 @@ internal sealed class Atlas : IDisposable
         {
             if (i == open.Count) open.Add(NewPage(open == _openToSmall ? PageOfSmall : PageOfLarge));
             var page = open[i];
-            if (page.TryAdd(tile, image) is not { } corner) continue;
+            _scratch ??= SKSurface.Create(new SKImageInfo(Tile.Side + 4, Tile.Side + 4, ColorType, SKAlphaType.Premul));
+            if (page.TryAdd(tile, image, _scratch) is not { } corner) continue;
             page.LastUsed = Frame;
             if (open.Count > OpenPages) open.RemoveAt(0);
             return (page, corner);
@@ -67,12 +69,12 @@ internal sealed class Atlas : IDisposable
     {
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
+        _scratch?.Dispose();
     }
 
     private AtlasPage NewPage(int side)
     {
-        var info = new SKImageInfo(side, side, ColorType, SKAlphaType.Premul);
-        _pages.Add(new AtlasPage(Surfaces.Create(Gpu, info), side));
+        _pages.Add(new AtlasPage(side, Textures));
         Pixels += side * side;
         return _pages[^1];
     }

@@ -72,6 +72,21 @@ public class StageTests
     }
 
     [Fact]
+    public void TilesWrittenIntoTexturesShowWhatPagesDrawnInMemoryShow()
+    {
+        using var test = TestArt.Scene(
+            "- { at: [-40, -2], rotation: 3, scale: 2, SpriteView: test#frieze }\n" +
+            $"- {{ rotation: 20, scale: 4, SpriteView: test#flag }}\n- {{ scale: 0.9, {Blue}, smooth: true }} }}");
+        using var inMemory = test.Picture(1280);
+        var textures = new MemoryTextures();
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        test.App.Stage.Draw(surface.Canvas, SKRectI.Create(1280, 720), textures);
+        using var written = SKBitmap.FromImage(surface.Snapshot());
+        Assert.NotEqual(0, textures.Made);
+        Assert.Equal(inMemory.Pixels, written.Pixels);
+    }
+
+    [Fact]
     public void ANineSlicedSpriteKeepsItsBorders()
     {
         using var test = TestArt.Scene("- SpriteView: { sprite: test#panel, size: [5, 3] }");
