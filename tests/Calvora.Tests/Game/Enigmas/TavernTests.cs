@@ -75,6 +75,18 @@ public sealed class TavernTests
     }
 
     [Fact]
+    public void ALoneActionDrawsNothingBesideTheConfirmButtonThatNamesIt()
+    {
+        using var pilot = Serving();
+        pilot.Use("eggs");
+        pilot.Shown("item-box/confirm");
+
+        var lone = Assert.Single(HUDItemDescription.Instance.ActionButtons).Entity;
+        Assert.False(lone.Require<Image>().Enabled || lone.Require<Label>().Enabled);
+        Assert.False(lone.Find("tick-box")!.IsActive);
+    }
+
+    [Fact]
     public void EachButtonPicturesItsOutcomeAndTheTrayShowsOnlyWhileADishIsInHand()
     {
         using var pilot = Serving();
