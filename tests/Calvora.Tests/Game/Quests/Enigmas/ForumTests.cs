@@ -1,3 +1,4 @@
+using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
@@ -89,12 +90,47 @@ public sealed class ForumTests
         Assert.False(musician.CanInteract);
     }
 
+    [Fact]
+    public void TheMusiciansClockRoundsUpAndThingsFallFasterAsTheDanceGoesOn()
+    {
+        // Only figs fall, so that the dance lasts its whole time wherever the player stands.
+        const string Floor = "templates/forum/musician.yaml";
+        var game = TestApp.Options;
+        var figsOnly = game.Content.ReadText(Floor).Replace("{ template: forum/falling-tile }", "*fig");
+        using var pilot = StartAt("last-hen", game: game with { Content = game.Content.With((Floor, figsOnly)) });
+        pilot.Use("musician");
+        var musician = pilot.Find<ForumChickenNPC>();
+        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
+        var clock = pilot.Find("board/time").GetInChildren<Label>()!;
+        var start = pilot.Elapsed;
+        var seen = new HashSet<ForumChickenThing>();
+        var falls = new List<double>();
+        var shown = new List<(double At, string Text)>();
+        pilot.Ticked += () =>
+        {
+            if (!musician.IsRunning) return;
+            var at = pilot.Elapsed - start;
+            shown.Add((at, clock.Text));
+            var fresh = pilot.App.Scenes.FindAll<ForumChickenThing>().Count(seen.Add);
+            Assert.InRange(fresh, 0, 1);
+            if (fresh == 1) falls.Add(at);
+        };
+        pilot.WaitUntil("the dance ends", () => !musician.IsRunning, 30);
+
+        Assert.All(shown.Where(sample => sample.At < 0.95), sample => Assert.Equal("20", sample.Text));
+        Assert.All(shown.Where(sample => sample.At > 19.05), sample => Assert.Equal("1", sample.Text));
+        var gaps = falls.Zip(falls.Skip(1), (first, next) => (At: next, Gap: next - first)).ToList();
+        Assert.True(MeanGap(at => at < 7) > MeanGap(at => at > 13), string.Join(" ", falls));
+
+        double MeanGap(Func<double, bool> when) => gaps.Where(gap => when(gap.At)).Average(gap => gap.Gap);
+    }
+
     private static IEnumerable<ForumChicken> LooseHens(Pilot pilot) =>
         pilot.App.Scenes.FindAll<ForumChicken>().Where(hen => hen.Entity.IsActive);
 
-    private static Pilot StartAt(string step, int sesters = 0)
+    private static Pilot StartAt(string step, int sesters = 0, ApplicationOptions? game = null)
     {
-        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var pilot = new Pilot(new PilotOptions { Game = game ?? TestApp.Options });
         var saved = SavedGame.AfterTheOmen("forum", along: 0.8);
         pilot.StartFrom(saved with { UnderWay = [.. saved.UnderWay, ("forum", step)], Sesters = sesters });
         return pilot;
