@@ -37,10 +37,6 @@ public sealed class ArtLibrary(Application app)
         return _sprites[id] = sprite;
     }
 
-    /// <summary>The ids of a sheet's top-level groups, in file order.</summary>
-    public IEnumerable<string> Names(string sheet) => (Sheet(sheet)?.Root.Children ?? [])
-        .Where(element => element.Name == "g").Select(element => element["id"]).OfType<string>();
-
     internal IEnumerable<string> Files() => app.Content.Ids("art", ".svg");
 
     internal Sheet? Sheet(string file)

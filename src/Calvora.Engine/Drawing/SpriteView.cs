@@ -15,10 +15,6 @@ public sealed class SpriteView : Renderer
     [Authored]
     public Color Ink { get; set; } = Color.White;
 
-    [Authored] public bool FlipX { get; set; }
-
-    [Authored] public bool FlipY { get; set; }
-
     [Authored] public bool Additive { get; set; }
 
     /// <summary>Lets the picture lie between pixels, for things that drift slowly.</summary>
@@ -36,9 +32,7 @@ public sealed class SpriteView : Renderer
     [Authored]
     public bool Stretch { get; set; }
 
-    public override Rect LocalBounds => Sprite is null ? default : Area(Sprite).Transformed(Flip);
-
-    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+    public override Rect LocalBounds => Sprite is null ? default : Area(Sprite);
 
     protected internal override void Draw(Painter painter)
     {
@@ -46,10 +40,9 @@ public sealed class SpriteView : Renderer
         var brush = new Brush(Tint with { A = Tint.A * Alpha }, Ink) { Additive = Additive, Snap = !Smooth };
         if (Size == default)
         {
-            painter.Draw(Sprite, Flip, brush);
+            painter.Draw(Sprite, Matrix3x2.Identity, brush);
             return;
         }
-        painter.Canvas.Concat(Flip.ToSkia());
         if (Stretch || Sprite.IsSliced) painter.Draw(Sprite, Area(Sprite), brush, 1 / Sprite.PixelsPerUnit);
         else painter.Tile(Sprite, Area(Sprite), brush, 1 / Sprite.PixelsPerUnit);
     }

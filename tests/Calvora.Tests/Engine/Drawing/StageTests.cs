@@ -19,7 +19,7 @@ public class StageTests
     [InlineData("#0000ff", $"- {Blue} }}\n- {{ OffStage: {{}}, children: [{{ {Red} }} }}] }}")]
     [InlineData("#ff00ff", $"- {Red} }}\n- {Blue}, additive: true }}")]
     [InlineData("#cc0033", $"- {Red} }}\n- {{ Tint: {{ alpha: 0.2 }}, children: [{{ {Blue} }} }}] }}")]
-    [InlineData("#330000", $"- {{ Tint: '#33ffff', children: [{{ {Red}, flipX: true }} }}] }}")]
+    [InlineData("#330000", $"- {{ Tint: '#33ffff', children: [{{ {Red} }} }}] }}")]
     [InlineData(
         "#330000", $"- {{ Relight: {{ tint: '#33ffff', desaturate: 0, contrast: 0, lift: '#000000' }}, {Red} }} }}")]
     [InlineData("#330000", $"- {Red} }}\n- Light: {{ intensity: 0.2 }}")]
