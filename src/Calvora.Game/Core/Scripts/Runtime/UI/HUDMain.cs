@@ -9,6 +9,9 @@ public sealed class HUDMain : SceneBehaviourSingleton<HUDMain>
 
     public static bool AreControlsShown => !Instance._animator.GetBool("NoHud");
 
+    /// <summary>Whether the story has the screen: the letterbox is on, or on its way. False without a HUD.</summary>
+    public static bool IsLetterBoxed => InstanceOrNone?._animator.GetBool("Cutscene") ?? false;
+
     public static void LetterBox(bool letterBoxing, Action? callback = null)
     {
         Instance._animator.SetBool("Cutscene", letterBoxing);

@@ -1,11 +1,12 @@
 using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.World;
 
 /// <summary>
-/// Fades a marker out while a cutscene plays, when nothing can be used and it would only cover the actors and their
-/// bubbles, and while the person it stands over speaks in a bubble, which takes its place above their head.
+/// Fades a marker out while a cutscene plays or the letterbox is on, when nothing can be used and it would only cover
+/// the actors and their bubbles, and while the person it stands over speaks in a bubble, which takes its place.
 /// </summary>
 public sealed class MarkerFade : Component
 {
@@ -15,7 +16,8 @@ public sealed class MarkerFade : Component
     private Tint _tint = null!;
     private DialogueBubble? _speech;
 
-    private bool IsHidden => CutscenePlayer.IsAnyPlaying || _speech is { IsDestroyed: false, IsVisible: true };
+    private bool IsHidden => CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed
+        || _speech is { IsDestroyed: false, IsVisible: true };
 
     // A tint of its own, since tints multiply: whatever else fades the marker keeps doing so.
     protected override void OnCreate()
