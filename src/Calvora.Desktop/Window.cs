@@ -15,6 +15,10 @@ public sealed unsafe class Window : IDisposable
     // Left alone, Skia keeps 256 MB of the textures through which tiles were once uploaded.
     private const long SpareTextureBytes = 32 << 20;
 
+    // With stencils, Skia draws a smoothed line or clip into a texture of its own and samples it in the same frame,
+    // which stalls software OpenGL for a millisecond or more. Without, it uses masks that it uploads, as the atlas does.
+    private static readonly GRContextOptions Options = new() { AvoidStencilBuffers = true };
+
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _gl;
     private readonly delegate* unmanaged<void> _finish;
@@ -45,7 +49,7 @@ public sealed unsafe class Window : IDisposable
         // Asked for EGL's functions under X11, the driver hands out ones that crash.
         var gl = _context is null ? null : GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (gl is null || GRContext.CreateGl(gl) is not { } gpu)
+        if (gl is null || GRContext.CreateGl(gl, Options) is not { } gpu)
             throw new DisplayException($"{title} needs OpenGL, which this computer's graphics driver does not offer.");
 
         (_gl, Gpu, _textures) = (gl, gpu, new GlTextures(gpu));
