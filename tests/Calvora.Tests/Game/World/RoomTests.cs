@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tests.Game.World;
 
@@ -9,15 +10,19 @@ public sealed class RoomTests
         - { name: lamp, template: world/item, at: [20, 0], with: { item: test/lamp } }
         - { name: loaf, template: world/item, at: [20.9, 0], with: { item: test/loaf } }
         - { name: guard, template: world/townsperson, at: [30, 0], with: { character: characters/clodius, role: roles/soldier } }
+        - { name: jug, template: world/item, at: [15, 0], with: { item: test/note } }
+        - { name: mute, template: world/townsperson, at: [14.3, 0], with: { character: characters/hero, role: roles/soldier } }
         """;
 
     // Used from on top of them, a person or a thing is not covered by the hero, who steps beside them and faces them:
-    // on the side it came from, unless another thing would then be nearer, or a gate would take the hero away.
+    // on the side it came from, unless another thing would then be nearer, a gate would take the hero away, or someone
+    // else stands there.
     [Theory]
     [InlineData("sentry", 9.95f, -1)]
     [InlineData("sentry", 10.05f, 1)]
     [InlineData("lamp", 20.05f, -1)]
     [InlineData("guard", 30.05f, -1)]
+    [InlineData("jug", 14.9f, 1)]
     public void TheHeroStepsBesideWhatItUses(string used, float from, int side)
     {
         using var pilot = TestTown.Open(Square + "\n" + TestTown.Gate("out", "alley", "in", 31.2f, auto: true));
@@ -30,6 +35,7 @@ public sealed class RoomTests
         Assert.Equal(side, MathF.Sign(offset));
         Assert.InRange(MathF.Abs(offset), 0.7f, 0.95f);
         Assert.Equal(side < 0, pilot.Player.LookDirection == CharacterController.Direction.Right);
+        if (HUDItemDescription.InstanceOrNone?.IsOpen == true) pilot.PressInteract();
         pilot.Settle();
         pilot.Wait(1);
         Assert.Equal("yard", pilot.App.Scenes.Name);

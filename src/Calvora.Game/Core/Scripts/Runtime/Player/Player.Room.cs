@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Players;
@@ -13,8 +14,8 @@ public sealed partial class Player
 
     /// <summary>
     /// A hero standing over what is used steps beside it, on the side it came from, or else the other, and faces it. A
-    /// spot is taken only where nothing starts by itself or stops the hero, the place's zone is the same, and what is
-    /// used is still the nearest, so that the next press uses it again.
+    /// spot is taken only where nothing starts by itself or stops the hero, the place's zone is the same, nobody else
+    /// stands, and what is used is still the nearest, so that the next press uses it again.
     /// </summary>
     private void MakeRoomFor(IInteractable used)
     {
@@ -59,6 +60,9 @@ public sealed partial class Player
         {
             foreach (var component in collider!.Entity.Components)
             {
+                // Nor in front of someone else, even someone who has nothing to say now.
+                if (component is Dialogable person && person != used
+                    && MathF.Abs(collider.Center.X - spot.X) < collider.WorldSize.X / 2) return null;
                 if (component is not IInteractable { CanInteract: true } found) continue;
                 if (found.AutoInteract && !Interaction.IsInRange(found)) return null;
                 var distance = Vector2.Distance(collider.Entity.WorldPosition, spot);
