@@ -1,4 +1,5 @@
 using Calvora.Engine.Audio;
+using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
 using Core.Scripts.Runtime.Core;
@@ -77,6 +78,16 @@ public sealed class LessonPageTests : IDisposable
         Assert.DoesNotContain(Volcanoes.Slides, slide => slide.SlideAudio.IsLoaded);
     }
 
+    [Fact]
+    public void SpaceTurnsTheSlidesAndLeavesTheLastOneOpen()
+    {
+        Do(() => Page.Open(Volcanoes));
+        foreach (var _ in Volcanoes.Slides) Do(() => Press(Key.Space));
+
+        Assert.Equal(Volcanoes.Slides.Count - 1, Volcanoes.CurrentSlideIndex);
+        Assert.True(Page.IsOpen);
+    }
+
     [Theory]
     [InlineData("en", 1)]
     [InlineData("fr", 4)]
@@ -93,6 +104,12 @@ public sealed class LessonPageTests : IDisposable
         Do(Page.NextImage);
         Assert.Equal(2, view.Illustration.Zoom);
         Assert.Equal(["previous-picture"], Buttons());
+    }
+
+    private void Press(Key key)
+    {
+        _game.App.Input.Post(new KeyInput(key, IsDown: true));
+        _game.App.Input.Post(new KeyInput(key, IsDown: false));
     }
 
     private void Do(Action action, float seconds = 1)

@@ -95,6 +95,16 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
         Closed?.Invoke(this, new PedagogicalPageClosedEventHandler(Element));
     }
 
+    // The key that talks and turns a conversation's pages turns a lesson's slides too; moving still closes the page.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Controls.Player.Interact.Performed += _ =>
+        {
+            if (Element.HasNextSlide) NextSlide();
+        };
+    }
+
     // The tracks outlive the scene.
     protected override void OnDestroy()
     {
