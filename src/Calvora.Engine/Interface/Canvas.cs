@@ -19,6 +19,9 @@ public sealed class Canvas : Component
 
     public static Vector2 ScreenSize => Stage.Frame.Size;
 
+    /// <summary>Of a world canvas, whose own scale also takes what animations make of it.</summary>
+    public float PixelsPerUnit => _pixelsPerUnit;
+
     /// <summary>Higher is in front. Of two screen canvases with one order, the one created later is in front.</summary>
     [Authored(Main = true)]
     public int Order

@@ -22,7 +22,12 @@ public sealed class CutsceneTests : IDisposable
         - { Canvas: 1, children: [{ template: hud/skip-button, IdentifiableObject: CutscenSkipButton }] }
         - { name: door, Tint: {}, Animator: fade }
         - { name: marker, at: [3, 2.5], MarkerFade: , SpriteView: world/things#look }
-        - { name: baker, at: [3, 0], OnPath: , RigView: { rig: person }, children: [{ template: world/bubble }] }
+        - name: baker
+          at: [3, 0]
+          OnPath:
+          RigView: { rig: person }
+          children: [{ template: world/bubble, DialogueBubble: { forceOnScreenType: none } }]
+        - { name: client, children: [{ template: world/bubble }] }
         - CutscenePlayer: { cutscene: test/meeting, order: 1500, finalStateDirector: after }
           TimelinePlayer: test
           children: [{ name: after, TimelinePlayer: { script: test, instant: true } }]
@@ -118,18 +123,74 @@ public sealed class CutsceneTests : IDisposable
     [Theory]
     [InlineData(-7)]
     [InlineData(7)]
-    public void AForcedBubbleStaysOnScreen(float side)
+    public void ABubbleLeftToItsFlagStaysOnScreenOnlyWhenForced(float side)
     {
-        Bubble.SetText("A line that is long enough to wrap once it is in its bubble.");
+        Bubble.SetText(LongLine);
         Bubble.Show(true);
         _app.Find("baker").Position = new(_app.App.Camera.Position.X + side, 0);
         _app.Run(0.5f);
-        Assert.False(IsOnScreen());
+        Assert.False(IsWhollySeen(Bubble));
         Bubble.SetForceOnScreen(true);
         _app.Run(0.1f);
-        Assert.True(IsOnScreen());
+        Assert.True(IsWhollySeen(Bubble));
+    }
 
-        bool IsOnScreen() => Line.Box.LocalToScreen(Line.Box.Rect.Min).X > 0
-            && Line.Box.LocalToScreen(Line.Box.Rect.Max).X < Canvas.ScreenSize.X;
+    [Theory]
+    [InlineData(-5.5f, "Hi!")]
+    [InlineData(5.5f, "Hi!")]
+    [InlineData(-5.2f, LongLine)]
+    [InlineData(5.2f, LongLine)]
+    [InlineData(-7.5f, LongLine)]
+    public void AnyBubbleSlidesWhollyIntoViewWithoutMovingAsItOpensAndPointsAtItsSpeaker(float side, string text)
+    {
+        var bubble = ClientSays(text, side, instant: false);
+        _app.Tick(3);
+        var opening = bubble.Entity.WorldPosition.X;
+        _app.Run(0.5f);
+        Assert.Equal(opening, bubble.Entity.WorldPosition.X, 0.001f);
+        Assert.True(IsWhollySeen(bubble));
+
+        // The tail reaches the speaker while the speaker is in view, and the corner nearest it once not.
+        var tail = bubble.Entity.Find("frame/tail")!.Require<Box>().LocalToScreen(Vector2.Zero).X;
+        var speaker = _app.App.Camera.ToInterface(_app.Find("client").WorldPosition + new Vector2(0.1f, 0)).X;
+        if (speaker is > 0 && speaker < Canvas.ScreenSize.X) Assert.Equal(speaker, tail, 0.5f);
+        else Assert.True(side < 0 ? tail < Canvas.ScreenSize.X / 4 : tail > Canvas.ScreenSize.X * 3 / 4);
+    }
+
+    [Theory]
+    [InlineData(-20)]
+    [InlineData(20)]
+    public void ASpeakerFarOutOfViewKeepsItsBubbleRatherThanPinItToTheEdge(float side)
+    {
+        var bubble = ClientSays(LongLine, side, instant: true);
+        _app.Run(0.5f);
+        var frame = FrameOnScreen(bubble);
+        Assert.True(frame.Right < 0 || frame.Left > Canvas.ScreenSize.X);
+    }
+
+    private const string LongLine = "A line that is long enough to wrap once it is in its bubble.";
+
+    /// <summary>Stands the client that far from the middle of the view, in units, and has it speak.</summary>
+    private DialogueBubble ClientSays(string text, float side, bool instant)
+    {
+        var client = _app.Find("client");
+        var bubble = client.GetInChildren<DialogueBubble>(true)!;
+        client.Position = new(_app.App.Camera.Position.X + side, 0);
+        bubble.SetText(text);
+        bubble.Show(instant);
+        return bubble;
+    }
+
+    /// <summary>The frame, and not only its words, stands a margin inside the screen.</summary>
+    private bool IsWhollySeen(DialogueBubble bubble)
+    {
+        var (frame, margin) = (FrameOnScreen(bubble), 0.14f * Canvas.ScreenSize.Y / _app.App.Camera.Size);
+        return frame.Left >= margin && frame.Right <= Canvas.ScreenSize.X - margin;
+    }
+
+    private static Rect FrameOnScreen(DialogueBubble bubble)
+    {
+        var frame = bubble.Entity.Find("frame")!.Require<Box>();
+        return Rect.Between(frame.LocalToScreen(frame.Rect.Min), frame.LocalToScreen(frame.Rect.Max));
     }
 }

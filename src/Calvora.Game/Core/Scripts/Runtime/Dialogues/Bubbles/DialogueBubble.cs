@@ -18,7 +18,7 @@ public sealed class DialogueBubble : Component
     /// <summary>The share of the remaining fade covered per second.</summary>
     private const float FadeRate = 14;
 
-    /// <summary>Units between the text and the frame, and again between the frame and the edge of the screen.</summary>
+    /// <summary>Units between the frame and the edge of the screen.</summary>
     private const float Margin = 0.15f;
 
     private static readonly PerApplication<int> SortingGroup = new();
@@ -82,18 +82,18 @@ public sealed class DialogueBubble : Component
     public float GetBubbleScreenWidth() =>
         _bubbleRect.LocalToScreen(_bubbleRect.Rect.Max).X - _bubbleRect.LocalToScreen(_bubbleRect.Rect.Min).X;
 
-    /// <summary>Works out where the bubble must stand, from the next frame on, for all of it to be seen.</summary>
+    /// <summary>
+    /// Works out where the bubble must stand for all of its frame to be seen, a margin inside the view. A speaker so far
+    /// out of view that its bubble would not be seen at all keeps it, rather than have it pinned to the edge.
+    /// </summary>
     public void MoveBubbleToScreenBorder()
     {
-        var width = _text.Box.Rect.Width * MathF.Abs(_text.Entity.WorldScale.X);
-        var reach = width * 0.25f + Margin;
-        var (followed, view) = (Followed, App.Camera.View);
-        var leftEdge = App.Camera.ToInterface(followed - new Vector2(reach, 0)).X;
-        var rightEdge = leftEdge + GetBubbleScreenWidth();
-        _positionOverride =
-            rightEdge > Canvas.ScreenSize.X ? followed with { X = view.Right - width * 0.75f - 2 * Margin }
-            : leftEdge < 0 ? followed with { X = view.Left + reach + Margin }
-            : null;
+        var (followed, view, (left, right)) = (Followed, App.Camera.View, FrameReach());
+        var (lowest, highest) = (view.Left + Margin + left, view.Right - Margin - right);
+        var isOutOfSight = followed.X + right < view.Left || followed.X - left > view.Right;
+        _positionOverride = isOutOfSight || (followed.X >= lowest && followed.X <= highest)
+            ? null
+            : followed with { X = MathF.Max(lowest, MathF.Min(followed.X, highest)) };
     }
 
     /// <summary>The text fades with the group, so it has no opacity of its own.</summary>
@@ -117,8 +117,8 @@ public sealed class DialogueBubble : Component
     {
         if (_followTarget is { IsDestroyed: false })
         {
-            Entity.WorldPosition = ForceOnScreen ? _positionOverride ?? Followed : Followed;
             if (ForceOnScreen) MoveBubbleToScreenBorder();
+            Entity.WorldPosition = ForceOnScreen ? _positionOverride ?? Followed : Followed;
             if (_tail is not null) AimTail(_tail);
         }
 
@@ -128,6 +128,18 @@ public sealed class DialogueBubble : Component
         var alpha = _canvasGroup.Alpha;
         if (alpha != _targetOpacity || alpha == 0)
             UpdateGroupAlpha(alpha + (_targetOpacity - alpha) * Maths.Clamp01(App.Clock.Delta * FadeRate));
+    }
+
+    /// <summary>
+    /// How far the frame reaches left and right of the bubble's position, in units, at its full size: the frame grows
+    /// as it opens, and the bubble must not slide meanwhile.
+    /// </summary>
+    private (float Left, float Right) FrameReach()
+    {
+        var scale = MathF.Abs(Entity.WorldScale.X);
+        var (rect, at) = (_bubbleRect.Rect, _bubbleRect.Entity.Position.X * scale);
+        var unit = scale / _canvasRoot.PixelsPerUnit;
+        return (-(at + rect.Left * unit), at + rect.Right * unit);
     }
 
     private void AimTail(Entity tail)
