@@ -31,6 +31,7 @@ public sealed partial class Painter
         var smoothsEdges = !isUpright && raster.Finish.IsFramed && brush.Snap && piece is null
             && Math.Max(raster.Pixels.Width, raster.Pixels.Height) <= Rasters.Tile.Side;
         var isMesh = !brush.Snap || tint.WithAlpha(255) != SKColors.White;
+        if (!isMesh) FlushBatch();
         SetPaint(brush, isMesh ? SKColors.White : tint, smoothsEdges && !isMesh);
 
         var saved = Canvas.Save();
@@ -79,6 +80,7 @@ public sealed partial class Painter
         in Matrix3x2 toScreen, SKColor tint)
     {
         foreach (ref var corner in corners) corner = Vector2.Transform(corner, toScreen);
+        if (TryBatch(page, corners, sources, triangles, tint)) return;
         Span<SKColor> tints = stackalloc SKColor[corners.Length];
         tints.Fill(tint);
         Canvas.ResetMatrix();

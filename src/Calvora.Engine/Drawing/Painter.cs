@@ -96,6 +96,7 @@ public sealed partial class Painter : IDisposable
             if (blend == SKBlendMode.SrcOver) Survey(target, color);
             return;
         }
+        FlushBatch();
         _fill.Color = (color * Tint).ToSkia();
         _fill.BlendMode = blend;
         Canvas.DrawRect(target.ToSkia(), _fill);

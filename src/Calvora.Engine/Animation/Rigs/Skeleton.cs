@@ -129,16 +129,24 @@ public sealed class Skeleton
     public void Draw(Painter painter, in Matrix3x2 placement, Color tint)
     {
         var pose = Pose();
-        for (var i = 0; i < Rig.Slots.Count; i++)
+        painter.BeginBatch();
+        try
         {
-            if (Shown(i, pose) is not { } shown) continue;
-            var slot = Rig.Slots[i];
-            var brush = new Brush(tint, _outfit.ColorOf(i));
-            var toBone = shown.Matrix * Matrix3x2.CreateScale(_outfit.Shapes[slot.Bone].Size);
-            if (slot.IsDraped)
-                new Drape(Rig, pose, _outfit.Shapes, slot.Bone, placement).Draw(painter, shown.Sprite, brush);
-            else
-                painter.Draw(shown.Sprite, toBone * pose.Matrices[slot.Bone] * placement, brush);
+            for (var i = 0; i < Rig.Slots.Count; i++)
+            {
+                if (Shown(i, pose) is not { } shown) continue;
+                var slot = Rig.Slots[i];
+                var brush = new Brush(tint, _outfit.ColorOf(i));
+                var toBone = shown.Matrix * Matrix3x2.CreateScale(_outfit.Shapes[slot.Bone].Size);
+                if (slot.IsDraped)
+                    new Drape(Rig, pose, _outfit.Shapes, slot.Bone, placement).Draw(painter, shown.Sprite, brush);
+                else
+                    painter.Draw(shown.Sprite, toBone * pose.Matrices[slot.Bone] * placement, brush);
+            }
+        }
+        finally
+        {
+            painter.EndBatch();
         }
     }
 

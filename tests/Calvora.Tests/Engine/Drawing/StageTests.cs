@@ -86,6 +86,31 @@ public class StageTests
         Assert.Equal(inMemory.Pixels, written.Pixels);
     }
 
+    [Theory]
+    // Meshes wait in a batch; whatever else is drawn meanwhile must still come after those drawn before it.
+    [InlineData("mesh, picture, mesh", "#ff0000")]
+    [InlineData("mesh, picture", "#0000ff")]
+    [InlineData("mesh, fill", "#00ff00")]
+    [InlineData("fill, mesh", "#ff0000")]
+    public void ABatchKeepsTheOrderOfDrawing(string steps, string middle)
+    {
+        using var test = TestArt.Scene("");
+        var block = test.App.Art.Sprite("test#block");
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var painter = new Painter(null) { Canvas = surface.Canvas };
+        var place = Matrix3x2.CreateScale(80) * Matrix3x2.CreateTranslation(50, 50);
+        painter.BeginBatch();
+        foreach (var step in steps.Split(", "))
+        {
+            if (step == "fill") painter.Fill(new Rect(0, 0, 100, 100), new Color(0, 1, 0));
+            else if (step == "mesh") painter.Draw(block, place, new Brush(Color.White, new Color(1, 0, 0)));
+            else painter.Draw(block, place, new Brush(Color.White, new Color(0, 0, 1)) { Snap = true });
+        }
+        painter.EndBatch();
+        using var picture = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(middle, "#" + picture.GetPixel(50, 50).ToString()[3..]);
+    }
+
     [Fact]
     public void ANineSlicedSpriteKeepsItsBorders()
     {

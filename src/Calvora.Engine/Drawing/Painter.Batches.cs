@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+using Calvora.Engine.Drawing.Rasters;
+using SkiaSharp;
+
+namespace Calvora.Engine.Drawing;
+
+// Gathers the meshes of one figure that share a page, so that Skia is called once for them all instead of once a part.
+public sealed partial class Painter
+{
+    private readonly List<Vector2> _batchCorners = [], _batchSources = [];
+    private readonly List<SKColor> _batchTints = [];
+    private readonly List<ushort> _batchTriangles = [];
+    private (AtlasPage? Page, SKBlendMode Blend, SKColorFilter? Filter) _batch;
+    private int _batchDepth;
+
+    /// <summary>Until the matching <see cref="EndBatch"/>, meshes wait to be drawn together, in the same order.</summary>
+    internal void BeginBatch() => _batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth == 0) FlushBatch();
+    }
+
+    /// <param name="corners">In screen pixels.</param>
+    /// <returns>False when no batch is open, and the mesh must be drawn at once.</returns>
+    private bool TryBatch(
+        AtlasPage page, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> sources,
+        ReadOnlySpan<ushort> triangles, SKColor tint)
+    {
+        if (_batchDepth == 0) return false;
+        var key = (page, _paint.BlendMode, _paint.ColorFilter);
+        if (key != _batch || _batchCorners.Count + corners.Length > ushort.MaxValue)
+        {
+            FlushBatch();
+            _batch = key;
+        }
+
+        var first = _batchCorners.Count;
+        foreach (var corner in corners) _batchCorners.Add(corner);
+        foreach (var source in sources) _batchSources.Add(source);
+        for (var i = 0; i < corners.Length; i++) _batchTints.Add(tint);
+        foreach (var corner in triangles) _batchTriangles.Add((ushort)(first + corner));
+        return true;
+    }
+
+    /// <summary>Draws what waits, before anything else is drawn over it.</summary>
+    private void FlushBatch()
+    {
+        if (_batch.Page is not { } page || _batchCorners.Count == 0) return;
+        var saved = Canvas.Save();
+        Canvas.ResetMatrix();
+        (_paint.Color, _paint.BlendMode, _paint.ColorFilter, _paint.IsAntialias) =
+            (SKColors.White, _batch.Blend, _batch.Filter, false);
+        _paint.Shader = page.Shader;
+        Mesh.Draw(
+            Canvas, CollectionsMarshal.AsSpan(_batchCorners), CollectionsMarshal.AsSpan(_batchSources),
+            CollectionsMarshal.AsSpan(_batchTints), CollectionsMarshal.AsSpan(_batchTriangles), _paint);
+        _paint.Shader = null;
+        Canvas.RestoreToCount(saved);
+        _batchCorners.Clear();
+        _batchSources.Clear();
+        _batchTints.Clear();
+        _batchTriangles.Clear();
+        _batch = default;
+    }
+}
