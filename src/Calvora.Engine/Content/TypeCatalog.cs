@@ -14,6 +14,7 @@ public sealed class TypeCatalog
     private static readonly ConcurrentDictionary<string, TypeCatalog> Known = new();
 
     private readonly ILookup<string, Listed> _byName;
+    private readonly ConcurrentDictionary<(Type Kind, Type Attribute), Type[]> _marked = new();
 
     private TypeCatalog(IReadOnlyList<Assembly> assemblies)
     {
@@ -28,8 +29,12 @@ public sealed class TypeCatalog
         _byName.SelectMany(types => types).Select(type => type.Type).Where(kind.IsAssignableFrom);
 
     /// <summary>As <see cref="Deriving"/>, for the types that carry the attribute themselves. Loads no others.</summary>
-    public IEnumerable<Type> Marked(Type kind, Type attribute) => _byName.SelectMany(types => types)
-        .Where(type => type.IsMarked(attribute)).Select(type => type.Type).Where(kind.IsAssignableFrom);
+    /// <remarks>Kept, since every asset read without a tag asks.</remarks>
+    public IReadOnlyList<Type> Marked(Type kind, Type attribute) => _marked.GetOrAdd((kind, attribute), _ =>
+    [
+        .. _byName.SelectMany(types => types).Where(type => type.IsMarked(attribute)).Select(type => type.Type)
+            .Where(kind.IsAssignableFrom),
+    ]);
 
     /// <summary>One new object of every such type, in order of name.</summary>
     public IEnumerable<T> OneOfEach<T>() =>
