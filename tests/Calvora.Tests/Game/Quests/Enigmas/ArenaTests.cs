@@ -1,4 +1,5 @@
 using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
 using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
@@ -47,6 +48,35 @@ public sealed class ArenaTests
         pilot.WaitForControl();
         ArenaRoute.Deal(pilot, Yes);
         Assert.Same(gambler.CurrentGladiatorsFight.Left, window.SelectedGladiator);
+    }
+
+    [Fact]
+    public void EveryPairThatTheShuffleDealsIsOfTwoTypes()
+    {
+        using var pilot = StartAt("bets", 20);
+        var window = pilot.Find<GladiatorsFightUi>();
+        var dealt = new HashSet<string>();
+        for (var bet = 0; bet < 3; bet++)
+        {
+            pilot.Talk("gambler");
+            pilot.Choose(Yes);
+            pilot.WaitUntil("the cards to be dealt", () =>
+            {
+                foreach (var deck in new[] { "upper", "under" })
+                {
+                    var types = (Type(deck, "left"), Type(deck, "right"));
+                    Assert.True(types.Item1 != types.Item2 || types.Item1 == "", $"two of a kind: {types}");
+                    dealt.Add($"{types}");
+                }
+                return window.SelectedGladiator is not null;
+            });
+            pilot.Wait(0.3f);
+            window.Close();
+            pilot.WaitForControl();
+        }
+        Assert.True(dealt.Count > 6, "the shuffle went through its decoys");
+
+        string Type(string deck, string side) => pilot.Find($"betting-window/{deck}-{side}/type").Require<Label>().Text;
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class GladiatorTests
         var fights = Enumerable.Range(0, 2000).Select(_ => new GladiatorsFight(configuration)).ToList();
 
         Assert.DoesNotContain(fights, two => two.Left.Type == two.Right.Type || two.Left.Name == two.Right.Name);
+        Assert.DoesNotContain(fights, two => Looks(two.Left) == Looks(two.Right));
         Assert.Equal(69, fights.DistinctBy(fight => fight.Right.Name).Count());
         Assert.Equal(
             [
@@ -75,6 +76,11 @@ public sealed class GladiatorTests
         Fans = 3,
         Effect = effect is null ? null : (IGladiatorEffect)Activator.CreateInstance(effect)!,
     };
+
+    /// <summary>All that is drawn of a gladiator's look.</summary>
+    private static string Looks(Gladiator one) =>
+        $"{string.Join(' ', one.SkinData.paths)} {one.SkinData.skinColor} {one.SkinData.hairColor} "
+        + string.Join(' ', one.SkinData.slotsColors.Select(entry => $"{string.Join(',', entry.slots)}={entry.color}"));
 
     private static string Stats(Gladiator one) =>
         $"{one.Strength} {one.Defense} {one.Agility} {one.Experience} {one.Fans}";

@@ -49,10 +49,12 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     public void Show(GladiatorsFight gladiatorsFight)
     {
         ShowInit(gladiatorsFight);
-        ShuffleGladiators(Deck(gladiatorsFight.Left), Deck(gladiatorsFight.Right)).FireAndForget();
 
-        Queue<Gladiator> Deck(Gladiator last) =>
-            new([.. GladiatorUtils.GenerateGladiators(Decoys, _gladiatorsConfiguration), last]);
+        // The decoys are dealt as pairs of their own, so that the two cards never show two of a type, who would look
+        // just alike.
+        List<GladiatorsFight> deals =
+            [.. Enumerable.Range(0, Decoys).Select(_ => new GladiatorsFight(_gladiatorsConfiguration)), gladiatorsFight];
+        ShuffleGladiators(new(deals.Select(deal => deal.Left)), new(deals.Select(deal => deal.Right))).FireAndForget();
     }
 
     public void ShowFinal(GladiatorsFight gladiatorsFight)
