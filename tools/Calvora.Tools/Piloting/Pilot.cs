@@ -14,12 +14,14 @@ public sealed partial class Pilot : IDisposable
 
     private readonly Queue<string> _notes = [];
     private readonly Photographer? _photographer;
+    private readonly SmallTextWatch _smallText;
     private string? _firstError;
 
     public Pilot(PilotOptions options)
     {
         Options = options;
         WhenInterrupted = Attend;
+        _smallText = new SmallTextWatch(this);
         _photographer = options.Shots is { } folder ? new Photographer(this, folder) : null;
         Launch(options.Game);
     }
@@ -46,6 +48,7 @@ public sealed partial class Pilot : IDisposable
             if (_firstError is { } error) throw Failure($"The game logged an error: {error}");
             if (App.Translations.Missing.Count > 0) throw Failure($"No text for {App.Translations.Missing.First()}.");
             if (App.Interface.Overflows.Count > 0) throw Failure(App.Interface.Overflows.First());
+            _smallText.Watch();
             _photographer?.Watch();
             Ticked?.Invoke();
         }

@@ -9,7 +9,9 @@ namespace Calvora.Engine.Interface;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private const float SmallestReadable = 28;
+    /// <summary>Pixels on a 1080-line screen: the smallest text that a young player reads with ease.</summary>
+    public const float SmallestReadable = 28;
+
     private const float ShadowDrop = 0.07f;
     private const float Tolerance = 0.5f;
 
