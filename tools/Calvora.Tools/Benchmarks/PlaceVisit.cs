@@ -31,12 +31,14 @@ internal sealed class PlaceVisit(Application app, Window window, string scene)
     /// <summary>How far the camera went, in units: at 0 the timings are of a scene standing still.</summary>
     public float Distance { get; private set; }
 
-    public void Enter(bool draws = true) => LoadTime = Timings.Once(() =>
+    public void Enter(bool draws = true) => LoadTime = Timings.Once(() => Arrive(draws));
+
+    private void Arrive(bool draws)
     {
         app.Scenes.Load(scene);
         app.Tick();
         if (draws) Draw();
-    });
+    }
 
     /// <param name="between">Runs after every timed frame.</param>
     public void Run(bool draws = true, Action? between = null)
@@ -51,6 +53,14 @@ internal sealed class PlaceVisit(Application app, Window window, string scene)
             var (from, allocated) = (app.Camera.Position, GC.GetAllocatedBytesForCurrentThread());
             var (updating, drawing) = (Timings.Once(tick), Timings.Once(draw));
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (app.Scenes.Name != scene)
+            {
+                // A way out at an end took the walker to the next place: that frame loaded another scene, which the
+                // load time measures, so it is left out, and the walk comes back in and goes the other way.
+                Arrive(draws);
+                Turn();
+                continue;
+            }
             if (frame < 0) continue;
             Updates.Add(updating);
             Frames.Add(updating + drawing);
@@ -72,7 +82,11 @@ internal sealed class PlaceVisit(Application app, Window window, string scene)
     {
         Distance += moved;
         _framesStill = moved > 1e-3f ? 0 : _framesStill + 1;
-        if (_framesStill < FramesBeforeTurning) return;
+        if (_framesStill >= FramesBeforeTurning) Turn();
+    }
+
+    private void Turn()
+    {
         _endsMet++;
         app.Input.Post(new KeyInput(_held, false));
         (_held, _framesStill) = (_held == Key.RightArrow ? Key.LeftArrow : Key.RightArrow, 0);
