@@ -1,4 +1,5 @@
 using Calvora.Engine.Audio;
+using Calvora.Engine.Input;
 using Calvora.Tests.Game.UI;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Secondary;
@@ -18,6 +19,7 @@ public sealed class MiniGameWindowTests : IDisposable
                   with: { title: places.forum }
                   CountingPanel: { id: $id }
                   repeat: [{ id: first }, { id: second }]
+        - { template: ui/backdrop, name: cover, active: false, Canvas: 40 }
         """;
 
     private const string Quest = """
@@ -86,6 +88,35 @@ public sealed class MiniGameWindowTests : IDisposable
 
         Assert.Null(Games.CurrentGame);
         Assert.True(quest.InProgress && _pilot.IsAt("games", "outdoors"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCancelKeyDoesWhatTheCloseButtonDoesAndOpensNoMenu(bool won)
+    {
+        var quest = _pilot.Quest("games");
+        quest.Initiate();
+        if (won) Panel("first").OnFinished(congratulate: true);
+
+        _pilot.Press(Key.Escape);
+        _pilot.Wait(0.5f);
+
+        Assert.False(_pilot.Find<HUDMenu>().IsOpen);
+        if (won) Assert.True(_pilot.IsAt("games", "second") && Games.CurrentGame == Panel("second"));
+        else Assert.True(quest.IsAvailable && Games.CurrentGame is null && _pilot.Player.InputEnabled);
+    }
+
+    [Fact]
+    public void TheCancelKeyLeavesTheGameAloneWhileSomethingCoversItsCloseButton()
+    {
+        _pilot.Quest("games").Initiate();
+        _pilot.Find("cover").SetActive(true);
+
+        _pilot.Press(Key.Escape);
+        _pilot.Wait(0.5f);
+
+        Assert.Same(Panel("first"), Games.CurrentGame);
     }
 
     private CountingPanel Panel(string id) => _pilot.Find($"panels/{id}").Require<CountingPanel>();

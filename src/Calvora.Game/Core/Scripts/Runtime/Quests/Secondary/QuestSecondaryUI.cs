@@ -6,7 +6,8 @@ namespace Core.Scripts.Runtime.Quests.Secondary;
 
 /// <summary>
 /// The window that holds a place's mini-game panels. It opens the panel that a quest's task names; closing it
-/// completes the task if the game was won, and otherwise gives the quest up.
+/// completes the task if the game was won, and otherwise gives the quest up. The cancel key does what the window's
+/// close button does, while nothing covers that button.
 /// </summary>
 public sealed class QuestSecondaryUI : Component, ICheckable
 {
@@ -20,6 +21,7 @@ public sealed class QuestSecondaryUI : Component, ICheckable
     private QuestEvents _questEvents = null!;
     private Quest? _currentQuest;
     private PlayMiniGameTask? _questTask;
+    private PlayerInput _controls = null!;
 
     /// <summary>The open panel; null while the window is closed.</summary>
     public QuestSecondaryUIGame? CurrentGame { get; private set; }
@@ -40,6 +42,7 @@ public sealed class QuestSecondaryUI : Component, ICheckable
         var (quest, task, won) = (_currentQuest, _questTask, IsCompleted);
         (CurrentGame, _currentQuest, _questTask, IsCompleted) = (null, null, null, false);
 
+        _controls.Player.Cancel.Disable();
         Player.Instance.EnableInputs();
         _animator.SetBool("finished", false);
         game.Finished -= OnGameFinished;
@@ -61,6 +64,8 @@ public sealed class QuestSecondaryUI : Component, ICheckable
         _closeButton.SetActive(false);
         _questEvents = QuestEvents.Shared;
         _questEvents.QuestStepChanged += OnQuestStepChanged;
+        _controls = new PlayerInput(this);
+        _controls.Player.Cancel.Performed += _ => CancelPressed();
     }
 
     protected override void OnDestroy()
@@ -83,6 +88,7 @@ public sealed class QuestSecondaryUI : Component, ICheckable
         game.Entity.SetActive(true);
         game.SetTask(task);
         game.OnOpen();
+        _controls.Player.Cancel.Enable();
     }
 
     private void Present(bool visible)
@@ -105,6 +111,20 @@ public sealed class QuestSecondaryUI : Component, ICheckable
         IsCompleted = true;
         if (e.Congratulate) _animator.SetBool("finished", true);
         else Close();
+    }
+
+    // Closing is put off until the key has reached everything else that hears it, so that the pause menu's shortcut
+    // still finds its button covered and the one press does not open the menu as well.
+    private void CancelPressed()
+    {
+        if (App.Interface.Raycast(Box.Of(_closeButton).ScreenCenter) is not { } top || !top.IsWithin(_closeButton)) return;
+
+        // A second press in the same frame must not close the panel that the first one's close opens.
+        var game = CurrentGame;
+        After(0, () =>
+        {
+            if (CurrentGame == game) Close();
+        }, unscaled: true);
     }
 
     private void OnGameCanceled(object? sender, EventArgs e) => Close();
