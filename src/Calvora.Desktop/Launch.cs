@@ -20,7 +20,7 @@ public sealed class Launch : IDisposable
     {
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) GC.TryStartNoGCRegion(UncollectedBytes);
         var building = Task.Factory.StartNew(() => Build(create(), scene), TaskCreationOptions.LongRunning);
-        _warmup.PrepareTitle();
+        _warmup.PrepareTitle(scene);
         try
         {
             Window = new Window(CalvoraGame.Name, isOffscreen);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Calvora.Engine.Interface;
@@ -11,16 +12,22 @@ public sealed class Warmup : IDisposable
 {
     private const string TypicalPlace = "decumanus-maximus";
 
+    // Threads that parse what the title needs, racing the one that builds it, while another opens the window.
+    private const int TitleParsers = 3;
+
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
     private readonly List<Task> _running = [];
 
     /// <summary>For the time in which the window opens; each list is in the order in which the title needs it.</summary>
-    public void PrepareTitle()
+    /// <param name="scene">The first scene's name.</param>
+    public void PrepareTitle(string scene)
     {
-        Start(() => Parse("templates/title", "templates/menus", "templates/ui", "rigs", "audio", "rig-sheets"));
-        Start(() => Parse("text"));
+        Start(() => Parse(
+            TitleParsers, [$"scenes/{scene}.yaml"], "templates/title", "templates/menus", "templates/ui", "rigs", "audio",
+            "rig-sheets"));
+        Start(() => Parse(1, [], "text"));
         Start(() =>
         {
             Touch();
@@ -32,7 +39,7 @@ public sealed class Warmup : IDisposable
     public void PreparePlaces() => Start(() =>
     {
         Rehearse(TypicalPlace);
-        Parse("rig-sheets", "audio", "scenes", "templates", "data", "quests", "timelines");
+        Parse(1, [], "rig-sheets", "audio", "scenes", "templates", "data", "quests", "timelines");
     });
 
     /// <summary>Waits for the work, since Skia must not be in use when the process ends.</summary>
@@ -60,10 +67,14 @@ public sealed class Warmup : IDisposable
         SaveJson.ReadSettings(SaveJson.Write(new SettingsData()));
     }
 
-    private static void Parse(params string[] folders)
+    // The files are handed out one at a time in order, so that what is needed first is ready first. A file being
+    // parsed here is waited for by the game rather than parsed twice.
+    private static void Parse(int threads, string[] first, params string[] folders)
     {
         var content = CalvoraGame.Options.Content;
-        foreach (var path in folders.SelectMany(folder => content.List(folder, ".yaml"))) content.ReadYaml(path);
+        var paths = first.Concat(folders.SelectMany(folder => content.List(folder, ".yaml")));
+        var inOrder = Partitioner.Create(paths, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = threads }, path => content.ReadYaml(path));
     }
 
     private static void Compile(params string[] engineFolders)

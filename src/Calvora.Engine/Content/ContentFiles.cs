@@ -11,7 +11,7 @@ public sealed class ContentFiles
 {
     private readonly SortedSet<string> _paths;
     private readonly Dictionary<string, string> _overlay;
-    private readonly ConcurrentDictionary<string, Node> _parsed;
+    private readonly ConcurrentDictionary<string, Lazy<Node>> _parsed;
 
     public ContentFiles(string root)
         : this(root, Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
@@ -20,7 +20,8 @@ public sealed class ContentFiles
     }
 
     private ContentFiles(
-        string root, IEnumerable<string> paths, Dictionary<string, string> overlay, ConcurrentDictionary<string, Node> parsed)
+        string root, IEnumerable<string> paths, Dictionary<string, string> overlay,
+        ConcurrentDictionary<string, Lazy<Node>> parsed)
     {
         (Root, _overlay, _parsed) = (root, overlay, parsed);
         _paths = new SortedSet<string>(paths, StringComparer.Ordinal);
@@ -72,8 +73,24 @@ public sealed class ContentFiles
         return reader.ReadToEnd();
     }
 
-    /// <summary>A file on disk is parsed once.</summary>
-    public Node ReadYaml(string path) => _overlay.ContainsKey(path) ? Parse(path) : _parsed.GetOrAdd(path, Parse);
+    /// <summary>
+    /// A file on disk is parsed once: a thread that asks for one that another is parsing waits for it. A file that
+    /// fails is parsed again, and fails again, the next time it is asked for.
+    /// </summary>
+    public Node ReadYaml(string path)
+    {
+        if (_overlay.ContainsKey(path)) return Parse(path);
+        var parsing = _parsed.GetOrAdd(path, key => new Lazy<Node>(() => Parse(key)));
+        try
+        {
+            return parsing.Value;
+        }
+        catch
+        {
+            _parsed.TryRemove(new KeyValuePair<string, Lazy<Node>>(path, parsing));
+            throw;
+        }
+    }
 
     private Node Parse(string path) => YamlParser.Parse(ReadText(path), path);
 }
