@@ -7,6 +7,10 @@ public sealed class Bifurcations : Component
 {
     private const float BlendRate = 10;
 
+    // The strokes fade through this many made-once blends, so that a fade makes no gradient and re-shades a stroke
+    // only when its blend moves to the next one: under 8 units of an 8-bit channel apart.
+    private const int BlendSteps = 32;
+
     private static readonly PerApplication<Bifurcations?> Closest = new();
 
     [Authored] private Animator _animator = null!;
@@ -17,6 +21,7 @@ public sealed class Bifurcations : Component
     [Authored] private float _showRadius;
 
     private readonly List<LineView> _lines = [];
+    private Gradient[] _blends = [];
     private float _distanceToPlayer;
     private float _blend;
 
@@ -28,6 +33,8 @@ public sealed class Bifurcations : Component
     public void Connect(SplineNode node)
     {
         Entity.WorldPosition = node.Position;
+        _blends = [.. Enumerable.Range(0, BlendSteps + 1)
+            .Select(step => GradientUtils.Lerp(_hiddenGradient, _visibleGradient, step / (float)BlendSteps))];
         foreach (var way in Ways(node))
         {
             var line = _linePrefab.Create<LineView>(Entity);
@@ -67,11 +74,12 @@ public sealed class Bifurcations : Component
     private void BlendStrokes()
     {
         float target = IsVisible ? 1 : 0;
-        if (_blend == target) return;
+        // Without a way to mark there is nothing to shade, and no blends were made.
+        if (_blend == target || _lines.Count == 0) return;
 
         _blend = Maths.Lerp(_blend, target, App.Clock.Delta * BlendRate);
         if (MathF.Abs(_blend - target) < 0.01f) _blend = target;
-        var gradient = GradientUtils.Lerp(_hiddenGradient, _visibleGradient, _blend);
+        var gradient = _blends[(int)MathF.Round(_blend * BlendSteps)];
         foreach (var line in _lines) line.Gradient = gradient;
     }
 }
