@@ -79,15 +79,26 @@ public sealed class ForumTests
     public void TheMusicianStartsNoSecondDanceWhileTheFirstFadesOut()
     {
         using var pilot = StartAt("last-hen");
-        pilot.Use("musician");
-        var musician = pilot.Find<ForumChickenNPC>();
-        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
-        pilot.WaitUntil("the dance ends", () => !musician.IsRunning, limit: 30);
-
-        pilot.ListenUntil("the fade begins", () => pilot.App.Scenes.Find<ForumChickenNPCFollowUp>() is not null);
+        var musician = DanceUntilSentAway(pilot);
 
         Assert.False(musician.IsDestroyed);
         Assert.False(musician.CanInteract);
+    }
+
+    [Fact]
+    public void TheMusiciansHenGoesToNoOtherGameThanHis()
+    {
+        using var pilot = StartAt("last-hen");
+        DanceUntilSentAway(pilot);
+        pilot.WaitForScene("domus");
+
+        pilot.QuitToTitle();
+        pilot.NewGame();
+        pilot.Wait(3);
+        pilot.Settle();
+
+        Assert.False(pilot.HasHeard("forum.hero.wake-up"));
+        Assert.Null(pilot.App.Scenes.Find("golden-hen"));
     }
 
     [Fact]
@@ -123,6 +134,17 @@ public sealed class ForumTests
         Assert.True(MeanGap(at => at < 7) > MeanGap(at => at > 13), string.Join(" ", falls));
 
         double MeanGap(Func<double, bool> when) => gaps.Where(gap => when(gap.At)).Average(gap => gap.Gap);
+    }
+
+    /// <summary>Plays the musician's game to its end, and returns as the fade that sends the player away begins.</summary>
+    private static ForumChickenNPC DanceUntilSentAway(Pilot pilot)
+    {
+        pilot.Use("musician");
+        var musician = pilot.Find<ForumChickenNPC>();
+        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
+        pilot.WaitUntil("the dance ends", () => !musician.IsRunning, limit: 30);
+        pilot.ListenUntil("the fade begins", () => pilot.App.Scenes.Find<ForumChickenNPCFollowUp>() is not null);
+        return musician;
     }
 
     private static IEnumerable<ForumChicken> LooseHens(Pilot pilot) =>

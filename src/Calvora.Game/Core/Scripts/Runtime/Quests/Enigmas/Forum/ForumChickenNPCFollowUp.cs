@@ -1,11 +1,15 @@
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
 
-/// <summary>Follows the player out of the musician's game, wakes them up, and lets the last chicken loose.</summary>
+/// <summary>
+/// Follows the player out of the musician's game, wakes them up, and lets the last chicken loose. It belongs to the game
+/// that sent it: the title, or the loading of any game, ends it unfulfilled.
+/// </summary>
 public sealed class ForumChickenNPCFollowUp : Component
 {
     private const float Delay = 2;
@@ -21,7 +25,13 @@ public sealed class ForumChickenNPCFollowUp : Component
 
     public Template Chicken { get; set; } = null!;
 
-    protected override void OnCreate() => Entity.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        Entity.KeepAcrossScenes();
+        App.Scenes.Loaded += EndWithTheGame;
+    }
+
+    protected override void OnDestroy() => App.Scenes.Loaded -= EndWithTheGame;
 
     protected override void OnUpdate()
     {
@@ -36,5 +46,11 @@ public sealed class ForumChickenNPCFollowUp : Component
         await Character.PlayDialogue(Dialogues.GetDialogueByKey("wake-up")!.Text.Value);
         // Placed before it is created, which is when it takes its home.
         Chicken.Create(prepare: chicken => chicken.Position = ChickenPosition);
+    }
+
+    // Every game is loaded through one of these scenes, and none of them is a place of the town.
+    private void EndWithTheGame(string scene)
+    {
+        if (scene is SceneNames.Menu or SceneNames.Loading or SceneNames.SchoolMenu) Entity.Destroy();
     }
 }
