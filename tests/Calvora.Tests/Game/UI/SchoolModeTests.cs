@@ -1,4 +1,5 @@
 using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
@@ -71,6 +72,23 @@ public sealed class SchoolModeTests
         Assert.False(Save.Shared.IsPedagogicalGame);
     }
 
+    // Devezud keeps the hens when Zavarava is the hero, and the escape is the hero's own.
+    [Theory]
+    [InlineData(PlayerCharacter.Zuvovo, "zavarava", "zuvovo")]
+    [InlineData(PlayerCharacter.Devezud, "zavarava", "devezud")]
+    [InlineData(PlayerCharacter.Zavarava, "devezud", "zavarava")]
+    public void TheCardsInAGameShowWhoAppearsWithItsHero(PlayerCharacter hero, string hens, string escape)
+    {
+        using var pilot = InClassroom(hero);
+        pilot.Continue();
+        pilot.OpenMenu();
+        pilot.Click("pause-menu/classroom");
+
+        Assert.Equal(($"cast/portraits#{hens}", $"cast/portraits#{escape}"), (Face("zavarava"), Face("escape")));
+
+        string? Face(string card) => pilot.Shown($"start-{card}").Find("face")?.Require<Image>().Sprite?.Id;
+    }
+
     [Fact]
     public void ChoosingFromThePauseMenuSparesTheGameUnderWay()
     {
@@ -117,10 +135,10 @@ public sealed class SchoolModeTests
     }
 
     /// <summary>On the title screen, with school mode on and a game of the player's own in the bakery.</summary>
-    private static Pilot InClassroom()
+    private static Pilot InClassroom(PlayerCharacter hero = default)
     {
         var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
-        SaveService.Instance.SaveGame(SavedGame.AfterTheOmen("pistrinum").ToData(default), isPedagogicalGame: false);
+        SaveService.Instance.SaveGame(SavedGame.AfterTheOmen("pistrinum").ToData(hero), isPedagogicalGame: false);
         pilot.OpenTitle();
         SchoolRoute.SwitchClassroomOn(pilot);
         return pilot;
