@@ -23,6 +23,9 @@ public static class GladiatorUtils
     public static string GetName(GladiatorType gladiatorType) =>
         Application.Current.Translations.Get("gladiatorType." + gladiatorType.ToString().ToLowerInvariant());
 
+    public static List<Gladiator> GenerateGladiators(int nbrGladiators, GladiatorsConfiguration configuration) =>
+        [.. Enumerable.Range(0, nbrGladiators).Select(_ => GenerateRandomGladiator(configuration))];
+
     public static Gladiator GenerateRandomGladiator(
         GladiatorsConfiguration configuration, GladiatorType? ignoreType = null, string? ignoreName = null)
     {
