@@ -18,6 +18,7 @@ public sealed class Launch : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL.</exception>
     public Launch(Func<Application> create, string scene, bool isOffscreen = false)
     {
+        JitProfile.Start();
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) GC.TryStartNoGCRegion(UncollectedBytes);
         var building = Task.Factory.StartNew(() => Build(create(), scene), TaskCreationOptions.LongRunning);
         _warmup.PrepareTitle(scene);

@@ -39,17 +39,25 @@ public sealed class Vignette : Renderer
         _paint?.Dispose();
     }
 
-    // A ring leaves the middle of the screen alone, which halves the cost of the pass.
+    // A ring leaves the middle of the screen alone, which halves the cost of the pass. Plain loops: the first frame
+    // draws it, and a query over tuples would first have to be compiled.
     internal static SKVertices Mesh()
     {
-        var strip = (
-            from band in Enumerable.Range(0, Rings.Length - 1)
-            from spoke in Enumerable.Range(0, Spokes + 1)
-            from ring in Rings[band..(band + 2)]
-            let turn = float.SinCosPi(2f * spoke / Spokes)
-            select (At: new SKPoint(turn.CosPi * ring.Radius, turn.SinPi * ring.Radius), ring.Shade)).ToList();
-        return SKVertices.CreateCopy(
-            SKVertexMode.TriangleStrip, [.. strip.Select(corner => corner.At)],
-            [.. strip.Select(corner => Color.White.WithAlpha(corner.Shade).ToSkia())]);
+        var count = (Rings.Length - 1) * (Spokes + 1) * 2;
+        var (corners, shades) = (new SKPoint[count], new SKColor[count]);
+        var next = 0;
+        for (var band = 0; band < Rings.Length - 1; band++)
+        {
+            for (var spoke = 0; spoke <= Spokes; spoke++)
+            {
+                var (sin, cos) = float.SinCosPi(2f * spoke / Spokes);
+                foreach (var (radius, shade) in Rings.AsSpan(band, 2))
+                {
+                    corners[next] = new SKPoint(cos * radius, sin * radius);
+                    shades[next++] = Color.White.WithAlpha(shade).ToSkia();
+                }
+            }
+        }
+        return SKVertices.CreateCopy(SKVertexMode.TriangleStrip, corners, shades);
     }
 }

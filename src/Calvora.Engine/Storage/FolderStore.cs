@@ -6,14 +6,24 @@ namespace Calvora.Engine.Storage;
 public class FolderStore(string folder) : IFileStore
 {
     /// <summary>The folder in which this user's system wants an application's data.</summary>
-    public static FolderStore ForUser(string application)
+    public static FolderStore ForUser(string application) => new(Path.Combine(
+        UserFolder(Environment.SpecialFolder.ApplicationData, "Application Support", "XDG_DATA_HOME", ".local/share"),
+        application));
+
+    /// <summary>The folder in which this user's system wants what an application can make again.</summary>
+    public static string CacheFolder(string application) => Path.Combine(
+        UserFolder(Environment.SpecialFolder.LocalApplicationData, "Caches", "XDG_CACHE_HOME", ".cache"), application);
+
+    /// <param name="windows">The folder on Windows.</param>
+    /// <param name="mac">The folder in the home's Library on macOS.</param>
+    /// <param name="variable">Elsewhere, the variable that may name it, and where it is in the home otherwise.</param>
+    private static string UserFolder(Environment.SpecialFolder windows, string mac, string variable, string otherwise)
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var data = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)
-            : OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", "Application Support")
-            : Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } chosen ? chosen
-            : Path.Combine(home, ".local", "share");
-        return new FolderStore(Path.Combine(data, application));
+        return OperatingSystem.IsWindows() ? Environment.GetFolderPath(windows)
+            : OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", mac)
+            : Environment.GetEnvironmentVariable(variable) is { Length: > 0 } chosen ? chosen
+            : Path.Combine(home, otherwise);
     }
 
     public bool Exists(string name) => File.Exists(PathOf(name));

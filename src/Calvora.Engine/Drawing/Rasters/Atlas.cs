@@ -21,7 +21,6 @@ internal sealed class Atlas : IDisposable
     private const int SafeFrames = 30;
 
     private readonly List<AtlasPage> _pages = [], _openToSmall = [], _openToLarge = [];
-    private SKSurface? _scratch;
 
     /// <summary>Where new pages are made; null to keep them in memory.</summary>
     public ITextures? Textures { get; set; }
@@ -50,15 +49,15 @@ internal sealed class Atlas : IDisposable
         }
     }
 
-    public (AtlasPage Page, SKPointI Corner) Add(Tile tile, SKImage image)
+    /// <param name="padded">See <see cref="AtlasPage.Padded"/>.</param>
+    public (AtlasPage Page, SKPointI Corner) Add(Tile tile, SKImage padded)
     {
-        var open = Math.Max(image.Width, image.Height) <= SmallSide ? _openToSmall : _openToLarge;
+        var open = Math.Max(padded.Width, padded.Height) - 2 <= SmallSide ? _openToSmall : _openToLarge;
         for (var i = 0; ; i++)
         {
             if (i == open.Count) open.Add(NewPage(open == _openToSmall ? PageOfSmall : PageOfLarge));
             var page = open[i];
-            _scratch ??= SKSurface.Create(new SKImageInfo(Tile.Side + 4, Tile.Side + 4, ColorType, SKAlphaType.Premul));
-            if (page.TryAdd(tile, image, _scratch) is not { } corner) continue;
+            if (page.TryAdd(tile, padded) is not { } corner) continue;
             page.LastUsed = Frame;
             if (open.Count > OpenPages) open.RemoveAt(0);
             return (page, corner);
@@ -69,7 +68,6 @@ internal sealed class Atlas : IDisposable
     {
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
-        _scratch?.Dispose();
     }
 
     private AtlasPage NewPage(int side)

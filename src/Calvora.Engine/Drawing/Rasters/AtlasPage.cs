@@ -33,28 +33,37 @@ internal sealed class AtlasPage : IDisposable
     public SKShader Shader => _shader ??=
         Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
-    /// <summary>Copies a tile's image in and gives its corner, or null when there is no room.</summary>
-    /// <param name="scratch">Memory for the padded image on its way to the graphics card: 256 pixels square.</param>
-    public SKPointI? TryAdd(Tile tile, SKImage image, SKSurface scratch)
+    /// <summary>The pixels with their edge repeated once around them, so that filtering never reaches a neighbour.</summary>
+    /// <remarks>Done where the tile is painted, so that the game thread only copies it in.</remarks>
+    public static SKImage Padded(SKPixmap pixels)
     {
-        if (Reserve(image.Width + 2, image.Height + 2) is not { } slot) return null;
-        var corner = new SKPointI(slot.Left + 1, slot.Top + 1);
+        var info = new SKImageInfo(pixels.Width + 2, pixels.Height + 2, Atlas.ColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        using var image = SKImage.FromPixels(pixels);
+        using var shader = image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(1, 1));
+        using var copier = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawRect(info.Rect, copier);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Copies a tile's padded image in and gives the corner of its pixels, or null when there is no room.</summary>
+    public SKPointI? TryAdd(Tile tile, SKImage padded)
+    {
+        if (Reserve(padded.Width, padded.Height) is not { } slot) return null;
         if (_texture is null)
         {
             // While a snapshot is held, drawing would copy the whole page.
             DropSnapshot();
-            Pad(_surface!.Canvas, image, slot);
+            _surface!.Canvas.DrawImage(padded, slot.Left, slot.Top, new SKSamplingOptions(SKFilterMode.Nearest), _copier);
         }
         else
         {
-            var padded = SKRectI.Create(slot.Size);
-            Pad(scratch.Canvas, image, padded);
-            using var pixels = scratch.PeekPixels();
-            using var part = pixels.ExtractSubset(padded)!;
-            _texture.Write(slot.Location, part);
+            using var pixels = padded.PeekPixels();
+            _texture.Write(slot.Location, pixels);
         }
         _tiles.Add(tile);
-        return corner;
+        return new SKPointI(slot.Left + 1, slot.Top + 1);
     }
 
     public void Dispose()
@@ -64,16 +73,6 @@ internal sealed class AtlasPage : IDisposable
         _copier.Dispose();
         _surface?.Dispose();
         _texture?.Dispose();
-    }
-
-    // The padding repeats the image's edge, so that filtering never reaches a neighbour.
-    private void Pad(SKCanvas canvas, SKImage image, SKRectI slot)
-    {
-        using var shader = image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(slot.Left + 1, slot.Top + 1));
-        _copier.Shader = shader;
-        canvas.DrawRect(slot, _copier);
-        _copier.Shader = null;
     }
 
     private void DropSnapshot()

@@ -108,6 +108,6 @@ internal sealed class Tile(Raster raster, SKRectI area)
         held.Offset(-painted.Left, -painted.Top);
         using var whole = bitmap.PeekPixels();
         using var part = whole.ExtractSubset(held);
-        _image = SKImage.FromPixelCopy(part);
+        _image = AtlasPage.Padded(part!);
     }
 }
