@@ -18,6 +18,7 @@ internal sealed class Cover
     // Back to front.
     private readonly List<(SKRect Area, int Depth)> _solids = [];
     private readonly List<SKRect> _shown = [];
+    private readonly List<(SKRect Area, int Depth)> _overlapping = [];
 
     /// <summary>The place in the drawing order of what is now surveyed or drawn; higher is in front.</summary>
     public int Depth { get; set; }
@@ -43,7 +44,20 @@ internal sealed class Cover
     public ReadOnlySpan<SKRect> Shown(SKRect area)
     {
         _shown.Clear();
-        Cut(area, CollectionsMarshal.AsSpan(_solids));
+        // The cuts look at the solids in front that touch the area, again for every piece: find those once.
+        _overlapping.Clear();
+        var solids = CollectionsMarshal.AsSpan(_solids);
+        var first = solids.Length;
+        while (first > 0 && solids[first - 1].Depth > Depth) first--;
+        foreach (var solid in solids[first..])
+        {
+            if (solid.Area.Left < area.Right && solid.Area.Right > area.Left && solid.Area.Top < area.Bottom
+                && solid.Area.Bottom > area.Top)
+            {
+                _overlapping.Add(solid);
+            }
+        }
+        Cut(area, CollectionsMarshal.AsSpan(_overlapping));
         return CollectionsMarshal.AsSpan(_shown);
     }
 

@@ -4,7 +4,8 @@ using SkiaSharp;
 
 namespace Calvora.Engine.Drawing;
 
-// Gathers the meshes of one figure that share a page, so that Skia is called once for them all instead of once a part.
+// Gathers the meshes that follow each other on one page, so that Skia is called once for them all: the parts of a
+// figure, the repeats of a pattern.
 public sealed partial class Painter
 {
     private readonly List<Vector2> _batchCorners = [], _batchSources = [];
@@ -54,7 +55,7 @@ public sealed partial class Painter
         _paint.Shader = page.Shader;
         Mesh.Draw(
             Canvas, CollectionsMarshal.AsSpan(_batchCorners), CollectionsMarshal.AsSpan(_batchSources),
-            CollectionsMarshal.AsSpan(_batchTints), CollectionsMarshal.AsSpan(_batchTriangles), _paint);
+            CollectionsMarshal.AsSpan(_batchTints), CollectionsMarshal.AsSpan(_batchTriangles), _paint.Paint);
         _paint.Shader = null;
         Canvas.RestoreToCount(saved);
         _batchCorners.Clear();

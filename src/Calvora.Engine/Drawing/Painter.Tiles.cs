@@ -9,7 +9,7 @@ public sealed partial class Painter
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKPaint _paint = new();
+    private readonly MirroredPaint _paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> _washes = [];
 
     private void Put(Raster raster, SKRectI tiles, SKRect? piece, in Matrix3x2 toScreen, in Brush brush)
@@ -30,11 +30,12 @@ public sealed partial class Painter
         // Elsewhere the blank rim smooths the edges, and smoothing each tile's would show the joints.
         var smoothsEdges = !isUpright && raster.Finish.IsFramed && brush.Snap && piece is null
             && Math.Max(raster.Pixels.Width, raster.Pixels.Height) <= Rasters.Tile.Side;
-        var isMesh = !brush.Snap || tint.WithAlpha(255) != SKColors.White;
+        // In an open batch, pieces join its mesh.
+        var isMesh = !brush.Snap || tint.WithAlpha(255) != SKColors.White || _batchDepth > 0;
         if (!isMesh) FlushBatch();
         SetPaint(brush, isMesh ? SKColors.White : tint, smoothsEdges && !isMesh);
 
-        var saved = Canvas.Save();
+        var saved = isMesh ? 0 : Canvas.Save();
         if (!isMesh) Canvas.SetMatrix(matrix.ToSkia());
         for (var row = tiles.Top; row < tiles.Bottom; row++)
         {
@@ -49,11 +50,11 @@ public sealed partial class Painter
                     var from = to;
                     from.Offset(tile.Shift);
                     if (isMesh) PutQuad(page, from, to, matrix, tint);
-                    else Canvas.DrawImage(page.Image, from, to, isSharp ? Sharp : Smooth, _paint);
+                    else Canvas.DrawImage(page.Image, from, to, isSharp ? Sharp : Smooth, _paint.Paint);
                 }
             }
         }
-        Canvas.RestoreToCount(saved);
+        if (!isMesh) Canvas.RestoreToCount(saved);
     }
 
     private void SetPaint(in Brush brush, SKColor color, bool smoothsEdges = false)
@@ -85,7 +86,7 @@ public sealed partial class Painter
         tints.Fill(tint);
         Canvas.ResetMatrix();
         _paint.Shader = page.Shader;
-        Mesh.Draw(Canvas, corners, sources, tints, triangles, _paint);
+        Mesh.Draw(Canvas, corners, sources, tints, triangles, _paint.Paint);
         // Held any longer, the shader would make the page copy itself when the next tile is added.
         _paint.Shader = null;
     }

@@ -75,6 +75,7 @@ public sealed partial class Painter : IDisposable
         var step = sprite.Size * pixel;
         var seen = SKRect.Intersect(target.ToSkia(), Reach.Transformed(toLocal));
         if (seen.IsEmpty) return;
+        BeginBatch();
         for (var row = (int)((seen.Top - target.Y) / step.Y); target.Y + row * step.Y < seen.Bottom; row++)
         {
             for (var column = (int)((seen.Left - target.X) / step.X); target.X + column * step.X < seen.Right; column++)
@@ -87,6 +88,7 @@ public sealed partial class Painter : IDisposable
                 Blit(sprite, SKRect.Create(box.Left, box.Bottom - size.Y, size.X, size.Y), toScreen, toScreen, snapped);
             }
         }
+        EndBatch();
     }
 
     public void Fill(Rect target, Color color, SKBlendMode blend = SKBlendMode.SrcOver)

@@ -10,9 +10,9 @@ internal sealed class Atlas : IDisposable
     // Filling only the newest pages keeps the tiles of one place together, so they leave together.
     private const int OpenPages = 4;
 
-    // Small tiles have pages of their own, so that a figure's many parts are drawn from one texture.
+    // Small tiles have pages of their own, so that the parts of a whole crowd are drawn from one texture.
     private const int SmallSide = 128;
-    private const int PageOfSmall = 1024;
+    private const int PageOfSmall = 2048;
 
     // Measured: with larger pages, software OpenGL stalls in mid-frame once a street's art is spread over several.
     private const int PageOfLarge = 512;
