@@ -14,8 +14,20 @@ public sealed partial class Painter
     private (AtlasPage? Page, SKBlendMode Blend, SKColorFilter? Filter) _batch;
     private int _batchDepth;
 
+    // While a batch is open nothing else draws, so the canvas keeps its matrix and clip: asking Skia for them again
+    // for each part of a figure would cost more than the part.
+    private (Matrix3x2 Matrix, SKRect Clip) _batchCanvas;
+
     /// <summary>Until the matching <see cref="EndBatch"/>, meshes wait to be drawn together, in the same order.</summary>
-    internal void BeginBatch() => _batchDepth++;
+    /// <remarks>Until then, nothing else may draw on the canvas or change its matrix or clip.</remarks>
+    internal void BeginBatch()
+    {
+        if (_batchDepth++ == 0) _batchCanvas = (Canvas.TotalMatrix.ToMatrix(), Canvas.DeviceClipBounds);
+    }
+
+    private Matrix3x2 CanvasMatrix => _batchDepth > 0 ? _batchCanvas.Matrix : Canvas.TotalMatrix.ToMatrix();
+
+    private SKRect CanvasClip => _batchDepth > 0 ? _batchCanvas.Clip : Canvas.DeviceClipBounds;
 
     internal void EndBatch()
     {
@@ -37,10 +49,14 @@ public sealed partial class Painter
         }
 
         var first = _batchCorners.Count;
-        foreach (var corner in corners) _batchCorners.Add(corner);
-        foreach (var source in sources) _batchSources.Add(source);
-        for (var i = 0; i < corners.Length; i++) _batchTints.Add(tint);
-        foreach (var corner in triangles) _batchTriangles.Add((ushort)(first + corner));
+        _batchCorners.AddRange(corners);
+        _batchSources.AddRange(sources);
+        CollectionsMarshal.SetCount(_batchTints, first + corners.Length);
+        CollectionsMarshal.AsSpan(_batchTints)[first..].Fill(tint);
+        var at = _batchTriangles.Count;
+        CollectionsMarshal.SetCount(_batchTriangles, at + triangles.Length);
+        var added = CollectionsMarshal.AsSpan(_batchTriangles)[at..];
+        for (var i = 0; i < triangles.Length; i++) added[i] = (ushort)(first + triangles[i]);
         return true;
     }
 

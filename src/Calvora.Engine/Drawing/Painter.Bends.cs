@@ -32,7 +32,7 @@ public sealed partial class Painter
 
         var toUnits = Matrix3x2.CreateScale(1 / sprite.PixelsPerUnit, -1 / sprite.PixelsPerUnit);
         var finish = new Finish(sprite.Shape.UsesInk ? brush.Ink.ToSkia() : default, Lighting, false);
-        var raster = RasterOf(sprite, ScaleFor(toUnits * unbent * Canvas.TotalMatrix.ToMatrix()), finish);
+        var raster = RasterOf(sprite, ScaleFor(toUnits * unbent * CanvasMatrix), finish);
         var tiles = raster.TilesIn(raster.Pixels);
         SetPaint(brush, SKColors.White);
         for (var i = 0; i < tiles.Width * tiles.Height; i++)
@@ -64,8 +64,6 @@ public sealed partial class Painter
             }
         }
 
-        var (toScreen, saved) = (Canvas.TotalMatrix.ToMatrix(), Canvas.Save());
-        PutMesh(tile.Page!, points, sources, MeshTriangles.AsSpan(0, rows * MeshColumns * 6), toScreen, tint);
-        Canvas.RestoreToCount(saved);
+        PutMesh(tile.Page!, points, sources, MeshTriangles.AsSpan(0, rows * MeshColumns * 6), CanvasMatrix, tint);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Painter
     /// <summary>Nothing is shown yet: drawing only orders the tiles that it would need.</summary>
     internal bool IsPreparing { get; set; }
 
-    private SKRect Reach => _rehearsal?.Reach ?? Canvas.DeviceClipBounds;
+    private SKRect Reach => _rehearsal?.Reach ?? CanvasClip;
 
     internal void BeginFrame(long pixelBudget)
     {

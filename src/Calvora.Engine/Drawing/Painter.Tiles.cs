@@ -84,11 +84,13 @@ public sealed partial class Painter
         if (TryBatch(page, corners, sources, triangles, tint)) return;
         Span<SKColor> tints = stackalloc SKColor[corners.Length];
         tints.Fill(tint);
+        var saved = Canvas.Save();
         Canvas.ResetMatrix();
         _paint.Shader = page.Shader;
         Mesh.Draw(Canvas, corners, sources, tints, triangles, _paint.Paint);
         // Held any longer, the shader would make the page copy itself when the next tile is added.
         _paint.Shader = null;
+        Canvas.RestoreToCount(saved);
     }
 
     private AtlasPage? PageOf(Tile tile)

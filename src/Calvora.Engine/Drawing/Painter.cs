@@ -27,7 +27,7 @@ public sealed partial class Painter : IDisposable
     public void Draw(Sprite sprite, in Matrix3x2 transform, in Brush brush)
     {
         var unit = 1 / sprite.PixelsPerUnit;
-        var toScreen = Matrix3x2.CreateScale(unit, -unit) * transform * Canvas.TotalMatrix.ToMatrix();
+        var toScreen = Matrix3x2.CreateScale(unit, -unit) * transform * CanvasMatrix;
         Blit(sprite, null, toScreen, toScreen, brush);
     }
 
@@ -36,7 +36,7 @@ public sealed partial class Painter : IDisposable
     public void Draw(Sprite sprite, Rect target, in Brush brush, float border = 1)
     {
         if (target.Width <= 0 || target.Height <= 0) return;
-        var (box, canvas, snapped) = (sprite.Shape.Box, Canvas.TotalMatrix.ToMatrix(), brush with { Snap = true });
+        var (box, canvas, snapped) = (sprite.Shape.Box, CanvasMatrix, brush with { Snap = true });
         var to = new SKRect(target.X, target.Y + target.Height, target.X + target.Width, target.Y);
         if (sprite.Shape.Middle is not { } middle)
         {
@@ -70,7 +70,7 @@ public sealed partial class Painter : IDisposable
     /// <param name="pixel">The size of one SVG pixel, in the rectangle's units.</param>
     public void Tile(Sprite sprite, Rect target, in Brush brush, float pixel = 1)
     {
-        var (box, canvas, snapped) = (sprite.Shape.Box, Canvas.TotalMatrix.ToMatrix(), brush with { Snap = true });
+        var (box, canvas, snapped) = (sprite.Shape.Box, CanvasMatrix, brush with { Snap = true });
         if (box.Width <= 0 || box.Height <= 0 || !Matrix3x2.Invert(canvas, out var toLocal)) return;
         var step = sprite.Size * pixel;
         var seen = SKRect.Intersect(target.ToSkia(), Reach.Transformed(toLocal));
