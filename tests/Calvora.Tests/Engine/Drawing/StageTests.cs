@@ -111,6 +111,27 @@ public class StageTests
         Assert.Equal(middle, "#" + picture.GetPixel(50, 50).ToString()[3..]);
     }
 
+    [Theory]
+    // Each draws with its own matrix; the next thing drawn must still find the canvas's.
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void DrawingLeavesTheCanvasAsItWas(bool isTinted, bool isInBatch)
+    {
+        using var test = TestArt.Scene("");
+        var block = test.App.Art.Sprite("test#block");
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var painter = new Painter(null) { Canvas = surface.Canvas };
+        surface.Canvas.Translate(30, 40);
+        var brush = new Brush(isTinted ? new Color(1, 0.5f, 0.5f) : Color.White, new Color(1, 0, 0)) { Snap = true };
+        if (isInBatch) painter.BeginBatch();
+        painter.Draw(block, Matrix3x2.CreateScale(20), brush);
+        painter.Draw(block, Matrix3x2.CreateScale(10) * Matrix3x2.CreateRotation(0.3f), brush);
+        if (isInBatch) painter.EndBatch();
+        Assert.Equal(SKMatrix.CreateTranslation(30, 40), surface.Canvas.TotalMatrix);
+    }
+
     [Fact]
     public void ANineSlicedSpriteKeepsItsBorders()
     {
