@@ -120,6 +120,20 @@ public sealed class BakeryTests
         Assert.Equal((false, true, 3), (saved.IsRunning, saved.IsDone, saved.BreadFabrication.OvenState));
     }
 
+    [Fact]
+    public void ARecipeTakenOverIsSavedWhole()
+    {
+        using var pilot = Searching();
+        var perfect = Bread.PerfectState.Ingredients;
+        Assert.NotEqual(perfect.PrimaryIngredients, Recipe.Ingredients.PrimaryIngredients);
+
+        Recipe.CopyFrom(Bread.PerfectState);
+
+        var saved = pilot.Game.EnigmasStates.PistrinumSavedState.BreadFabrication.Ingredients;
+        Assert.Equal(perfect.PrimaryIngredients, saved.PrimaryIngredients);
+        Assert.Equal(perfect.SecondaryIngredients, saved.SecondaryIngredients);
+    }
+
     private static Pilot Searching(string scene = "pistrinum", int sesters = 0)
     {
         var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });

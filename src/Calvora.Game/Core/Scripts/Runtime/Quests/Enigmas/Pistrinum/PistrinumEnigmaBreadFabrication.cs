@@ -49,13 +49,15 @@ public sealed class PistrinumEnigmaBreadFabrication
 
     public void IngredientsUpdated() => OnStateChanged();
 
-    /// <summary>Takes over another recipe's values, sharing no list with it.</summary>
+    /// <summary>
+    /// Takes over another recipe's values, sharing no list with it, and raises <see cref="StateChanged"/> once, when
+    /// all of them are in place: a listener that saves must never write half the old recipe.
+    /// </summary>
     public void CopyFrom(PistrinumEnigmaBreadFabrication recipe)
     {
-        SetOvenState(recipe.OvenState);
-        SetCerealType(recipe.CerealType);
-        SetMouture(recipe.Mouture);
+        (OvenState, CerealType, Mouture) = (recipe.OvenState, recipe.CerealType, recipe.Mouture);
         Ingredients = recipe.Ingredients.Copy();
+        OnStateChanged();
     }
 
     private void OnStateChanged() => StateChanged?.Invoke(this, EventArgs.Empty);
