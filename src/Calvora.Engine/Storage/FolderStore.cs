@@ -35,6 +35,13 @@ public class FolderStore(string folder) : IFileStore
         return text;
     }
 
+    public long Size(string name)
+    {
+        long size = 0;
+        Attempt(() => size = new FileInfo(PathOf(name)).Length);
+        return size;
+    }
+
     public void Write(string name, string text) => Attempt(() =>
     {
         var temporary = PathOf(name + ".tmp");

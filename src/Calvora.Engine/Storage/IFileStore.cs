@@ -8,6 +8,10 @@ public interface IFileStore
     /// <exception cref="IOException">The file is missing or cannot be read.</exception>
     string Read(string name);
 
+    /// <summary>The file's length in bytes, learnt without reading it.</summary>
+    /// <exception cref="IOException">The file is missing or cannot be reached.</exception>
+    long Size(string name);
+
     /// <summary>Whatever goes wrong, the old file or the new one is left whole.</summary>
     /// <exception cref="IOException">The old file was kept.</exception>
     void Write(string name, string text);

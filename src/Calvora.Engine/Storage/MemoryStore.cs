@@ -1,4 +1,5 @@
 using System.IO.Enumeration;
+using System.Text;
 
 namespace Calvora.Engine.Storage;
 
@@ -10,6 +11,8 @@ public sealed class MemoryStore : IFileStore
     public bool Exists(string name) => _files.ContainsKey(name);
 
     public string Read(string name) => _files.GetValueOrDefault(name) ?? throw new FileNotFoundException(name);
+
+    public long Size(string name) => Encoding.UTF8.GetByteCount(Read(name));
 
     public void Write(string name, string text) => _files[name] = text;
 

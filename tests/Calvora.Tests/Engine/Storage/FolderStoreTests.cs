@@ -25,6 +25,15 @@ public sealed class FolderStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASizeIsCountedInBytesAndAMissingFileHasNone()
+    {
+        var store = new FolderStore(_folder.FullName);
+        store.Write("save.json", "Léa");
+        Assert.Equal(4, store.Size("save.json"));
+        Assert.Throws<FileNotFoundException>(() => store.Size("none.json"));
+    }
+
+    [Fact]
     public void ANameCannotLeaveTheFolder() =>
         Assert.Throws<ArgumentException>(() => new FolderStore(_folder.FullName).Write("../escape.json", ""));
 

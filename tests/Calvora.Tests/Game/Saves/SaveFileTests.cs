@@ -136,6 +136,35 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileLargerThanAnyGameIsLeftUnreadAndADamagedOneIsQuotedShort()
+    {
+        var huge = new string(' ', (int)SaveFiles.MostBytes - 1) + "{}";
+        var junk = new string('x', 5000);
+        _disk.Write(Slot, Version2);
+        _disk.Write($"GameData-{OtherId}.json", huge);
+        _disk.Write(Legacy, junk);
+
+        Assert.Equal(Id, Assert.Single(Save.Shared.AllGameData).Id);
+
+        Assert.DoesNotContain($"GameData-{OtherId}.json", _disk.Reads);
+        Assert.Equal(huge, _disk.Read($"GameData-{OtherId}.json"));
+        Assert.Equal(junk, _disk.Read(Legacy));
+        var errors = _app.TakeErrors();
+        Assert.Contains(errors, error => error.Contains($"GameData-{OtherId}.json unread"));
+        var quote = Assert.Single(errors, error => error.Contains("Raw JSON content"));
+        Assert.InRange(quote.Length, 1024, 1200);
+    }
+
+    [Theory]
+    [InlineData("""{"Later":["a",null]}""", false)]
+    [InlineData("""{"Rows":[{"Later":[null]}]}""", false)]
+    [InlineData("""{"Rows":[null]}""", false)]
+    [InlineData("""{"Rows":[{"Weight":1e999}]}""", false)]
+    [InlineData("""{"Later":["a"],"Rows":[{"Later":[],"Weight":2.5}]}""", true)]
+    public void EveryListAndNumberOfARecordIsChecked(string text, bool isSound) =>
+        Assert.Equal(isSound, SaveJson.Read<Added>(text) is not null);
+
+    [Fact]
     public void ANewGameStartsInBedAndCountsOnlyItsOwnTime()
     {
         _app.Run(30);
@@ -185,6 +214,14 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(41, Save.Shared.CurrentGameData!.Sesters);
     }
 
+    // A record as a later version might add to a saved game, named nowhere by the reader.
+    private sealed class Added
+    {
+        public List<string> Later { get; set; } = [];
+        public List<Added> Rows { get; set; } = [];
+        public double Weight { get; set; }
+    }
+
     private sealed class Disk : IFileStore
     {
         private readonly MemoryStore _files = new();
@@ -193,7 +230,16 @@ public sealed class SaveFileTests : IDisposable
 
         public bool Exists(string name) => _files.Exists(name);
 
-        public string Read(string name) => _files.Read(name);
+        /// <summary>The files read, in order.</summary>
+        public List<string> Reads { get; } = [];
+
+        public string Read(string name)
+        {
+            Reads.Add(name);
+            return _files.Read(name);
+        }
+
+        public long Size(string name) => _files.Size(name);
 
         public void Write(string name, string text) =>
             _files.Write(name, IsFull ? throw new IOException("full") : text);

@@ -12,8 +12,20 @@ internal static class SaveFiles
     public static List<string> List(string pattern) =>
         Try($"list {pattern}", () => Files.List(pattern).ToList()) ?? [];
 
-    /// <summary>Null for a file that is absent or cannot be read.</summary>
-    public static string? Read(string name) => Exists(name) ? Try($"read {name}", () => Files.Read(name)) : null;
+    /// <summary>Far more than the largest game or settings that the game could ever write, in bytes.</summary>
+    public const long MostBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// Null for a file that is absent or cannot be read, and for one larger than <see cref="MostBytes"/>, which is
+    /// left unread: it can only be damaged, and reading it would cost memory for nothing.
+    /// </summary>
+    public static string? Read(string name)
+    {
+        if (!Exists(name) || Try<long?>($"measure {name}", () => Files.Size(name)) is not { } size) return null;
+        if (size <= MostBytes) return Try($"read {name}", () => Files.Read(name));
+        Log.Error($"Left {name} unread: its {size} bytes are more than any saved file could hold.");
+        return null;
+    }
 
     public static bool Write(string name, string text) => Try($"write {name}", () => Files.Write(name, text));
 

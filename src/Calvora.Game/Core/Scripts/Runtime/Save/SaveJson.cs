@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -22,16 +23,18 @@ public static class SaveJson
     public static SettingsData? ReadSettings(string text) =>
         Read<SettingsData>(text) is { } settings && Enum.IsDefined(settings.QualityPreset) ? settings : null;
 
-    public static GameData? ReadGame(string text) => Read<GameData>(text) is { } game && IsSound(game) ? game : null;
+    public static GameData? ReadGame(string text) =>
+        Read<GameData>(text) is { } game && (game.Id == "" || IsGameId(game.Id)) ? game : null;
 
     /// <summary>The id becomes part of a file name, so nothing but a GUID may pass.</summary>
     public static bool IsGameId(string id) => id.Length == 36 && Guid.TryParseExact(id, "D", out _);
 
-    private static T? Read<T>(string text) where T : class
+    /// <summary>The record, when the text is one and is sound throughout; otherwise null.</summary>
+    public static T? Read<T>(string text) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            return JsonSerializer.Deserialize<T>(text, Options) is { } record && IsSound(record) ? record : null;
         }
         catch (JsonException)
         {
@@ -39,21 +42,17 @@ public static class SaveJson
         }
     }
 
-    // The reader lets null into lists, and overflows to infinity, which could never be written back.
-    private static bool IsSound(GameData game)
+    // The reader lets null into lists, and overflows to infinity, which could never be written back. Every value
+    // that the serializer writes is visited, so that a field added later is checked too.
+    private static bool IsSound(object? value) => value switch
     {
-        IEnumerable<object?>[] lists =
-        [
-            game.DoneQuestIds, game.CurrentQuests, game.HelpUsedKeys, game.DiscoveredPedagogicalElementKeys,
-            game.LookItemKeys, game.StuffStates, game.EnigmasStates.CauponaServeState.ServedCharacters,
-            game.EnigmasStates.ForumState.PickedChickens,
-        ];
-        var at = game.PlayerPosition ?? new();
-        double[] numbers = [game.PlayTime, at.PositionOnSpline, at.PlayerWorldPosition.X, at.PlayerWorldPosition.Y];
-        return (game.Id == "" || IsGameId(game.Id))
-            && !lists.Any(list => list.Contains(null))
-            && numbers.All(double.IsFinite);
-    }
+        null or string or bool or int or long or Enum => true,
+        float number => float.IsFinite(number),
+        double number => double.IsFinite(number),
+        IEnumerable items => items.Cast<object?>().All(item => item is not null && IsSound(item)),
+        _ => Options.GetTypeInfo(value.GetType()) is not { Kind: JsonTypeInfoKind.Object } record
+            || record.Properties.All(property => property.Get is null || IsSound(property.Get(value))),
+    };
 
     private static void Adapt(JsonTypeInfo type)
     {

@@ -7,6 +7,7 @@ public sealed class SaveService
 {
     private const string LegacyFile = "GameData.json";
     private const string PedagogicalFile = "PedagogicalGameData.json";
+    private const int QuotedLength = 1024;
 
     public static SaveService Instance { get; } = new();
 
@@ -33,7 +34,7 @@ public sealed class SaveService
         if (SaveJson.ReadGame(text) is not { } game)
         {
             Log.Error($"[SaveService] Failed to deserialize JSON from file: {path}");
-            Log.Error($"[SaveService] Raw JSON content:\n{text}");
+            Log.Error($"[SaveService] Raw JSON content:\n{Opening(text)}");
             return null;
         }
 
@@ -74,6 +75,10 @@ public sealed class SaveService
         SaveJson.IsGameId(gameId) ? GetGame(SlotFile(gameId), isPedagogicalGame: false) : null;
 
     public void DeleteGame(GameData gameData) => SaveFiles.Delete(SlotFile(gameData.Id));
+
+    // Enough to tell what damaged a file, and never a log the size of the file.
+    private static string Opening(string text) =>
+        text.Length <= QuotedLength ? text : $"{text[..QuotedLength]}… ({text.Length - QuotedLength} more characters)";
 
     private static string FileOf(GameData game, bool isPedagogicalGame) =>
         isPedagogicalGame ? PedagogicalFile : SlotFile(game.Id);
