@@ -44,6 +44,8 @@ public sealed class BakeryRoute : Route
         pilot.Wait(0.6f);
         pilot.Shot(station);
         pilot.Click($"{station}-window/confirm");
+        pilot.Wait(0.6f);
+        pilot.Shot($"{station} verdict");
         pilot.Settle();
     }
 

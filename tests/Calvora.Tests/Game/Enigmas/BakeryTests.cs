@@ -91,6 +91,29 @@ public sealed class BakeryTests
     }
 
     [Theory]
+    [InlineData("level-3", "right", "3 of 4")]
+    [InlineData("level-5", "wrong", "")]
+    public void ConfirmingAStationSaysWhetherItsPartIsRightBeforeClosing(string button, string verdict, string tally)
+    {
+        using var pilot = Searching();
+        Recipe.SetCerealType(Bread.PerfectState.CerealType);
+        Recipe.SetMouture(Bread.PerfectState.Mouture);
+        pilot.Use("oven-station");
+        pilot.Click($"oven-window/{button}");
+        pilot.Wait(0.3f);
+        pilot.Click("oven-window/confirm");
+        pilot.Wait(0.5f);
+
+        Assert.True(pilot.Find($"oven-window/{verdict}-sign").IsActive);
+        Assert.False(pilot.Find($"oven-window/{(verdict == "right" ? "wrong" : "right")}-sign").IsActive);
+        Assert.Contains(tally, pilot.Find("oven-window/right-advice").Get<Label>()!.Text);
+        pilot.Click($"oven-window/level-1");
+        pilot.WaitUntil("the window to close", () => !pilot.Find("oven-window").IsActive, limit: 3);
+        Assert.Equal(button == "level-3" ? 3 : 5, Recipe.OvenState);
+        Assert.True(pilot.HasControl);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 1)]
     [InlineData(6, 0)]

@@ -52,18 +52,22 @@ public sealed class PistrinumEnigmaState : DataAsset
     }
 
     /// <summary>0 to 4: a point each for the oven, the cereal, the grinding and the ingredients.</summary>
-    public int GetAnswerLevel()
+    public int GetAnswerLevel() => Enum.GetValues<RecipePart>().Count(IsRight);
+
+    /// <summary>Whether the current recipe has that part as the perfect one has it.</summary>
+    public bool IsRight(RecipePart part)
     {
         var (current, perfect) = (CurrentState, PerfectState);
-        bool[] matches =
-        [
-            current.OvenState == perfect.OvenState,
-            current.CerealType == perfect.CerealType,
-            current.Mouture == perfect.Mouture,
-            Same(current.Ingredients.PrimaryIngredients, perfect.Ingredients.PrimaryIngredients)
-            && Same(current.Ingredients.SecondaryIngredients, perfect.Ingredients.SecondaryIngredients),
-        ];
-        return matches.Count(match => match);
+        return part switch
+        {
+            RecipePart.Oven => current.OvenState == perfect.OvenState,
+            RecipePart.Cereal => current.CerealType == perfect.CerealType,
+            RecipePart.Grinding => current.Mouture == perfect.Mouture,
+            RecipePart.Ingredients =>
+                Same(current.Ingredients.PrimaryIngredients, perfect.Ingredients.PrimaryIngredients)
+                && Same(current.Ingredients.SecondaryIngredients, perfect.Ingredients.SecondaryIngredients),
+            _ => throw new ArgumentOutOfRangeException(nameof(part), part, null),
+        };
     }
 
     private static bool Same(List<BreadIngredientsType> current, List<BreadIngredientsType> perfect) =>

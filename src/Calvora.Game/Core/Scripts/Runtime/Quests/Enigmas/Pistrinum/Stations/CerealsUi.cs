@@ -31,6 +31,8 @@ public sealed class CerealsUi : PistrinumHUDPopup
         Refresh();
     }
 
+    protected override RecipePart Part => RecipePart.Cereal;
+
     protected override void Commit() => Recipe.SetCerealType(_currentCerealType);
 
     private void OnButtonClicked(object? sender, EventArgs e)

@@ -32,6 +32,8 @@ public sealed class IngredientsUi : PistrinumHUDPopup
         Show();
     }
 
+    protected override RecipePart Part => RecipePart.Ingredients;
+
     protected override void Commit()
     {
         Recipe.Ingredients = _currentIngredients.Copy();

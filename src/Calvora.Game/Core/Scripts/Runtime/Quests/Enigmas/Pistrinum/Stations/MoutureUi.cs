@@ -20,6 +20,8 @@ public sealed class MoutureUi : PistrinumHUDPopup
 
     protected override void OnEnable() => Show(Recipe.Mouture);
 
+    protected override RecipePart Part => RecipePart.Grinding;
+
     protected override void Commit() => Recipe.SetMouture(_currentMouture);
 
     private void OnButtonClicked(object? sender, MoutureButton.MoutureButtonClickedArgs e)

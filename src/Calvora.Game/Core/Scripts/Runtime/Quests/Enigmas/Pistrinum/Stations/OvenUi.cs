@@ -20,6 +20,8 @@ public sealed class OvenUi : PistrinumHUDPopup
 
     protected override void OnEnable() => Show(Recipe.OvenState);
 
+    protected override RecipePart Part => RecipePart.Oven;
+
     protected override void Commit() => Recipe.SetOvenState(_currentOvenLevel);
 
     private void OnButtonClicked(object? sender, OvenButton.OvenButtonClickedArgs e)

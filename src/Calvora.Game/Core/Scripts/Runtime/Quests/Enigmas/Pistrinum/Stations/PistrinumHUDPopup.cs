@@ -2,12 +2,36 @@ using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 
-/// <summary>A station's window. It edits a copy of one part of the recipe, which any close commits.</summary>
+/// <summary>
+/// A station's window. It edits a copy of one part of the recipe, which any close commits. Confirming also says
+/// whether that part is now as the old baker had it, before the window closes.
+/// </summary>
 public abstract class PistrinumHUDPopup : AbstractHUDPopup
 {
     [Authored] private PistrinumEnigmaState _enigmaState = null!;
 
+    /// <summary>Shown over the window when the confirmed part is right, and when it is not.</summary>
+    [Authored] private Feedback? _rightFeedback;
+
+    [Authored] private Feedback? _wrongFeedback;
+
+    /// <summary>Counts, as "{right}", the parts of the whole recipe that are right.</summary>
+    [Authored] private Label? _tally;
+
+    private bool _isJudging;
+
+    /// <summary>The part of the recipe that this station sets.</summary>
+    protected abstract RecipePart Part { get; }
+
     protected PistrinumEnigmaBreadFabrication Recipe => _enigmaState.CurrentState;
+
+    public override void Open(bool playSound = true)
+    {
+        _isJudging = false;
+        _rightFeedback?.Reset();
+        _wrongFeedback?.Reset();
+        base.Open(playSound);
+    }
 
     /// <summary>Commits even when it is too early to close, but never once the search is over.</summary>
     public override void Close()
@@ -16,9 +40,19 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
         if (_enigmaState.IsRunning) Commit();
     }
 
+    /// <summary>Commits, shows the verdict on this part with its sound, and closes once it has been seen.</summary>
     public void Validate()
     {
-        if (CanClose) PlaySound(GameResources.InterfaceClickSound);
+        if (!CanClose || _isJudging) return;
+        PlaySound(GameResources.InterfaceClickSound);
+        if (!_enigmaState.IsRunning || (_rightFeedback is null && _wrongFeedback is null))
+        {
+            Close();
+            return;
+        }
+
+        Commit();
+        Judge().FireAndForget();
     }
 
     protected abstract void Commit();
@@ -28,7 +62,10 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        Controls.Player.Interact.Performed += _ => Close();
+        Controls.Player.Interact.Performed += _ =>
+        {
+            if (!_isJudging) Close();
+        };
     }
 
     // The bread may come out while another station is open, which would hide its cutscene.
@@ -39,5 +76,18 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
         var wereControlsShown = HUDMain.AreControlsShown;
         Close();
         HUDMain.Controls(wereControlsShown);
+    }
+
+    private async Task Judge()
+    {
+        _isJudging = true;
+        var isRight = _enigmaState.IsRight(Part);
+        _tally?.SetParameter("right", $"{_enigmaState.GetAnswerLevel()}");
+        PlaySound(isRight ? GameResources.GoodSecondaryActionSound : GameResources.NegativeActionSound);
+        if ((isRight ? _rightFeedback : _wrongFeedback) is { } verdict) await verdict.PlayAsync();
+        if (!_isJudging) return;
+
+        _isJudging = false;
+        Close();
     }
 }
