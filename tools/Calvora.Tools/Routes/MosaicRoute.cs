@@ -21,6 +21,8 @@ public sealed class MosaicRoute() : PanelRoute<MosaicsGame1>("forum", "mosaicist
     protected override void Dabble(Pilot pilot, MosaicsGame1 game)
     {
         pilot.Expect(!Pick(pilot, MosaicToolType.Pliers));
+        pilot.Wait(0.5f);
+        pilot.Shot("wrong job");
         MatchTools(pilot, game);
         Lay(pilot);
     }

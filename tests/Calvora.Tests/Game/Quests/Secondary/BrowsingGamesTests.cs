@@ -64,6 +64,18 @@ public sealed class BrowsingGamesTests : IDisposable
         Assert.Equal(Color.White, _pilot.Shown("job/painting").Require<Image>().Color);
     }
 
+    [Fact]
+    public void AWrongJobIsSaidOverTheStepForLongerThanASecond()
+    {
+        var game = Open<MosaicsGame1>("mosaic-tools");
+        Assert.False(MosaicRoute.Pick(_pilot, MosaicToolType.Pliers));
+        _pilot.Wait(1.2f);
+        Assert.True(_pilot.Find("making/wrong-sign").IsActive);
+        Assert.Equal(MosaicToolType.InkwellCalame, game.CurrentTool);
+        _pilot.Wait(1);
+        Assert.False(_pilot.Find("making/wrong-sign").IsActive);
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(0.5f)]
