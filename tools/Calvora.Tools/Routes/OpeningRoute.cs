@@ -25,6 +25,8 @@ public sealed class OpeningRoute : Route
     {
         pilot.Talk("mother");
         pilot.Talk("aristote");
+        pilot.Select("soup");
+        pilot.Shot("selected");
         pilot.Answer("soup");
         pilot.Talk("aristote");
         pilot.Answer("god");
