@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 using Core.Scripts.Runtime.World.Data;
@@ -29,6 +30,17 @@ public sealed class BathsRoute : Route
         pilot.Talk("stallianus");
         pilot.Answer("receive");
         pilot.ExpectCompleted("baths");
+        WatchTheWaterRun(pilot);
+    }
+
+    /// <summary>The mended pipe pours into the yard, whether the water came back now or before a reload.</summary>
+    private static void WatchTheWaterRun(Pilot pilot)
+    {
+        pilot.WalkTo(new Vector2(-5.2f, 0));
+        pilot.WaitUntil("the pipe to pour", () => pilot.Find("pipe-mouth/stream").IsActive);
+        pilot.Wait(2.5f);
+        pilot.Expect(!pilot.Find("spilt-water").Require<Animator>().GetBool("dry"), "the yard's floor to be wet");
+        pilot.Shot("water-running");
     }
 
     /// <summary>Takes a thing in hand from the equipment panel, and speaks to a room's attendant.</summary>
