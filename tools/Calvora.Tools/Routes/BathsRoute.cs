@@ -1,6 +1,9 @@
 using Calvora.Engine.Animation;
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.UI.Equipment;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tools.Routes;
@@ -20,6 +23,7 @@ public sealed class BathsRoute : Route
         pilot.TravelTo("thermes");
         pilot.Talk("stallianus");
         FetchTheSandals(pilot);
+        FoldTheEquipment(pilot);
         pilot.Talk("stallianus");
         foreach (var thing in new[] { "towel", "sponge", "ladle", "tunic", "strigil" }) PickUp(pilot, thing);
 
@@ -31,6 +35,44 @@ public sealed class BathsRoute : Route
         pilot.Answer("receive");
         pilot.ExpectCompleted("baths");
         WatchTheWaterRun(pilot);
+        TryOnABelt(pilot);
+    }
+
+    /// <summary>The hero in the equipment panel wears what the hero in the yard wears, down to the bath clogs.</summary>
+    private static void ExpectTheFigureDressedAsTheHero(Pilot pilot, string slot)
+    {
+        var figure = pilot.Find("equipment/hero/figure").Require<RigImage>().Skeleton;
+        var worn = pilot.Player.Skeleton.GetSlotSprite(slot);
+        pilot.Expect(worn is not null && figure.GetSlotSprite(slot) == worn, $"the panel's hero to wear the {slot}");
+    }
+
+    private static void FoldTheEquipment(Pilot pilot)
+    {
+        ExpectTheFigureDressedAsTheHero(pilot, "shoe_R");
+        pilot.WaitUntil("the quest banner to go", () => !pilot.Find<Notification>().IsVisible, 10);
+        pilot.Wait(0.5f);
+        pilot.Shot("equipment");
+        pilot.Click("equipment/hero/fold");
+        pilot.Wait(1.2f);
+        pilot.Expect(!pilot.Find("equipment").IsActive, "the equipment panel to fold away");
+        pilot.Shot("equipment folded");
+        pilot.Click("equipment-opener");
+        pilot.Wait(0.5f);
+        pilot.Expect(pilot.Find<HUDStuff>().IsDisplayed, "the equipment panel to come back");
+    }
+
+    /// <summary>A belt tried on at the stall shows on the panel's hero too, and goes when the hero walks off.</summary>
+    private static void TryOnABelt(Pilot pilot)
+    {
+        var belt = pilot.Player.Skeleton.GetSlotSprite("belt");
+        pilot.Talk("outfit-vendor");
+        pilot.Select("outfits/belt-shells");
+        pilot.Wait(0.5f);
+        ExpectTheFigureDressedAsTheHero(pilot, "belt");
+        pilot.Expect(pilot.Player.Skeleton.GetSlotSprite("belt") != belt, "the belt to be tried on");
+        pilot.Shot("trying on a belt");
+        pilot.Answer("quit");
+        ExpectTheFigureDressedAsTheHero(pilot, "belt");
     }
 
     /// <summary>The mended pipe pours into the yard, whether the water came back now or before a reload.</summary>

@@ -160,14 +160,33 @@ public sealed class WidgetTests
         pilot.Click("loaf item");
         Assert.False(hand.HasItem());
 
-        var panel = pilot.Find<HUDStuff>();
-        panel.Close();
+        var (panel, opener) = (pilot.Find<HUDStuff>(), pilot.Find("equipment-opener"));
+        Assert.False(opener.IsActive);
+        pilot.Click("equipment/hero/fold");
         pilot.Wait(1.1f);
         Assert.False(panel.Entity.IsActive);
-        panel.Show();
+        pilot.Click(opener);
         pilot.Wait(1);
+        Assert.False(opener.IsActive);
         pilot.Click("torch item");
         Assert.Equal("t/torch", hand.GetItem()?.Id);
+    }
+
+    [Fact]
+    public void WithNothingToUseHereTheEquipmentShowsNeitherTheHeroNorItsBagButton()
+    {
+        using var pilot = TestHud.Open();
+        InventoryData.Shared.Put(pilot.Asset<Item>("t/elsewhere"));
+        var panel = pilot.Find<HUDStuff>();
+        pilot.Wait(0.5f);
+        Assert.Equal(0, pilot.Find("equipment/hero").Require<CanvasGroup>().Alpha);
+
+        panel.Close();
+        pilot.Wait(1.1f);
+        Assert.False(pilot.Find("equipment-opener").IsActive);
+        InventoryData.Shared.Put(pilot.Asset<Item>("t/torch"));
+        pilot.Wait(0.1f);
+        Assert.True(pilot.Find("equipment-opener").IsActive);
     }
 
     [Theory]

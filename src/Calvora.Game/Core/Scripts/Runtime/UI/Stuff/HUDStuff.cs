@@ -15,6 +15,9 @@ public sealed class HUDStuff : Component
     [Authored] private Animator _animator = null!;
     [Authored] private Entity _container = null!;
 
+    /// <summary>What brings the panel back: shown only while the panel is closed and something can be used here.</summary>
+    [Authored] private Entity? _openButton;
+
     private readonly List<HUDStuffCategory> _categories = [];
     private bool _isVisible = true;
 
@@ -22,6 +25,9 @@ public sealed class HUDStuff : Component
     public bool HasStuffItem => _categories.Exists(row => _playerInventoryData.HasAny(row.GroupKey));
 
     public bool IsDisplayed => HasStuffItem && _isVisible;
+
+    /// <summary>Whether some row lists a thing for this place, which is what the hero's picture waits for.</summary>
+    public bool HasUsableItem => _categories.Exists(row => row.HasItem);
 
     public void Show()
     {
@@ -86,6 +92,8 @@ public sealed class HUDStuff : Component
         var last = _categories.FindLast(row => row.HasItem);
         foreach (var row in _categories) row.SetIsLast(row == last);
         _animator.SetBool("visible", IsDisplayed);
+        _animator.SetBool("usable", HasUsableItem);
+        _openButton?.SetActive(HasUsableItem && !_isVisible);
     }
 
     private void Deactivate() => Entity.SetActive(false);
