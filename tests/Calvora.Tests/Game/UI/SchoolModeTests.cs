@@ -17,7 +17,8 @@ public sealed class SchoolModeTests
 
     [Theory]
     [InlineData("house", "", null, null, false)]
-    [InlineData("baths", "guardian friend", "omen", "m1", false)]
+    [InlineData("bakery", "guardian friend", "omen", "m1", false)]
+    [InlineData("forum", "guardian friend bakery tavern theatre", "omen", "errands", false)]
     [InlineData("dinner", "guardian friend bakery tavern theatre", "omen", "m2", false)]
     [InlineData("arena", Town + " dinner", "omen", "m3", false)]
     [InlineData("aristote", Town + " arena dinner", "omen", "m4", false)]

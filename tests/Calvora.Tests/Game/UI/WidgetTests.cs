@@ -73,6 +73,25 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void TheStoryLineShowsOnlyATaskUnderWay()
+    {
+        var steps = Errand.Item2.Replace("  - !TalkTask { id: b", "  - !QuestDelay 60\n  - !TalkTask { id: b");
+        using var pilot = TestHud.Open(files: (Errand.Item1, $"!QuestMaster\norder: -1\n{steps}"));
+        var (journal, story) = (pilot.Find<QuestJournal>(), pilot.Find("journal/story-task"));
+        pilot.Quest("errand").Initiate();
+        journal.Open();
+        Assert.True(story.IsActive);
+        Assert.Equal(pilot.App.Translations.Get("places.river"), pilot.TextOf("journal/story-task"));
+        journal.Close();
+
+        pilot.Asset<QuestActorState>("t/ann").InteractionCallback!();
+        journal.Open();
+
+        Assert.False(story.IsActive);
+        Assert.True(pilot.Find("journal/checklist").IsActive);
+    }
+
+    [Fact]
     public void ATaskReachedThroughInstantStepsChimesOnce()
     {
         const string Instant = "  - !QuestGiveItem t/lamp\n";

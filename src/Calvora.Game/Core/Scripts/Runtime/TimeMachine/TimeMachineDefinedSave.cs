@@ -56,9 +56,9 @@ public sealed class TimeMachineDefinedSave : Component
 
     public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0));
 
-    public void LoadThermesEnigma() => LoadAfterPresage("thermes", 1, new Vector2(-20, 0));
+    public void LoadThermesEnigma() => LoadDuringErrands("thermes", 1, new Vector2(-20, 0));
 
-    public void LoadForumEnigma() => LoadAfterPresage("forum", 0.8f, Vector2.Zero);
+    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero);
 
     public void LoadSecondaryQuests() => LoadAfterPresage("forum", 0.89f, Vector2.Zero);
 
@@ -131,6 +131,16 @@ public sealed class TimeMachineDefinedSave : Component
         ResetGameData();
         SetPosition(scene, along, near);
         AddPresageQuest();
+        LoadGame();
+    }
+
+    // The story sends the player to the baths and the forum once the first three friends are helped, and the
+    // journal then names them: a class starting there reads what that chapter asks.
+    private void LoadDuringErrands(string scene, float along, Vector2 near)
+    {
+        ResetGameData();
+        SetPosition(scene, along, near);
+        SetProgress(_chapters[..5], _mainQuest, "errands");
         LoadGame();
     }
 

@@ -85,7 +85,10 @@ public sealed class QuestJournal : HUDOverlay, IPausingView
         _mainQuestPanel.SetActive(master is { InProgress: true });
         if (master is not { InProgress: true }) return false;
 
-        if (master.Step is QuestTask task) _mainQuestInstructions.Text = task.Instructions;
+        // Between two tasks the story asks nothing of the player: the last task's text would claim it still did.
+        var task = master.Step as QuestTask;
+        _mainQuestInstructions.Entity.SetActive(task is not null);
+        _mainQuestInstructions.Text = task?.Instructions ?? "";
         _mainQuestTaskList.DestroyChildren();
         foreach (var chapter in _journal.PrimaryQuests)
             _questTaskItemPrefab.Create<QuestJournalSubtask>(_mainQuestTaskList).SetSubtask(chapter.GetAsSubtask());
