@@ -159,7 +159,7 @@ public sealed class BathsRoute : Route
         pilot.Expect(pilot.Asset<ThermesPlumberState>("baths/plumbing").IsCompleted);
         pilot.Wait(3.2f);
         pilot.Shot("water");
-        pilot.Click("water/done");
+        pilot.Click("water/continue");
         pilot.Settle();
     }
 }

@@ -72,6 +72,22 @@ public sealed class BathsTests
     }
 
     [Fact]
+    public void TheFinishedPipesShowAWayOnAndCloseByThemselves()
+    {
+        using var pilot = At("pipes");
+        pilot.Use("pipe-board");
+        BathsRoute.TurnTheChain(pilot);
+        pilot.Wait(3);
+        Assert.True(pilot.Shown("water/continue").IsActive);
+        Assert.False(pilot.HasControl);
+
+        pilot.Wait(4);
+        Assert.False(pilot.Find("pipes").IsActive);
+        pilot.Settle();
+        Assert.True(pilot.IsAt("baths", "report"));
+    }
+
+    [Fact]
     public void NobodyStaysOnTheHotFloorWithoutSandals()
     {
         using var pilot = At("hot-room", HotRoom);

@@ -10,6 +10,9 @@ public sealed class ThermesPlumberUi : Component
     private const float CloseTime = 0.5f;
     private const float WaterDelay = 1;
 
+    // Seconds of game time from the water's start: it has filled the pipes, and the child has seen it, well before.
+    private const float FinishedCloseDelay = 5;
+
     [Authored] private ThermesPlumberState _plumberState = null!;
     [Authored] private Animator _globalAnimator = null!;
     [Authored] private Animator _waterAnimator = null!;
@@ -31,6 +34,7 @@ public sealed class ThermesPlumberUi : Component
     public void OpenPlumber()
     {
         CancelCalls(Close);
+        CancelCalls(ClosePlumber);
         if (!_holdsLock) Player.Instance.DisableInputs();
         _holdsLock = _isOpen = true;
         Setup();
@@ -155,6 +159,7 @@ public sealed class ThermesPlumberUi : Component
         App.Audio.Play(GameResources.GoodPrimaryActionSound, SoundTrack.Effects);
         App.Audio.Play(_plumberWaterSound, SoundTrack.Effects);
         _waterAnimator.SetBool(Visible, true);
+        After(FinishedCloseDelay, ClosePlumber);
     }
 
     private void OnSkip(InputContext context)
