@@ -1,4 +1,6 @@
 using Calvora.Tools.Piloting;
+using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
 using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tools.Routes;
@@ -11,7 +13,9 @@ public sealed class SightsRoute : Route
     public override void Play(Pilot pilot)
     {
         pilot.TravelTo("domus");
-        Read(pilot, "strongbox", "painted-ship", "painted-snake", "loom", "view");
+        Read(pilot, "strongbox", "painted-ship");
+        LookAtTheFresco(pilot);
+        Read(pilot, "painted-snake", "loom", "view");
         Meet(pilot, "gardener", "cook");
 
         pilot.TravelTo("decumanus-maximus");
@@ -32,6 +36,20 @@ public sealed class SightsRoute : Route
         Read(pilot, "sundial", "playbill", "figs");
         Meet(pilot, "muleteer", "guard");
         pilot.TravelTo("domus");
+    }
+
+    /// <summary>The dining room's great painting opens large, named under it, and a step away puts it back.</summary>
+    private static void LookAtTheFresco(Pilot pilot)
+    {
+        pilot.Use("great-fresco");
+        var popup = pilot.Find<ImagePopup>();
+        pilot.WaitUntil("the fresco to open", () => popup.Entity.IsActive);
+        pilot.Wait(0.6f);
+        pilot.Expect(pilot.Shown("image-popup/caption").Require<Label>().Text.Length > 0, "the fresco to be named");
+        pilot.Shot("fresco");
+        pilot.Press(Key.LeftArrow);
+        pilot.WaitUntil("the fresco to close", () => !popup.Entity.IsActive);
+        pilot.WaitForControl();
     }
 
     private static void Meet(Pilot pilot, params string[] people)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
+using Calvora.Engine.Localization;
 using Calvora.Engine.Interface;
 using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
@@ -135,6 +137,24 @@ public sealed class WindowTests
         pilot.Point(PointerPhase.Up, stick);
         pilot.Click("image-popup/close");
         pilot.WaitForControl(1);
+    }
+
+    [Fact]
+    public void APictureIsNamedUnderItAndAnUnnamedOneKeepsNoEarlierName()
+    {
+        using var pilot = TestHud.Open();
+        var (popup, lamp) = (pilot.Find<ImagePopup>(), pilot.App.Art.Sprite("kit/props#lamp"));
+        var caption = pilot.Find("image-popup/caption");
+
+        popup.Open(lamp, new LocalizedString("places.forum"));
+        pilot.Wait(0.5f);
+        Assert.Equal(pilot.App.Translations.Find("places.forum"), caption.Require<Label>().Text);
+        pilot.Press(Key.Escape);
+        pilot.WaitForControl(1);
+
+        popup.Open(lamp);
+        pilot.Wait(0.5f);
+        Assert.False(caption.IsActive);
     }
 
     [Fact]
