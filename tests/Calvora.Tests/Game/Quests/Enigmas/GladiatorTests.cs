@@ -9,12 +9,15 @@ public sealed class GladiatorTests
     [InlineData(null, null, false)] // A tie goes to the right.
     [InlineData(typeof(DefenseStuffEffect), null, true)]
     [InlineData(null, typeof(TiredEffect), true)]
-    [InlineData(null, typeof(BrokenShieldEffect), false)] // The left has been scored by then.
+    [InlineData(null, typeof(BrokenShieldEffect), true)] // The right's cracked shield counts against him.
+    [InlineData(typeof(RecklessGladiatorEffect), typeof(HoplomachusGoodDefenseEffect), false)]
     [InlineData(typeof(RookiEffect), null, false)]
     [InlineData(typeof(AtHomeGladiatorEffect), typeof(DefenseStuffEffect), true)]
-    public void TheWinnerIsDecidedOnce(Type? leftEffect, Type? rightEffect, bool leftWins)
+    public void TheWinnerIsDecidedOnceWithBothEffects(Type? leftEffect, Type? rightEffect, bool leftWins)
     {
         var fight = new GladiatorsFight { Left = Average(leftEffect), Right = Average(rightEffect) };
+        var scoredRightFirst = new GladiatorsFight { Left = Average(leftEffect), Right = Average(rightEffect) };
+        scoredRightFirst.Right.ComputeScore(scoredRightFirst.Left);
 
         var winner = fight.GetWinner();
         var stats = (Stats(fight.Left), Stats(fight.Right));
@@ -22,6 +25,8 @@ public sealed class GladiatorTests
         Assert.Same(leftWins ? fight.Left : fight.Right, winner);
         Assert.Same(winner, fight.GetWinner());
         Assert.Equal(stats, (Stats(fight.Left), Stats(fight.Right)));
+        Assert.Same(leftWins ? scoredRightFirst.Left : scoredRightFirst.Right, scoredRightFirst.GetWinner());
+        Assert.Equal(stats, (Stats(scoredRightFirst.Left), Stats(scoredRightFirst.Right)));
     }
 
     [Theory]

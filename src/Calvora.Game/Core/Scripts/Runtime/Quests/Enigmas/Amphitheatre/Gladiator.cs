@@ -9,6 +9,7 @@ public sealed class Gladiator
     public const int MaxStats = 5;
 
     private int? _score;
+    private bool _effectApplied;
 
     public Guid Id { get; } = Guid.NewGuid();
     public string Name { get; init; } = "";
@@ -22,12 +23,23 @@ public sealed class Gladiator
     public CharacterSkin.SkinData SkinData { get; init; } = new();
     public CharacterRole? CharacterRole { get; init; }
 
-    /// <summary>The first call applies the effect, for good; later ones give the same score against anyone.</summary>
+    /// <summary>
+    /// The first call applies both fighters' effects, for good, and only then reads the opponent's defence, so the
+    /// score is the same whichever of the two is scored first. Later calls give the same score against anyone.
+    /// </summary>
     public int ComputeScore(Gladiator opponent)
     {
         if (_score is { } known) return known;
-        Effect?.ApplyEffect(this, opponent);
+        ApplyEffectOnce(opponent);
+        opponent.ApplyEffectOnce(this);
         return _score ??= Strength + Agility + (Experience * Fans) - opponent.Defense;
+    }
+
+    private void ApplyEffectOnce(Gladiator opponent)
+    {
+        if (_effectApplied) return;
+        _effectApplied = true;
+        Effect?.ApplyEffect(this, opponent);
     }
 
     /// <summary>Raises or lowers stats; none goes below 0.</summary>

@@ -47,10 +47,7 @@ public sealed class GladiatorsFight
             };
     }
 
-    /// <summary>
-    /// Always the same one. A tie goes to the right; the left is scored first, so what the right's effect does to his
-    /// own defence comes too late to count.
-    /// </summary>
+    /// <summary>Always the same one. Both effects count against both fighters; a tie goes to the right.</summary>
     public Gladiator GetWinner() => Left.ComputeScore(Right) > Right.ComputeScore(Left) ? Left : Right;
 
     public Gladiator OpponentOf(Gladiator gladiator) => gladiator.Id == Left.Id ? Right : Left;
