@@ -56,7 +56,7 @@ public sealed class LessonPageTests : IDisposable
     }
 
     [Fact]
-    public void NarrationKeepsTheMusicLowUntilTheSlideTurnsOrThePageCloses()
+    public void NarrationKeepsTheMusicLowOnlyWhileItIsHeard()
     {
         Do(() => Page.Open(Volcanoes));
         Do(Page.PlayAudio);
@@ -67,9 +67,11 @@ public sealed class LessonPageTests : IDisposable
         Do(Page.PlayAudio);
         var speaker = Part("speaker").Require<Image>();
         var whilePlaying = speaker.Sprite;
-        _game.Run(Volcanoes.CurrentSlide.SlideAudio.GetClip()!.Length);
+        _game.Run(Volcanoes.CurrentSlide.SlideAudio.GetClip()!.Length - 1.5f); // Half a second before its end.
+        Assert.Equal((true, 0.1f), (Page.AudioPlaying, MathF.Round(MusicVolume, 2)));
+        _game.Run(1.5f);
         Assert.NotEqual(whilePlaying, speaker.Sprite);
-        Assert.Equal((false, 0.1f), (Page.AudioPlaying, MathF.Round(MusicVolume, 2)));
+        Assert.Equal((false, 1f, 1f), (Page.AudioPlaying, MusicVolume, _game.App.Audio.GetVolume(SoundTrack.Effects)));
 
         // The slide that was about to come must not load its clip into a closed page.
         Page.NextSlide();

@@ -58,7 +58,7 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
 
     public void PreviousImage() => ChangeImage(Element.CurrentSlide.PreviousImage);
 
-    /// <summary>Starts the narration, or stops it. One that ends by itself leaves the music low.</summary>
+    /// <summary>Starts the narration, or stops it. Music and effects stay low only while it is heard.</summary>
     public void PlayAudio()
     {
         if (AudioPlaying || !IsOpen || _audioSource.Sound is not { } clip)
@@ -70,8 +70,8 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
         _audioSource.Play();
         FadeTracks(QuietVolume);
         RefreshAudioButton();
-        CancelCalls(RefreshAudioButton);
-        After(clip.Length + NarrationEndMargin, RefreshAudioButton);
+        CancelCalls(OnNarrationEnded);
+        After(clip.Length + NarrationEndMargin, OnNarrationEnded);
     }
 
     public void StopAudio()
@@ -160,6 +160,12 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
     }
 
     private void RefreshAudioButton() => _audioButton.SetPlayingState(AudioPlaying);
+
+    private void OnNarrationEnded()
+    {
+        RefreshAudioButton();
+        if (IsOpen && !AudioPlaying) FadeTracks(1);
+    }
 
     private void FadeTracks(float volume)
     {
