@@ -1,3 +1,4 @@
+using Calvora.Engine.Cameras;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.UI;
@@ -129,6 +130,24 @@ public sealed class TradeTests
         pilot.Answer("test/hat");
         Assert.Equal(("test/hat", 5), (lasting?.Id, pilot.Player.Inventory.Get("sesters")));
         pilot.WalkTo(new Vector2(9, 0));
+    }
+
+    [Fact]
+    public void A_fault_in_the_middle_of_a_fitting_still_gives_back_the_view_and_the_stick()
+    {
+        using var pilot = Open(onPhone: true, Stall);
+        pilot.Player.Inventory.Put("sesters", 20);
+        pilot.Talk("hatter");
+        var closeUp = pilot.Find("hatter/fitting-camera").Require<VirtualCamera>();
+        Assert.Equal((100, false), (closeUp.CameraPriority, HUDJoystick.Instance.Entity.IsActive));
+
+        pilot.Player.Stuff.StuffChanged += (_, e) =>
+        {
+            if (!e.IsPreview) throw new InvalidOperationException("an equipment listener failed");
+        };
+        Assert.Contains("an equipment listener failed", Assert.Throws<RouteFailure>(() => pilot.Answer("test/hat")).Message);
+
+        Assert.Equal((0, true), (closeUp.CameraPriority, HUDJoystick.Instance.Entity.IsActive));
     }
 
     private static string Litter(string id) => $$"""

@@ -51,18 +51,24 @@ public sealed class LookVendor : AbstractInteractable, IOverridableInteraction
         _camera.CameraPriority = CloseUpPriority;
         _camera.Follow = caller.Entity;
         HUDJoystick.Hide();
+        try
+        {
+            string answer = await DisplayItemsSelection(caller) ?? Quit;
+            var look = GetLookItem(answer);
+            if (answer == Quit) Preview(Quit);
+            if (look is not null && !Owns(caller, look)) BuyItem(caller, look.Item, look);
 
-        string answer = await DisplayItemsSelection(caller) ?? Quit;
-        var look = GetLookItem(answer);
-        if (answer == Quit) Preview(Quit);
-        if (look is not null && !Owns(caller, look)) BuyItem(caller, look.Item, look);
+            await _character.PlayDialogue((look?.OutroText ?? _outroDefaultDialogue).Value);
 
-        await _character.PlayDialogue((look?.OutroText ?? _outroDefaultDialogue).Value);
-
-        // The preview already shows it: only a forced change tells the save.
-        if (answer != Quit) SetSlot(answer, isPreview: false, forceChanged: true);
-        _camera.CameraPriority = 0;
-        HUDJoystick.Show();
+            // The preview already shows it: only a forced change tells the save.
+            if (answer != Quit) SetSlot(answer, isPreview: false, forceChanged: true);
+        }
+        finally
+        {
+            // Whatever went wrong, the player must not be left in close-up with no stick to walk away.
+            _camera.CameraPriority = 0;
+            HUDJoystick.Show();
+        }
     }
 
     public async Task<string?> DisplayItemsSelection(Player caller)
@@ -75,9 +81,14 @@ public sealed class LookVendor : AbstractInteractable, IOverridableInteraction
         ];
         var window = DialogueSystem.Instance.PopupLooks;
         window.ChoiceChanged += OnChoiceChanged;
-        string? answer = await _character.PlayQuestion(_introText.Value, choices, withLooks: true);
-        window.ChoiceChanged -= OnChoiceChanged;
-        return answer;
+        try
+        {
+            return await _character.PlayQuestion(_introText.Value, choices, withLooks: true);
+        }
+        finally
+        {
+            window.ChoiceChanged -= OnChoiceChanged;
+        }
     }
 
     public void BuyItem(Player caller, Data.Item item, LookItem lookItem)
