@@ -86,6 +86,19 @@ public sealed class CutsceneTests : IDisposable
     }
 
     [Fact]
+    public void ACutsceneTurnedOffMidwayGivesBackTheLockAndCallsBackOnce()
+    {
+        var (calls, player) = (0, _app.Find<CutscenePlayer>());
+        player.Play(() => calls++, blockPlayerInteractions: true, skipable: true);
+        _app.Run(1);
+        player.Entity.SetActive(false);
+        _app.Run(0.5f);
+
+        Assert.Equal((1, true, false), (calls, Player.Instance.InputEnabled, CutscenePlayer.IsAnyPlaying));
+        Assert.False(_app.Find("skip-button").IsActive);
+    }
+
+    [Fact]
     public void MarkersFadeOutForACutsceneAndComeBackWhenItEndsOrIsLeft()
     {
         var player = _app.Find<CutscenePlayer>();

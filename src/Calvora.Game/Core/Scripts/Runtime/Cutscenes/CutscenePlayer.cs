@@ -86,7 +86,13 @@ public sealed class CutscenePlayer : Component
 
     protected override void OnEnable() => _director.Stopped += OnStopped;
 
-    protected override void OnDisable() => _director.Stopped -= OnStopped;
+    protected override void OnDisable()
+    {
+        // Its timeline stops with the object; stopping it here, while this still hears it, gives back the lock and
+        // lets the story go on. A scene that is unloading tells nobody.
+        if (!Lifetime.IsCancellationRequested) _director.Stop();
+        _director.Stopped -= OnStopped;
+    }
 
     protected override void OnDestroy()
     {
