@@ -76,6 +76,20 @@ public class EscapeTests
     }
 
     [Fact]
+    public void OnceTheDiggingIsGoneTheHeapsNoLongerDriveTheHero()
+    {
+        using var pilot = OnTheRoad(deadly: true, ("rock", 30));
+        var heap = pilot.Find<EscapeRubble>();
+        pilot.WaitUntil("the heap to be in reach", () => pilot.Player.Interaction.Current == heap, 1);
+        pilot.Find<EscapeRubbleCharachterAnimation>().Entity.Destroy();
+        pilot.Tick();
+
+        pilot.PressInteract();
+        pilot.Wait(1.5f);
+        Assert.False(pilot.Player.Entity.Require<Animator>().GetBool("Digging"));
+    }
+
+    [Fact]
     public void TheEscapeStartsInSafetyHoweverLongThePlayerWaits()
     {
         using var pilot = new Pilot(new PilotOptions());

@@ -32,26 +32,47 @@ public sealed class EscapeRubbleCharachterAnimation : Component
         if (_fleeingStartsIndicator.IsActivated) _playerAnimator.Overrides = _runFleeing;
     }
 
-    // Only the switch outlives the scene, so it alone has to be let go of.
+    private readonly List<RubbleBase> _heaps = [];
+
     protected override void OnCreate()
     {
         _fleeingStartsIndicator.Changed += OnFleeingChanged;
-        _lastSprintZone?.Triggered += (_, _) => _playerAnimator.Overrides = _runSlowed;
+        _lastSprintZone?.Triggered += OnLastSprint;
     }
 
     protected override void OnStart()
     {
-        foreach (var heap in App.Scenes.FindAll<RubbleBase>(includeInactive: true))
+        _heaps.AddRange(App.Scenes.FindAll<RubbleBase>(includeInactive: true));
+        foreach (var heap in _heaps)
         {
             heap.Hited += OnHit;
-            heap.Cleared += (_, _) => ForceStopDigging();
+            heap.Cleared += OnHeapCleared;
         }
 
-        _playerMotor.BeginMoving += (_, _) => ForceStopDigging();
+        _playerMotor.BeginMoving += OnPlayerMoving;
         UpdateFleeingRun();
     }
 
-    protected override void OnDestroy() => _fleeingStartsIndicator.Changed -= OnFleeingChanged;
+    // Heaps, motor and zone may outlive this, and must not go on driving the hero's animator.
+    protected override void OnDestroy()
+    {
+        _fleeingStartsIndicator.Changed -= OnFleeingChanged;
+        _lastSprintZone?.Triggered -= OnLastSprint;
+        foreach (var heap in _heaps)
+        {
+            heap.Hited -= OnHit;
+            heap.Cleared -= OnHeapCleared;
+        }
+
+        _heaps.Clear();
+        _playerMotor.BeginMoving -= OnPlayerMoving;
+    }
+
+    private void OnLastSprint(object? sender, EventArgs e) => _playerAnimator.Overrides = _runSlowed;
+
+    private void OnHeapCleared(object? sender, EventArgs e) => ForceStopDigging();
+
+    private void OnPlayerMoving(object? sender, EventArgs e) => ForceStopDigging();
 
     private void OnFleeingChanged(object? sender, EventArgs e) => UpdateFleeingRun();
 

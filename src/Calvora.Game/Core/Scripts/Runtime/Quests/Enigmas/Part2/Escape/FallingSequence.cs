@@ -20,7 +20,7 @@ public sealed class FallingSequence : Component
     protected override void OnStart()
     {
         _triggerZone.EnterInZone += OnEndReached;
-        _lastRubble.Cleared += (_, _) => _spawnMeteorDeactivatable.IsDisabled = true;
+        _lastRubble.Cleared += OnLastHeapCleared;
     }
 
     protected override void OnUpdate()
@@ -28,7 +28,13 @@ public sealed class FallingSequence : Component
         if (_playFallSequence) _playerMotor.SetRelativeVelocity(Vector2.UnitX);
     }
 
-    protected override void OnDestroy() => _triggerZone.EnterInZone -= OnEndReached;
+    protected override void OnDestroy()
+    {
+        _triggerZone.EnterInZone -= OnEndReached;
+        _lastRubble.Cleared -= OnLastHeapCleared;
+    }
+
+    private void OnLastHeapCleared(object? sender, EventArgs e) => _spawnMeteorDeactivatable.IsDisabled = true;
 
     private void OnEndReached(object? sender, EventArgs e)
     {
