@@ -4,7 +4,7 @@ using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>The sacred chickens, with a wrong errand and a lost dance on the way.</summary>
+/// <summary>The sacred chickens, with an errand shown to the wrong person and a lost dance on the way.</summary>
 public sealed class ForumRoute : Route
 {
     /// <summary>How far from a tile's mark is out of harm's way.</summary>
@@ -22,9 +22,11 @@ public sealed class ForumRoute : Route
         pilot.Talk("candidate");
         pilot.Talk("painter");
         pilot.Talk("priest");
-        pilot.Expect(pilot.HasHeard("forum.priest.wrong") && !pilot.Player.Stuff.HandSlot.HasItem());
+        pilot.Expect(pilot.HasHeard("forum.priest.wrong") && pilot.Player.Stuff.HandSlot.HasItem(), "to keep the chalk");
 
-        Help(pilot, "candidate", "painter", "muddy-toga");
+        // The chalk that the priest turned down still does for the candidate.
+        pilot.Talk("candidate");
+        Catch(pilot, "muddy-toga/loose");
         Help(pilot, "priest", "incense-seller", "cold-altar");
         Help(pilot, "fishmonger", "smith", "lost-weight");
         Help(pilot, "builder", "oil-seller", "stuck-pulley");

@@ -31,6 +31,21 @@ public sealed class ForumTests
     }
 
     [Fact]
+    public void AnErrandShownToTheWrongPersonStaysInHandForTheRightOne()
+    {
+        using var pilot = StartAt("catch-hens");
+        pilot.Talk("priest");
+        pilot.Talk("incense-seller");
+        pilot.Talk("candidate");
+        Assert.True(pilot.HasHeard("forum.candidate.wrong"));
+        Assert.Equal("forum/incense", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+
+        pilot.Talk("priest");
+        Assert.True(pilot.HasHeard("forum.priest.good"));
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+    }
+
+    [Fact]
     public void AFreedHenIsStillRunningAfterAVisitElsewhere()
     {
         using var pilot = StartAt("catch-hens");

@@ -23,7 +23,10 @@ public sealed class ForumCharacterState : Character
 
     public void HandleInteraction(Player player) => HandleInteractionAsync(player).FireAndForget();
 
-    /// <summary>Whatever the player has brought is taken, right or wrong.</summary>
+    /// <summary>
+    /// Only the object wanted is taken. Another one stays in the player's hand, since it is someone else's errand,
+    /// which losing here would leave with no way to be won.
+    /// </summary>
     public async Task HandleInteractionAsync(Player player)
     {
         TalkedTo = true;
@@ -35,7 +38,6 @@ public sealed class ForumCharacterState : Character
         }
         else if (player.Inventory.HasAny(ForumConstants.InventoryGroup))
         {
-            player.DropErrand();
             await PlayDialogue(player, _localizedWrongItemDialogue.Value);
         }
         else
