@@ -9,6 +9,9 @@ public sealed class TextField : Control
 {
     private const float BlinkPeriod = 1;
 
+    /// <summary>Stands for each character of a secret: a disc as tall as a letter, since a bullet is too small to count.</summary>
+    private const char SecretMark = '\u2B24';
+
     [Authored] private Label? _label;
 
     /// <summary>Shown while the field is empty and not being typed in.</summary>
@@ -17,7 +20,7 @@ public sealed class TextField : Control
     [Authored] private int _maxLength = 24;
     [Authored] private bool _digitsOnly;
 
-    /// <summary>Whether dots are shown in place of the characters.</summary>
+    /// <summary>Whether discs are shown in place of the characters.</summary>
     [Authored] private bool _secret;
 
     [Authored] private ActionList? _onSubmit;
@@ -67,7 +70,7 @@ public sealed class TextField : Control
         _placeholder?.SetActive(Text.Length == 0 && !HasFocus);
         if (_shown == Text) return;
         _shown = Text;
-        _label.Text = _secret ? new string('•', Text.Length) : Text;
+        _label.Text = _secret ? new string(SecretMark, Text.Length) : Text;
     }
 
     protected override void OnDisable()

@@ -115,6 +115,6 @@ public class ControlTests
         input.Post(new TextInput("9"));
         app.Tick();
 
-        Assert.Equal(("12", "••"), (app.Find<TextField>().Text, app.Find<Label>().Text));
+        Assert.Equal(("12", "\u2B24\u2B24"), (app.Find<TextField>().Text, app.Find<Label>().Text));
     }
 }
