@@ -73,19 +73,31 @@ public sealed class SchoolModeTests
         Assert.False(Save.Shared.IsPedagogicalGame);
     }
 
-    // Devezud keeps the hens when Zavarava is the hero, and the escape is the hero's own.
-    [Theory]
-    [InlineData(PlayerCharacter.Zuvovo, "zavarava", "zuvovo")]
-    [InlineData(PlayerCharacter.Devezud, "zavarava", "devezud")]
-    [InlineData(PlayerCharacter.Zavarava, "devezud", "zavarava")]
-    public void TheCardsInAGameShowWhoAppearsWithItsHero(PlayerCharacter hero, string hens, string escape)
+    // The hero is drawn by chance each time the window opens: the window names it, the escape's card shows its face, and
+    // the chapter is played with it.
+    [Fact]
+    public void TheWindowSaysWhomTheNextChapterIsPlayedAs()
     {
-        using var pilot = InClassroom(hero);
-        pilot.Continue();
-        pilot.OpenMenu();
-        pilot.Click("pause-menu/classroom");
+        using var pilot = InClassroom(PlayerCharacter.Zavarava);
+        var played = new HashSet<PlayerCharacter>();
+        for (var opening = 0; opening < 12 && played.Count < 2; opening++)
+        {
+            pilot.Click("school/classroom");
+            var line = pilot.Shown("hero-line").Require<Label>().Text;
+            var (escape, hens) = (Face("escape"), Face("zavarava"));
+            pilot.Click("start-tavern");
+            pilot.WaitForScene("caupona");
+            pilot.Settle();
 
-        Assert.Equal(($"cast/portraits#{hens}", $"cast/portraits#{escape}"), (Face("zavarava"), Face("escape")));
+            var hero = Player.PlayerCharacter;
+            var name = hero.GetCharacterName();
+            Assert.Contains($"<b>{name}</b>", line, StringComparison.Ordinal);
+            Assert.Equal(($"cast/portraits#{name.ToLowerInvariant()}", "cast/portraits#zavarava"), (escape, hens));
+            played.Add(hero);
+            pilot.QuitToTitle();
+        }
+
+        Assert.Equal([PlayerCharacter.Zuvovo, PlayerCharacter.Devezud], played.Order());
 
         string? Face(string card) => pilot.Shown($"start-{card}").Find("face")?.Require<Image>().Sprite?.Id;
     }

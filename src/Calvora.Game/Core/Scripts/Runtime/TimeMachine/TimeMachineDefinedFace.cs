@@ -4,9 +4,7 @@ using Core.Scripts.Runtime.Players;
 namespace Core.Scripts.Runtime.TimeTravel;
 
 /// <summary>
-/// Gives a starting point's card the face of whoever really appears there with the hero being played: the hero's own
-/// face where the hero is meant, or the stand-in's where the card's person is the hero. On the title no hero is being
-/// played, and the authored face stays.
+/// Gives a starting point's card the face of the hero about to be played, where the card is about the hero.
 /// </summary>
 public sealed class TimeMachineDefinedFace : Component
 {
@@ -15,14 +13,11 @@ public sealed class TimeMachineDefinedFace : Component
     /// <summary>One per hero, in the order of <see cref="PlayerCharacter"/>; none when the card is not the hero's.</summary>
     [Authored] private List<Sprite> _heroFaces = [];
 
-    /// <summary>Shown while the hero is someone who is played by another in the story, such as this card's person.</summary>
-    [Authored] private Sprite? _standIn;
+    private Sprite? _authored;
 
-    protected override void OnEnable()
+    public void Show(PlayerCharacter hero)
     {
-        if (Player.InScene is null) return;
-        var hero = Player.PlayerCharacter;
-        if (_heroFaces.Count > (int)hero) _face.Sprite = _heroFaces[(int)hero];
-        else if (_standIn is not null && hero.GetStandIn() is not null) _face.Sprite = _standIn;
+        _authored ??= _face.Sprite;
+        _face.Sprite = _heroFaces.Count > (int)hero ? _heroFaces[(int)hero] : _authored;
     }
 }

@@ -25,7 +25,19 @@ public sealed class TimeMachineDefinedSave : Component
     /// <summary>The nine chapters of the first part, in the story's order.</summary>
     [Authored] private Quest[] _chapters = [];
 
+    /// <summary>Says who the next starting point is played as; "{hero}" becomes the name.</summary>
+    [Authored] private Label? _heroLine;
+
+    [Authored] private LocalizedString? _heroText;
+    [Authored] private Image? _heroFace;
+
     private bool _isSetup;
+
+    /// <summary>
+    /// Drawn by chance each time the window opens, so that the window can say whom the teacher is about to play and
+    /// every card can show who really appears with that hero.
+    /// </summary>
+    public PlayerCharacter Hero { get; private set; }
 
     /// <summary>Reaching the save enters school mode, which lasts until the title screen.</summary>
     private static Save Save
@@ -42,6 +54,15 @@ public sealed class TimeMachineDefinedSave : Component
     private Quest Dinner => _chapters[7];
 
     private Quest Arena => _chapters[8];
+
+    protected override void OnEnable()
+    {
+        Hero = App.Random.Range(0, 2) == 0 ? PlayerCharacter.Zuvovo : PlayerCharacter.Devezud;
+        foreach (var card in Entity.AllInChildren<TimeMachineDefinedFace>(true)) card.Show(Hero);
+        if (_heroFace is not null) _heroFace.Sprite = Hero.GetCharacterPortrait();
+        if (_heroLine is not null && _heroText is not null)
+            _heroLine.Text = _heroText.Value.Replace("{hero}", Hero.GetCharacterName(), StringComparison.Ordinal);
+    }
 
     public void LoadDomus1Enigma()
     {
@@ -169,7 +190,7 @@ public sealed class TimeMachineDefinedSave : Component
         game.StuffStates.Clear();
         game.DiscoveredPedagogicalElementKeys.Clear();
         game.LookItemKeys.Clear();
-        game.PlayerCharacter = App.Random.Range(0, 2) == 0 ? PlayerCharacter.Zuvovo : PlayerCharacter.Devezud;
+        game.PlayerCharacter = Hero;
         game.PlayerPosition = new PlayerPosition { PositionOnSpline = 1 };
         game.EnigmasStates = new EnigmasStates();
         game.Sesters = StartingSesters;
