@@ -91,7 +91,7 @@ public sealed class QuestPlayTests
         pilot.Answer("yes");
         Assert.Single(pilot.Game.CurrentQuests);
         pilot.Quest("side").Cancel();
-        Assert.Contains("the 30 sesters", pilot.Dialogue!.Text);
+        Assert.Contains("the 30 sesterces", pilot.Dialogue!.Text);
         pilot.Settle();
         pilot.Reload();
         Assert.True(pilot.Quest("side").IsAvailable);
