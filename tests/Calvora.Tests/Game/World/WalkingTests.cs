@@ -82,6 +82,31 @@ public sealed class WalkingTests
         Assert.Equal("beyond", pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // A child presses up beside the foot of the stairs, not on it; further off, up does nothing.
+    [Theory]
+    [InlineData(7.1f, 1, "stairs")]
+    [InlineData(6.8f, -1, "cellar")]
+    [InlineData(3.2f, 1, "doorstep")]
+    [InlineData(2.6f, 1, "street")]
+    public void Up_or_down_near_a_fork_walks_to_it_and_takes_that_way(float x, int push, string taken)
+    {
+        using var pilot = TestTown.Open(Maze);
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Push(Vector2.UnitY * push, 0.8f);
+        Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
+    [Fact]
+    public void A_fork_marks_each_way_up_or_down_with_an_arrow_along_it()
+    {
+        using var pilot = TestTown.Open(Maze);
+        int Arrows(float x) => pilot.App.Scenes.FindAll<Bifurcations>()
+            .Single(marker => marker.Entity.WorldPosition == new Vector2(x, 0)).Entity.Find("stud")!.Children.Count;
+
+        // The doorstep goes up, the stairs up and right; the street is level; the ends at 34 go up and down.
+        Assert.Equal((1, 1, 2), (Arrows(4), Arrows(8), Arrows(34)));
+    }
+
     [Fact]
     public void Setting_off_beside_a_joint_never_steps_back_to_it()
     {

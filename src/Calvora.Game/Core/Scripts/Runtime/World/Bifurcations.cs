@@ -2,7 +2,10 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.World;
 
-/// <summary>Marks a fork with a stroke along each of its ways. Only the marker nearest to the player shows.</summary>
+/// <summary>
+/// Marks a fork with a stroke along each of its ways, and an arrow at the end of each way that is taken with up or
+/// down. Only the marker nearest to the player shows.
+/// </summary>
 public sealed class Bifurcations : Component
 {
     private const float BlendRate = 10;
@@ -19,6 +22,14 @@ public sealed class Bifurcations : Component
     [Authored] private Gradient _visibleGradient = null!;
     [Authored] private float _lineLength;
     [Authored] private float _showRadius;
+
+    /// <summary>Drawn at the end of a way up or down, pointing along it; it grows and shrinks with the stud.</summary>
+    [Authored] private Template? _arrowPrefab;
+
+    [Authored] private Entity? _stud;
+
+    /// <summary>World units between the end of a stroke and the middle of its arrow.</summary>
+    [Authored] private float _arrowGap = 0.2f;
 
     private readonly List<LineView> _lines = [];
     private Gradient[] _blends = [];
@@ -40,7 +51,19 @@ public sealed class Bifurcations : Component
             var line = _linePrefab.Create<LineView>(Entity);
             (line.Points, line.Gradient) = ([Vector2.Zero, way * _lineLength], _hiddenGradient);
             _lines.Add(line);
+            if (IsUpOrDown(way) && _arrowPrefab is not null) AddArrow(way);
         }
+    }
+
+    /// <summary>A way that rises or falls by more than it runs a third: the level ones are walked on with left and right.</summary>
+    public static bool IsUpOrDown(Vector2 way) => MathF.Abs(way.Y) * 3 > MathF.Abs(way.X);
+
+    private void AddArrow(Vector2 way)
+    {
+        // Placed in the stud's own space, which the stud's growing scales: the stud stands on the fork.
+        var arrow = _arrowPrefab!.Create(_stud ?? Entity);
+        arrow.Position = way * (_lineLength + _arrowGap);
+        arrow.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
     }
 
     protected override void OnUpdate()

@@ -11,6 +11,12 @@ public class CharacterMotor : Component
     /// <summary>How far along its path a standing character reaches for a node, in world units.</summary>
     public const float JunctionRange = 0.33f;
 
+    /// <summary>
+    /// How far along a level path up or down reaches for a way that leaves it, in world units: a child presses up
+    /// beside the foot of the stairs, not on it. The hero walks there first.
+    /// </summary>
+    public const float ForkReach = 1;
+
     private const float VelocityLerpFactor = 12;
     private const float SpeedNoiseThreshold = 0.05f;
     private const float StandByDeltaTime = 0.1f;
@@ -153,7 +159,8 @@ public class CharacterMotor : Component
     {
         if (!_enabled) return;
 
-        EaseVelocity();
+        var heading = IsNpc ? null : ForkWithin(ForkReach);
+        EaseVelocity(heading);
         if (SplinePath is { } path)
         {
             _follower.Speed = _velocity.Length();
@@ -165,12 +172,20 @@ public class CharacterMotor : Component
         _position?.UpdatePosition(WorldPosition.X);
     }
 
-    private void EaseVelocity()
+    /// <param name="fork">A way that the push asks for, further along the path: the hero walks to it.</param>
+    private void EaseVelocity(SplineConnection? fork)
     {
-        _velocity += (TargetVelocity - _velocity) * Math.Clamp(App.Clock.Delta * VelocityLerpFactor, 0, 1);
+        var target = TargetVelocity;
+        if (fork is not null)
+        {
+            var side = MathF.Sign(fork.Node.Position.X - WorldPosition.X);
+            target = new Vector2(side * Speed, 0);
+        }
+
+        _velocity += (target - _velocity) * Math.Clamp(App.Clock.Delta * VelocityLerpFactor, 0, 1);
         if (MathF.Abs(_velocity.X) <= SpeedNoiseThreshold) _velocity.X = 0;
         // Easing alone never reaches zero, and a character at rest must not creep.
-        if (TargetVelocity.Y == 0 && MathF.Abs(_velocity.Y) < 1e-3f) _velocity.Y = 0;
+        if (target.Y == 0 && MathF.Abs(_velocity.Y) < 1e-3f) _velocity.Y = 0;
 
         var type = NavigationType;
         if (type == SplineNavigationType.Vertical && MathF.Abs(_velocity.Y) < SpeedNoiseThreshold) _velocity.X = 0;
@@ -200,6 +215,40 @@ public class CharacterMotor : Component
         if (SplineHelper.GetJunctionsInRange(SplinePath!, Position, JunctionRange) is [var mine, ..]
             && !SetsOff(mine, TargetVelocity))
             ChoosePath(mine);
+    }
+
+    /// <summary>
+    /// On a level path, the nearest node within a distance that an up or down push would take the hero into, and
+    /// that the hero is not already on.
+    /// </summary>
+    private SplineConnection? ForkWithin(float reach)
+    {
+        if (SplinePath is not { } path || !_enabled || NavigationType != SplineNavigationType.Horizontal) return null;
+        var push = TargetVelocity;
+        if (!WantToMove || MathF.Abs(push.Y) < MathF.Abs(push.X)) return null;
+
+        SplineConnection? nearest = null;
+        var nearestGap = float.MaxValue;
+        foreach (var mine in SplineHelper.GetJunctionsInRange(path, Position, reach))
+        {
+            var gap = MathF.Abs(mine.Node.Position.X - WorldPosition.X);
+            if (gap >= nearestGap || gap < 0.02f || !LeadsAway(mine, push)) continue;
+            (nearest, nearestGap) = (mine, gap);
+        }
+
+        return nearest;
+    }
+
+    private static bool LeadsAway(SplineConnection mine, Vector2 push)
+    {
+        try
+        {
+            return new SplineJunctionChooser(push).GetSplineToSwitch(mine) is not null;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void ChoosePath(SplineConnection mine)
