@@ -1,4 +1,5 @@
 using Calvora.Tools.Piloting;
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Core.Scripts.Runtime.UI;
@@ -17,6 +18,7 @@ public sealed class SightsRoute : Route
         LookAtTheFresco(pilot);
         Read(pilot, "painted-snake", "loom", "view");
         Meet(pilot, "gardener", "cook");
+        TryOnSlippers(pilot);
 
         pilot.TravelTo("decumanus-maximus");
         pilot.TravelTo("meridionalis-regio");
@@ -50,6 +52,28 @@ public sealed class SightsRoute : Route
         pilot.Press(Key.LeftArrow);
         pilot.WaitUntil("the fresco to close", () => !popup.Entity.IsActive);
         pilot.WaitForControl();
+    }
+
+    /// <summary>The rack by the door gives one pair, however often it is used, and they are worn from the panel.</summary>
+    private static void TryOnSlippers(Pilot pilot)
+    {
+        var inventory = pilot.Player.Inventory;
+        for (var use = 0; use < 2; use++)
+        {
+            pilot.Use("slipper-rack");
+            pilot.Click("item-box/confirm");
+            pilot.WaitForControl();
+        }
+
+        pilot.Expect(inventory.Get("domus/slippers", "feet-items") == 1, "one pair of slippers");
+        var sandal = pilot.Player.Skeleton.GetSlotSprite("shoe_R");
+        pilot.Click("slippers item");
+        pilot.Wait(0.5f);
+        var shoe = pilot.Find("equipment/hero/figure").Require<RigImage>().Skeleton.GetSlotSprite("shoe_R");
+        pilot.Expect(shoe != sandal && shoe == pilot.Player.Skeleton.GetSlotSprite("shoe_R"), "the slippers on");
+        pilot.Shot("slippers");
+        pilot.Click("slippers item");
+        pilot.Expect(!pilot.Player.Stuff.FeetSlot.HasItem(), "the slippers to come off at the door");
     }
 
     private static void Meet(Pilot pilot, params string[] people)
