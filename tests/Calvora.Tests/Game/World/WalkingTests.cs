@@ -96,6 +96,17 @@ public sealed class WalkingTests
         Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // Who comes out of an arch stands at the top of its lane, where a sideways push alone moves nobody.
+    [Fact]
+    public void A_sideways_push_at_the_top_of_a_lane_walks_down_it_and_on()
+    {
+        using var pilot = TestTown.Open(Maze);
+        pilot.WalkTo(new Spot(pilot.Find("doorstep").Require<Spline>(), 1));
+        pilot.Push(Vector2.UnitX, 1);
+        Assert.Equal("street", pilot.Player.Motor.SplinePath!.Entity.Name);
+        Assert.InRange(pilot.Feet().X, 5, 8);
+    }
+
     [Fact]
     public void A_fork_marks_each_way_up_or_down_with_an_arrow_along_it()
     {

@@ -12,8 +12,9 @@ public class CharacterMotor : Component
     public const float JunctionRange = 0.33f;
 
     /// <summary>
-    /// How far along a level path up or down reaches for a way that leaves it, in world units: a child presses up
-    /// beside the foot of the stairs, not on it. The hero walks there first.
+    /// How far along a path a push across it reaches for a way that it asks for, in world units: a child presses up
+    /// beside the foot of the stairs, not on it, and right at the top of a lane, not at its foot. The hero walks
+    /// there first.
     /// </summary>
     public const float ForkReach = 1;
 
@@ -178,8 +179,10 @@ public class CharacterMotor : Component
         var target = TargetVelocity;
         if (fork is not null)
         {
-            var side = MathF.Sign(fork.Node.Position.X - WorldPosition.X);
-            target = new Vector2(side * Speed, 0);
+            var way = fork.Node.Position - WorldPosition;
+            target = NavigationType == SplineNavigationType.Vertical
+                ? new Vector2(0, MathF.Sign(way.Y) * Speed)
+                : new Vector2(MathF.Sign(way.X) * Speed, 0);
         }
 
         _velocity += (target - _velocity) * Math.Clamp(App.Clock.Delta * VelocityLerpFactor, 0, 1);
@@ -218,20 +221,27 @@ public class CharacterMotor : Component
     }
 
     /// <summary>
-    /// On a level path, the nearest node within a distance that an up or down push would take the hero into, and
-    /// that the hero is not already on.
+    /// On a level path pushed up or down, or an upright one pushed sideways, where the push moves nobody: the nearest
+    /// node within a distance that the push would take the hero into, and that the hero is not already on.
     /// </summary>
     private SplineConnection? ForkWithin(float reach)
     {
-        if (SplinePath is not { } path || !_enabled || NavigationType != SplineNavigationType.Horizontal) return null;
+        if (SplinePath is not { } path || !_enabled || !WantToMove) return null;
         var push = TargetVelocity;
-        if (!WantToMove || MathF.Abs(push.Y) < MathF.Abs(push.X)) return null;
+        bool isUpright = MathF.Abs(push.Y) >= MathF.Abs(push.X);
+        var across = NavigationType switch
+        {
+            SplineNavigationType.Horizontal when isUpright => Vector2.UnitX,
+            SplineNavigationType.Vertical when !isUpright => Vector2.UnitY,
+            _ => Vector2.Zero,
+        };
+        if (across == Vector2.Zero) return null;
 
         SplineConnection? nearest = null;
         var nearestGap = float.MaxValue;
         foreach (var mine in SplineHelper.GetJunctionsInRange(path, Position, reach))
         {
-            var gap = MathF.Abs(mine.Node.Position.X - WorldPosition.X);
+            var gap = MathF.Abs(Vector2.Dot(mine.Node.Position - WorldPosition, across));
             if (gap >= nearestGap || gap < 0.02f || !LeadsAway(mine, push)) continue;
             (nearest, nearestGap) = (mine, gap);
         }
