@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Calvora.Engine.Storage;
 using Calvora.Tools.Piloting;
 
 namespace Calvora.Tests.Game.Quests;
@@ -20,8 +21,10 @@ internal static partial class TestTown
         """;
 
     /// <param name="objects">More objects for the yard.</param>
+    /// <param name="disk">The player's files, when the test must watch them.</param>
     public static Pilot Start(
-        SavedGame saved, string objects = "", bool reload = false, params (string Path, string Text)[] files)
+        SavedGame saved, string objects = "", bool reload = false, IFileStore? disk = null,
+        params (string Path, string Text)[] files)
     {
         var content = TestApp.Options.Content;
         var guide = File.ReadAllText(Path.Combine(content.Root, "../docs/content/quests.md"));
@@ -34,7 +37,8 @@ internal static partial class TestTown
             QuestFlowTests.Things,
             .. files,
         ]);
-        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options with { Content = content }, Reload = reload });
+        var game = TestApp.Options with { Content = content, Files = disk ?? new MemoryStore() };
+        var pilot = new Pilot(new PilotOptions { Game = game, Reload = reload });
         pilot.StartFrom(saved);
         return pilot;
     }

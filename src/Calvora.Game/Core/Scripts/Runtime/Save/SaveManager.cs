@@ -19,11 +19,14 @@ public sealed class SaveManager : SceneBehaviourSingleton<SaveManager>
 
     public Save Save => Save.Shared;
 
-    /// <summary>Writes the current game with the player where they stand now.</summary>
+    /// <summary>
+    /// Records where the player stands now, and writes the current game at the end of this update, once however
+    /// often it is asked.
+    /// </summary>
     public void SaveGameData()
     {
         Save.CurrentGameData?.PlayerPosition = Player.Instance.CurrentPosition;
-        SaveService.Instance.SaveGame(Save);
+        SaveSchedule.Current.Request(Save);
     }
 
     /// <summary>Reloads the game at another step of a quest and, given a point of this scene, at that point.</summary>
@@ -55,6 +58,7 @@ public sealed class SaveManager : SceneBehaviourSingleton<SaveManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        SaveSchedule.Current.Flush();
         QuestEvents.Shared.QuestStepChanged -= OnQuestStepChanged;
         QuestEvents.Shared.QuestCompleted -= OnQuestCompleted;
         QuestEvents.Shared.QuestCancelled -= OnQuestCancelled;
