@@ -35,6 +35,7 @@ public sealed class OpeningRoute : Route
 
         pilot.Use("incense");
         pilot.Use("honey-cake");
+        pilot.Use("kitchen-floor");
         pilot.Talk("gardener");
         pilot.Use("garland");
         pilot.Settle();
@@ -43,6 +44,12 @@ public sealed class OpeningRoute : Route
         pilot.Talk("mother");
         pilot.Answer("receive");
         pilot.Expect(pilot.Sesters >= 10, "Mother's coins");
+        // A load goes back to the last save, which may be from before the bowl was taken.
+        if (pilot.Reloads == 0)
+            pilot.Expect(pilot.Player.Stuff.HandSlot.GetItem()?.Id == "guardian/bowl", "the dog's bowl still in hand");
+        else if (!pilot.Player.Stuff.HandSlot.HasItem()) pilot.Use("kitchen-floor");
+        pilot.Use("dogs-place");
+        pilot.Expect(!pilot.Player.Stuff.HandSlot.HasItem(), "the dog fed");
         pilot.TravelTo("decumanus-maximus");
         pilot.Settle();
         pilot.ExpectCompleted("guardian");

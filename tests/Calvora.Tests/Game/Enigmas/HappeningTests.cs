@@ -29,6 +29,27 @@ public sealed class HappeningTests
         Assert.Equal(4, pilot.Find("dash").Children.Count);
     }
 
+    [Fact]
+    public void TheDogsBowlStaysInHandUntilItIsPutDownAndNeverLeavesTheHouse()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame("domus", new Vector2(21, 0)) { UnderWay = [("guardian", "warn")] });
+        pilot.Settle();
+        pilot.Use("kitchen-floor");
+        pilot.Talk("mother");
+        pilot.Answer("receive");
+        Assert.Equal("guardian/bowl", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+
+        pilot.WalkTo(new Vector2(58, 0), until: () => pilot.Dialogue is not null);
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("guardian.dog-first"));
+        Assert.True(pilot.IsAt("guardian", "go-out"));
+
+        pilot.Use("dogs-place");
+        pilot.TravelTo("decumanus-maximus");
+        pilot.ExpectCompleted("guardian");
+    }
+
     [Theory]
     [InlineData("PresageHappening", -1, CharacterController.Direction.Right)]
     [InlineData("DomusIIHappening", 1, CharacterController.Direction.Left)]

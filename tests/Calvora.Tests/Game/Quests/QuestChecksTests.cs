@@ -29,6 +29,14 @@ public sealed class QuestChecksTests
     [InlineData($"{Begin}, !QuestSecondaryReward places.forum, {End}", "only a side quest")]
     [InlineData($"{Begin}, !QuestTutorial Looks, {End}", "starts by itself")]
     [InlineData($"{Begin}, !QuestTutorial Sundial, {End}", "needs a vision")]
+    [InlineData($"{Begin}, !QuestRemoveItem t/fig, {End}", "no earlier step of the quest asks for")]
+    [InlineData($"{Begin}, !QuestRemoveItem t/fig, !QuestGiveItem t/fig, {End}", "no earlier step of the quest asks for")]
+    [InlineData($"{Begin}, !QuestSetupItem {{ items: [t/fig], state: Hidden }}, !QuestRemoveItem t/fig, {End}",
+        "no earlier step of the quest asks for")]
+    [InlineData($"{Begin}, !QuestGiveItem t/fig, !QuestRemoveItem t/fig, {End}", null)]
+    [InlineData($"{Begin}, !QuestSetupItem {{ items: [t/fig], state: Pickable }}, !QuestRemoveItem t/fig, {End}", null)]
+    [InlineData($"{Begin}, !PickUpTask {{ id: p, instructions: places.forum, items: [t/fig] }}, !QuestRemoveItem t/fig, {End}",
+        null)]
     [InlineData($"{Begin}, {Help}, {Withdraw}, {Talk}, {End}", null)]
     public void EachBrokenRuleIsReportedOnItsOwn(string steps, string? fault)
     {

@@ -11,6 +11,8 @@ public sealed class QuestGiveItem : InstantStep
 
     public override string GetStepName() => "Donner un objet";
 
+    public override IEnumerable<Item> ItemsHandedOver => [_item];
+
     public override void SetFinalState(QuestContext ctx)
     {
         var inventory = InventoryData.Shared;

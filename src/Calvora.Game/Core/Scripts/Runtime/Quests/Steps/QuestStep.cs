@@ -1,3 +1,5 @@
+using Core.Scripts.Runtime.World.Data;
+
 namespace Core.Scripts.Runtime.Quests.Steps;
 
 public enum SavePointType
@@ -77,6 +79,9 @@ public abstract class QuestStep
 
     /// <summary>What is wrong with the step as it was authored; each entry completes "Step x ...".</summary>
     public virtual IEnumerable<string> Faults(Quest quest) => [];
+
+    /// <summary>The items that the player holds through this step: fetched for its task, or given by it.</summary>
+    public virtual IEnumerable<Item> ItemsHandedOver => [];
 
     /// <summary>Called once, when the quest has been loaded.</summary>
     protected internal virtual void Attach(Quest quest, int index) =>

@@ -20,6 +20,8 @@ public class PickUpTask : QuestTask
 
     [Authored] public Item[] Items { get; private set; } = null!;
 
+    public override IEnumerable<Item> ItemsHandedOver => Items;
+
     protected static InventoryData PlayerInventory => InventoryData.Shared;
 
     private int Held => Items.Count(PlayerInventory.Has);

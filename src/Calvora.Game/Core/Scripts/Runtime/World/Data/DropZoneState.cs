@@ -11,6 +11,7 @@ public sealed class DropZoneState : StatefulAsset
     public event EventHandler<ItemChangedEventArgs>? ItemChanged;
 
     public Item? Item => _isDefaultState ? _defaultItem : _currentItem;
+    public Item? DefaultItem => _defaultItem;
     public bool HasItem => Item is not null;
 
     public void SetItem(Item? item) => Store(item, isDefault: false);

@@ -10,6 +10,10 @@ public sealed class DomusIITriclinumPlaceItems : QuestTask
     [Authored] private List<DropZoneWithCorrectItem> _dropZonesWithCorrectItem = [];
     [Authored] private Deactivatable _deactivatableZones = null!;
 
+    /// <summary>What the player moves about: the right things and whatever lay on the places at first.</summary>
+    public override IEnumerable<Item> ItemsHandedOver => _dropZonesWithCorrectItem.SelectMany(
+        zone => new[] { zone.CorrectItem, zone.DropZone.DefaultItem }.OfType<Item>());
+
     private bool IsLaid => _dropZonesWithCorrectItem.TrueForAll(pair => pair.IsCorrect);
 
     public override void Enter(QuestContext context)
