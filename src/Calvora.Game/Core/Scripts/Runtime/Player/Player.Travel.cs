@@ -80,6 +80,8 @@ public sealed partial class Player
         StandOn(gate.Spline, gate.Position);
         if (_nbrOfInputLocks == 0) Motor.Enable();
         IsTeleporting = false;
+        // The press that took the door must not take it back: the hero stands on the other side of it.
+        _controlsBackAt = App.Clock.Time;
         HUDFader.FadeIn(null, LocalGateFadeTime);
     }
 

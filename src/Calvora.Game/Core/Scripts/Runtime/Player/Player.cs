@@ -9,6 +9,12 @@ public sealed partial class Player : CharacterController
     private const float MinInput = 0.1f;
     private const float DebugRunSpeed = 30;
 
+    /// <summary>
+    /// Seconds after the controls come back in which the interact input is not heard: a child who presses again
+    /// to close a dialogue, or to read on, must not open it once more, nor take the door just come through.
+    /// </summary>
+    private const float InteractGrace = 0.4f;
+
     private static readonly PerApplication<Player?> Current = new();
     private static readonly PerApplication<PlayerCharacter> ChosenCharacter = new();
 
@@ -21,6 +27,7 @@ public sealed partial class Player : CharacterController
     private PlayerInput _controls = null!;
     private Vector2 _controlInput;
     private int _nbrOfInputLocks;
+    private double _controlsBackAt = double.NegativeInfinity;
 
     /// <summary>Raised when the base skin has replaced the whole look, so that the outfit can go back on.</summary>
     public event EventHandler? SkinChanged;
@@ -47,6 +54,9 @@ public sealed partial class Player : CharacterController
     /// <summary>False until the scene starts, and while any lock is held.</summary>
     public bool InputEnabled { get; private set; }
 
+    /// <summary>Whether a press of the interact input now uses or rolls; not just after the controls came back.</summary>
+    public bool HeedsInteract => InputEnabled && App.Clock.Time >= _controlsBackAt + InteractGrace;
+
     // Before the rest of the scene, which expects a player that exists, is placed, and keeps the locks it is given.
     public override int Priority => -10;
 
@@ -65,6 +75,7 @@ public sealed partial class Player : CharacterController
         _nbrOfInputLocks = Math.Max(_nbrOfInputLocks - 1, 0);
         if (_nbrOfInputLocks > 0) return;
 
+        if (!InputEnabled) _controlsBackAt = App.Clock.Time;
         InputEnabled = true;
         Motor.Enable();
         ApplyInput();
@@ -145,7 +156,7 @@ public sealed partial class Player : CharacterController
 
     private void Interact()
     {
-        if (!InputEnabled || _rollingAbility.IsActive) return;
+        if (!HeedsInteract || _rollingAbility.IsActive) return;
 
         Interaction.IsInteracting = true;
         if (Interaction.Current is { } nearest && CurrentInput.X == 0)
