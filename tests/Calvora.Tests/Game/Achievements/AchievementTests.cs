@@ -98,12 +98,14 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8, 24, true)]
-    [InlineData(8, 25, false)]
-    [InlineData(9, 24, false)]
-    public void TheSpecialDayIsAwardedThreeSecondsIntoAPlace(int month, int day, bool awarded)
+    [InlineData(2031, 8, 24, "", true)]
+    [InlineData(2031, 8, 25, "", false)]
+    [InlineData(2031, 9, 24, "", false)]
+    [InlineData(2031, 2, 28, "2/29", false)] // A common year has no such day; the place must start all the same.
+    [InlineData(2032, 2, 29, "2/29", true)]
+    public void TheSpecialDayIsAwardedThreeSecondsIntoAPlace(int year, int month, int day, string special, bool awarded)
     {
-        Start(new DateTime(2031, month, day));
+        Start(new DateTime(year, month, day), special);
         _pilot.Wait(2.7f);
         Assert.Empty(_sent);
         _pilot.Wait(0.4f);
@@ -138,7 +140,8 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(["ACH_TEST_1"], _sent);
     }
 
-    private void Start(DateTime? today = null)
+    /// <param name="specialDay">"month/day", for the place's listener in place of its own.</param>
+    private void Start(DateTime? today = null, string specialDay = "")
     {
         var game = TestApp.Options with
         {
@@ -146,9 +149,9 @@ public sealed class AchievementTests : IDisposable
             Content = TestApp.Options.Content.With(
                 ("scenes/river.yaml", """
                     objects:
-                      - { template: world/place, with: { place: river, start: [0, 0] } }
+                      - { template: world/place, with: { place: river, start: [0, 0] }SPECIAL }
                       - { template: world/path, with: { points: [[-200, 0], [200, 0]] } }
-                    """),
+                    """.Replace("SPECIAL", SpecialDay(specialDay), StringComparison.Ordinal)),
                 ("quests/awards.yaml", """
                     name: places.river
                     steps: [!QuestStateChange Progress, !QuestAchievementFirstAttempt {}, !QuestAchievementNoClue {},
@@ -165,6 +168,10 @@ public sealed class AchievementTests : IDisposable
         service.StatAdded += (stat, value) => _sent.Add($"{stat} {value}");
         service.StatsStored += () => _sent.Add("store");
     }
+
+    private static string SpecialDay(string monthAndDay) => monthAndDay.Split('/') is [var month, var day]
+        ? $", SteamAchievementListener: {{ dDayMonth: {month}, dDayDay: {day} }}"
+        : "";
 
     private void OnlyTheLastSends<T>(string achievement, List<T> pieces, Action<T> collect)
     {

@@ -25,11 +25,17 @@ public sealed class SteamAchievementListener : SceneBehaviourSingleton<SteamAchi
     protected override void OnCreate()
     {
         base.OnCreate();
+        // A leap year has every day that any year has.
+        if (_dDayMonth is < 1 or > 12 || _dDayDay < 1 || _dDayDay > DateTime.DaysInMonth(2000, _dDayMonth))
+        {
+            Log.Warning($"The special day {_dDayDay}/{_dDayMonth} is in no calendar; it will never come.");
+        }
+
         var player = Player.Instance;
         _listeners =
         [
             new AllSideQuestSteamAchievementListener(_questList),
-            new DDayAchievementListener(new DateTime(App.Now.Year, _dDayMonth, _dDayDay)),
+            new DDayAchievementListener(_dDayMonth, _dDayDay),
             new LooksAchievementListener(_stuff),
             new PoiAchievementListener(_map.PointsOfInterest.Count, _playerInventory),
             new RollingAchievementListener(

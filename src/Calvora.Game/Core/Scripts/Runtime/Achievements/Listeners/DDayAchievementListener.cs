@@ -1,7 +1,10 @@
 namespace Core.Scripts.Runtime.Achievements.Listeners;
 
-/// <summary>Playing on one day of the year, whichever the year.</summary>
-public sealed class DDayAchievementListener(DateTime dDay) : AbstractAchievementListener
+/// <summary>
+/// Playing on one day of the year, whichever the year. The day is a month and a day of that month rather than a date,
+/// so that 29 February is simply not met in a common year.
+/// </summary>
+public sealed class DDayAchievementListener(int month, int day) : AbstractAchievementListener
 {
     private const float Delay = 3;
 
@@ -17,7 +20,7 @@ public sealed class DDayAchievementListener(DateTime dDay) : AbstractAchievement
     private async Task Check()
     {
         var today = Application.Current.Now;
-        if (today.Day != dDay.Day || today.Month != dDay.Month) return;
+        if (today.Day != day || today.Month != month) return;
         await ZoruVivi.Delay(Delay);
         TriggerAchievement();
     }
