@@ -4,6 +4,7 @@ using Calvora.Tests.Game.Quests;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tests.Game.UI;
@@ -47,6 +48,40 @@ public sealed class PauseMenuTests
         }
 
         Assert.True(pilot.HasControl);
+    }
+
+    [Fact]
+    public void CancelClosesTheHelpOpenedFromTheMenuAndLeavesTheMenu()
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard"));
+        pilot.OpenMenu();
+        pilot.Click("pause-menu/open-help");
+        pilot.Wait(0.5f);
+
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        Assert.Equal((false, true), (pilot.Find<FAQWindow>().Entity.IsActive, pilot.Find<HUDMenu>().IsOpen));
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        Assert.True(!pilot.Find<HUDMenu>().IsOpen && pilot.HasControl);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGuidesLineInTheStoryCanBePausedByKeyOrButtonWithoutTurningThePage(bool byButton)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        new EscapeRoute().Start(pilot);
+        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt("mountain", "e8"));
+        pilot.ListenUntil("the Lar's advice", () => pilot.Dialogue is HUDTutorialDialogue);
+        pilot.Wait(1);
+        var page = pilot.Dialogue!.Text;
+
+        if (byButton) pilot.Click("menu-button");
+        else pilot.Press(Key.Escape);
+        pilot.Wait(0.2f);
+        Assert.Equal((true, page), (pilot.Find<HUDMenu>().IsOpen, pilot.Dialogue?.Text));
     }
 
     [Fact]

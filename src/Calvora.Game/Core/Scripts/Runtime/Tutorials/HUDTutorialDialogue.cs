@@ -4,15 +4,40 @@ using Core.Scripts.Runtime.Speech;
 
 namespace Core.Scripts.Runtime.Tutorials;
 
-/// <summary>The guide's own dialogue window.</summary>
+/// <summary>
+/// The guide's own window. Over the windows that a tutorial explains, it is drawn in front of everything; a line of
+/// the story is drawn with the other dialogue windows, under the menu button, so that the game can be paused then.
+/// </summary>
 public sealed class HUDTutorialDialogue : DialoguePopup
 {
     [Authored] private Character _character = null!;
+    [Authored] private Canvas _canvas = null!;
+
+    /// <summary>The canvas order of a line of the story.</summary>
+    [Authored] private int _storyOrder;
+
+    private int _explainingOrder;
 
     public static HUDTutorialDialogue Instance =>
         Application.Current.Scenes.Find<HUDTutorialDialogue>(includeInactive: true)
         ?? throw new InvalidOperationException("The scene has no window for the guide.");
 
-    /// <summary>Holds the player until the window has closed.</summary>
-    public Task Open(string text) => Player.Instance.HoldDuring(() => Open(_character.Name, "", text));
+    /// <summary>A tutorial's line, over whatever it explains. Holds the player until the window has closed.</summary>
+    public Task Open(string text) => OpenAt(_explainingOrder, text);
+
+    /// <summary>A line of the story, which the menu can interrupt. Holds the player until the window has closed.</summary>
+    public Task Say(string text) => OpenAt(_storyOrder, text);
+
+    // At the scene's start, before any line can have moved the window.
+    public override void AwakeAlways()
+    {
+        base.AwakeAlways();
+        _explainingOrder = _canvas.Order;
+    }
+
+    private Task OpenAt(int order, string text)
+    {
+        _canvas.Order = order;
+        return Player.Instance.HoldDuring(() => Open(_character.Name, "", text));
+    }
 }

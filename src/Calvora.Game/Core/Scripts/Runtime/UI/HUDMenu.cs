@@ -98,9 +98,12 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
 
     public void Quit() => App.Quit();
 
+    // The windows opened from the menu hear the same key, and one press closes one window. The help window is still
+    // active while it fades out, whichever of the two heard the press first.
     protected override void CancelPerformedHandler(InputContext context)
     {
-        if (!_settingView.Entity.IsActive && _definedCheckpointsView is not { IsActive: true }) Close();
+        var anotherIsOpen = _settingView.Entity.IsActive || _faq.Entity.IsActive || _definedCheckpointsView is { IsActive: true };
+        if (!anotherIsOpen) Close();
     }
 
     protected override void OnDestroy() => App.Clock.TimeScale = 1;

@@ -10,14 +10,14 @@ public sealed class QuestDialogue : QuestStep
     [Authored] private LocalizedString _text = null!;
     [Authored] private Character.LookAtTarget _lookAtTarget = Character.LookAtTarget.Player;
 
-    /// <summary>The guide says it, in the tutorials' window.</summary>
+    /// <summary>The guide says it, in his own window.</summary>
     [Authored] private bool _isTutorial;
 
     public override void Enter(QuestContext context)
     {
         base.Enter(context);
         CompleteAfter(_isTutorial
-            ? HUDTutorialDialogue.Instance.Open(_text.Value)
+            ? HUDTutorialDialogue.Instance.Say(_text.Value)
             : _character!.PlayDialogue(_text.Value, _lookAtTarget));
     }
 
