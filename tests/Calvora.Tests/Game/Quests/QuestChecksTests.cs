@@ -8,6 +8,8 @@ public sealed class QuestChecksTests
     private const string Begin = "!QuestStateChange Progress";
     private const string End = "!QuestStateChange Completed";
     private const string Talk = "!TalkTask { id: talk, validator: t/ann, instructions: places.forum }";
+    private const string Gift = "!QuestGiveSesters { character: characters/mother, amount: 5, text: places.forum }";
+    private const string SavedTalk = "!TalkTask { id: talk, saveType: Save, validator: t/ann, instructions: places.forum }";
     private const string Withdraw = "!QuestHelpSetup { id: done, questActor: t/ann }";
 
     private const string Help = "!QuestHelpSetup { questActor: t/ann, helpState: { id: h, step: done, "
@@ -37,6 +39,10 @@ public sealed class QuestChecksTests
     [InlineData($"{Begin}, !QuestSetupItem {{ items: [t/fig], state: Pickable }}, !QuestRemoveItem t/fig, {End}", null)]
     [InlineData($"{Begin}, !PickUpTask {{ id: p, instructions: places.forum, items: [t/fig] }}, !QuestRemoveItem t/fig, {End}",
         null)]
+    [InlineData($"{Begin}, {Gift}, !QuestDelay 3, {SavedTalk}, {End}", "give again")]
+    [InlineData($"{Begin}, {Gift}, !QuestFlowGoTo a, {SavedTalk}, !QuestDelay {{ id: a, time: 3 }}, {End}", "give again")]
+    [InlineData($"{Begin}, {Gift}, !QuestGiveItem t/fig, !QuestFlowGoTo talk, {End}, {SavedTalk}, {End}", null)]
+    [InlineData($"{Begin}, {Gift}, {End}", null)]
     [InlineData($"{Begin}, {Help}, {Withdraw}, {Talk}, {End}", null)]
     public void EachBrokenRuleIsReportedOnItsOwn(string steps, string? fault)
     {
@@ -46,6 +52,21 @@ public sealed class QuestChecksTests
 
         if (fault is null) Assert.Empty(faults);
         else Assert.Contains(fault, Assert.Single(faults));
+    }
+
+    [Fact]
+    public void LintRejectsAGiftThatAReloadWouldRepeatAndAMiniGameThatNoPlaceHolds()
+    {
+        const string Game = "!PlayMiniGameTask { id: $, instructions: places.forum }";
+        using var app = TestApp.Create(Things, QuestFile(
+            "zz", $"  [{Begin}, {Game.Replace("$", "zz-game")}, {Game.Replace("$", "temple")}, {Gift}, !QuestDelay 3, {End}]"));
+
+        var findings = Linter.Run(app).Where(finding => finding.Contains("quests/zz.yaml")).ToList();
+        app.TakeErrors();
+
+        Assert.Equal(2, findings.Count);
+        Assert.Contains(findings, finding => finding.Contains("panel 'zz-game', which no place has"));
+        Assert.Contains(findings, finding => finding.Contains("give again"));
     }
 
     [Theory]

@@ -77,10 +77,15 @@ public sealed class MiniGameWindowTests : IDisposable
     [InlineData(false)]
     public void APanelOpenedDirectlyLeavesATaskWithoutAPanelAlone(bool won)
     {
-        var quest = _pilot.Quest("games");
+        var (quest, warnings) = (_pilot.Quest("games"), new List<string>());
+        _pilot.App.Journal.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message);
+        };
         quest.Initiate();
         Panel("first").OnFinished(congratulate: false);
         Panel("second").OnFinished(congratulate: false);
+        Assert.Contains("'outdoors'", Assert.Single(warnings));
 
         Games.Open("first");
         if (won) Panel("first").OnFinished(congratulate: false);

@@ -103,7 +103,9 @@ public sealed class QuestSecondaryUI : Component, ICheckable
 
     private void OnQuestStepChanged(object? sender, QuestStepChangedEventArgs e)
     {
-        if (e.Step is PlayMiniGameTask task) OpenFor(task.Id, e.Quest, task);
+        if (e.Step is not PlayMiniGameTask { OpensPanel: true } task) return;
+        if (Array.Exists(_gamesUI, panel => panel.Id == task.Id)) OpenFor(task.Id, e.Quest, task);
+        else Log.Warning($"No mini-game panel '{task.Id}' in this place, so quest {e.Quest.Id} waits for nothing.");
     }
 
     private void OnGameFinished(object? sender, FinishedEventArgs e)

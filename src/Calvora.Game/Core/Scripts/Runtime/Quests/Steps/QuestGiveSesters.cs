@@ -4,7 +4,7 @@ using Core.Scripts.Runtime.Speech;
 namespace Core.Scripts.Runtime.Quests.Steps;
 
 /// <summary>A character hands over coins. A replay gives nothing: the saved game holds the purse.</summary>
-public sealed class QuestGiveSesters : QuestStep
+public sealed class QuestGiveSesters : QuestStep, ISestersGift
 {
     [Authored] private Character _character = null!;
     [Authored] private int _amount;

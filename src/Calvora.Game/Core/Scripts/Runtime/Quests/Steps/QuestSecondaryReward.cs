@@ -4,7 +4,7 @@ using Core.Scripts.Runtime.Speech;
 namespace Core.Scripts.Runtime.Quests.Steps;
 
 /// <summary>Pays a side quest's reward.</summary>
-public sealed class QuestSecondaryReward : QuestStep
+public sealed class QuestSecondaryReward : QuestStep, ISestersGift
 {
     /// <summary>"{reward}" stands for the amount.</summary>
     [Authored(Main = true)] private LocalizedString _text = null!;

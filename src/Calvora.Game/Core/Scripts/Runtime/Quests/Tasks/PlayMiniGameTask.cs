@@ -8,6 +8,9 @@ public class PlayMiniGameTask : QuestTask
 
     public string Id => _game ?? StepId ?? "";
 
+    /// <summary>Whether the mini-game window plays it, in the panel named <see cref="Id"/>; false for a game of its own.</summary>
+    public virtual bool OpensPanel => true;
+
     /// <summary>Closing the panel before the game is won cancels the quest.</summary>
     [Authored] public bool CancelOnClose { get; private set; } = true;
 

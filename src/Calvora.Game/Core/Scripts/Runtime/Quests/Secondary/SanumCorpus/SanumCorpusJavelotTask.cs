@@ -7,6 +7,9 @@ public sealed class SanumCorpusJavelotTask : PlayMiniGameTask
 {
     [Authored] public Sport Sport { get; private set; }
 
+    /// <summary>It is played on the field itself.</summary>
+    public override bool OpensPanel => false;
+
     /// <summary>The question after a lost round.</summary>
     [Authored] public LocalizedString FailureDialogueLocalized { get; private set; } = null!;
 
