@@ -112,6 +112,10 @@ public sealed class BathsRoute : Route
         pilot.Expect(pilot.IsAt("baths", "sandals"));
         pilot.Use("sandals");
         pilot.Settle();
+        pilot.Expect(pilot.IsAt("baths", "feel-heat"), "to be sent into the hot room before reporting on it");
+        pilot.WalkTo(new Vector2(38, 0));
+        pilot.Settle();
+        pilot.Expect(pilot.IsAt("baths", "report-heat"));
     }
 
     private static void PickUp(Pilot pilot, string thing)

@@ -30,11 +30,22 @@ public sealed class HappeningTests
     }
 
     [Fact]
+    public void TheCookNoLongerSaysWhereTheCakeIsOnceItIsTaken()
+    {
+        using var pilot = AtHome("gather", near: 22);
+        pilot.Talk("cook");
+        Assert.True(pilot.HasHeard("guardian.cook.cake"));
+
+        pilot.Use("honey-cake");
+        pilot.Settle();
+        pilot.Talk("cook");
+        Assert.True(pilot.HasHeard("guardian.cook.cake-taken"));
+    }
+
+    [Fact]
     public void TheDogsBowlStaysInHandUntilItIsPutDownAndNeverLeavesTheHouse()
     {
-        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
-        pilot.StartFrom(new SavedGame("domus", new Vector2(21, 0)) { UnderWay = [("guardian", "warn")] });
-        pilot.Settle();
+        using var pilot = AtHome("warn", near: 21);
         pilot.Use("kitchen-floor");
         pilot.Talk("mother");
         pilot.Answer("receive");
@@ -82,5 +93,13 @@ public sealed class HappeningTests
         Assert.Equal((true, true, true), (script.IsFinished, HUDMain.AreControlsShown, pilot.HasHeard("omen.arrival")));
         Assert.Equal(side, visitor.WorldPosition.X - pilot.Player.Entity.WorldPosition.X, 0.01f);
         Assert.Equal(facing, visitor.Require<CharacterNPC>().LookDirection);
+    }
+
+    private static Pilot AtHome(string step, float near)
+    {
+        var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame("domus", new Vector2(near, 0)) { UnderWay = [("guardian", step)] });
+        pilot.Settle();
+        return pilot;
     }
 }

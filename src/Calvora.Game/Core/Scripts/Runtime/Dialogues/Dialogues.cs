@@ -1,3 +1,5 @@
+using Core.Scripts.Runtime.World.Data;
+
 namespace Core.Scripts.Runtime.Speech;
 
 /// <summary>What a character says when no quest needs them: keyed lines, a current key and a priority line.</summary>
@@ -5,6 +7,7 @@ public sealed class Dialogues : StatefulAsset
 {
     [Authored] private string? _defaultKey;
     private LocalizedString? _priority;
+    private (Item Item, LocalizedString Text)? _priorityOnceHeld;
 
     /// <summary>Raised whenever the current key or the priority line is set, changed or not.</summary>
     public event EventHandler? OnDialoguesChanged;
@@ -13,7 +16,11 @@ public sealed class Dialogues : StatefulAsset
 
     public string? CurrentDialogueKey { get; private set; }
 
-    public string? Priority => _priority?.Value;
+    public string? Priority => CurrentPriority?.Value;
+
+    /// <summary>The priority line, or its other wording once the player holds what it speaks of.</summary>
+    private LocalizedString? CurrentPriority =>
+        _priorityOnceHeld is { } once && InventoryData.Shared.Has(once.Item) ? once.Text : _priority;
 
     public void ChangeCurrentDialogue(string? key)
     {
@@ -21,10 +28,14 @@ public sealed class Dialogues : StatefulAsset
         OnDialoguesChanged?.Invoke(this, EventArgs.Empty);
     }
 
-    /// <summary>Sets a line that overrides every keyed one until it is cleared.</summary>
-    public void SetPriorityDialogue(LocalizedString? priority)
+    /// <summary>
+    /// Sets a line that overrides every keyed one until it is cleared. A line that tells where something is can
+    /// give another for when the player holds it, so that it never sends the player after what is already in hand.
+    /// </summary>
+    public void SetPriorityDialogue(LocalizedString? priority, Item? heldItem = null, LocalizedString? onceHeld = null)
     {
         _priority = priority;
+        _priorityOnceHeld = heldItem is not null && onceHeld is not null ? (heldItem, onceHeld) : null;
         OnDialoguesChanged?.Invoke(this, EventArgs.Empty);
     }
 
@@ -37,7 +48,7 @@ public sealed class Dialogues : StatefulAsset
         return null;
     }
 
-    public Dialogue? GetDialogue() => _priority is { } priority
+    public Dialogue? GetDialogue() => CurrentPriority is { } priority
         ? new Dialogue { Text = priority, Type = DialogueType.Priority }
         : GetDialogueByKey(CurrentDialogueKey);
 
@@ -55,6 +66,7 @@ public sealed class Dialogues : StatefulAsset
     {
         CurrentDialogueKey = _defaultKey;
         _priority = null;
+        _priorityOnceHeld = null;
     }
 
     protected override void OnLoaded()
