@@ -113,6 +113,30 @@ public sealed class BakeryTests
         Assert.True(pilot.HasControl);
     }
 
+    [Fact]
+    public void TheBakerysDoorAndItsStationsAreMarkedWhileTheSearchRuns()
+    {
+        using var pilot = Searching("decumanus-maximus");
+        pilot.Wait(0.2f);
+        Assert.True(pilot.Find("bakery-door-marker/marker").IsActive);
+
+        pilot.TravelTo("pistrinum");
+        Assert.True(pilot.Find("oven-station/marker").IsActive);
+        Recipe.CopyFrom(Bread.PerfectState);
+        pilot.WaitUntil("the loaf", () => !Bread.IsRunning, limit: 15);
+        Assert.False(pilot.Find("oven-station").IsActive);
+    }
+
+    [Fact]
+    public void TheBakerysDoorIsNoLongerMarkedOnceTheChapterIsDone()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var saved = SavedGame.AfterTheOmen("decumanus-maximus", new Vector2(76, 0));
+        pilot.StartFrom(saved with { Done = [.. saved.Done, "bakery"] });
+        pilot.Settle();
+        Assert.False(pilot.Find("bakery-door-marker/marker").IsActive);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 1)]
