@@ -169,7 +169,7 @@ public sealed class TitleTests
         {
             // The longest name of a place, so that a card too small for it fails here.
             var game = new SavedGame("meridionalis-regio-eruption") { Sesters = coins }.ToData(PlayerCharacter.Zuvovo);
-            (game.IsCompleted, now) = (coins == 3, now.AddDays(1));
+            (game.IsCompleted, game.PlayTime, now) = (coins == 3, coins * 545, now.AddDays(1));
             SaveService.Instance.SaveGame(game, isPedagogicalGame: false);
         }
         pilot.OpenTitle();
@@ -178,6 +178,7 @@ public sealed class TitleTests
         pilot.Click("current-slot");
         var cards = SaveSlotSelectionView.Instance.Items;
         Assert.Equal([2, 1, 3], cards.Select(card => card.GameData.Sesters));
+        Assert.Equal("Played 0 h 18", cards[0].Entity.Find("./time")!.Require<Label>().Text);
         pilot.Click(cards[2].Entity.Find("./delete")!);
         pilot.Click("warning/confirm");
         pilot.Click("slots/close");
@@ -199,7 +200,7 @@ public sealed class TitleTests
 
         var card = SaveSlotInformationBuilder.Instance.Build(game);
 
-        Assert.Equal(("37 %", "01:02", "", "1"), (card.Progression, card.PlayTime, card.Place, card.Parts2Deaths));
+        Assert.Equal(("37 %", new TimeSpan(1, 2, 0), "", "1"), (card.Progression, card.PlayTime, card.Place, card.Parts2Deaths));
     }
 
     [Fact]

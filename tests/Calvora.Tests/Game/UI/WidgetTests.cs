@@ -92,6 +92,24 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void ASideQuestsRewardIsItsAmountBesideTheCoin()
+    {
+        var side = $"!QuestSecondary\nreward: 40\nmuteNotification: false\nstarterCharacter: characters/dromo\n"
+            + $"starterText: places.forum\n{Errand.Item2}";
+        using var pilot = TestHud.Open(files: (Errand.Item1, side));
+        pilot.Quest("errand").Initiate();
+        pilot.Answer("yes");
+        pilot.Find<QuestJournal>().Open();
+
+        foreach (var card in new[] { "quest-banner", "side-quests" })
+        {
+            var reward = pilot.Find($"{card}/reward");
+            Assert.Equal("40", reward.Find("amount")!.Require<Label>().Text);
+            Assert.Equal("ui/icons#coin", reward.AllInChildren<Image>().Single().Sprite?.Id);
+        }
+    }
+
+    [Fact]
     public void ATaskReachedThroughInstantStepsChimesOnce()
     {
         const string Instant = "  - !QuestGiveItem t/lamp\n";

@@ -90,7 +90,7 @@ public sealed class Notification : Component
         _task.Text = body;
         _isMapLink = quest is QuestSecondary;
         _rewardContainer.SetActive(_isMapLink);
-        if (quest is QuestSecondary side) _rewardText.Text = $"{side.Reward}X";
+        if (quest is QuestSecondary side) _rewardText.Text = $"{side.Reward}";
         _indicationText.Text = (_isMapLink ? _secondaryQuestIndication : _questIndication).Value;
     }
 

@@ -29,7 +29,7 @@ public sealed class QuestJournalEntry : Component
 
         _rewardContainer.SetActive(quest is QuestSecondary);
         if (quest is not QuestSecondary side) return;
-        _rewardText.Text = $"{side.Reward}X";
+        _rewardText.Text = $"{side.Reward}";
         _instructions.Color = SideQuestInk;
     }
 }

@@ -4,7 +4,8 @@ namespace Core.Scripts.Runtime.UI.StartScreen;
 public sealed record SaveSlotInformation
 {
     public required DateTime LastSaveDate { get; init; }
-    public required string PlayTime { get; init; }
+    /// <summary>In whole minutes.</summary>
+    public required TimeSpan PlayTime { get; init; }
     public required string Progression { get; init; }
 
     /// <summary>Lessons found, out of all.</summary>

@@ -12,9 +12,8 @@ public sealed class SaveSlotInformationBuilder : SceneBehaviourSingleton<SaveSlo
     private static QuestList Quests => QuestList.Shared;
     private static int LessonCount => PedagogicalElementList.Shared.PedagogicalElements.Count;
 
-    /// <summary>Whole hours and minutes.</summary>
-    public static string GetPrettyTime(float seconds) =>
-        seconds <= 0 ? "00:00" : $"{(int)(seconds / 3600):D2}:{(int)(seconds % 3600 / 60):D2}";
+    /// <summary>The time played in whole minutes, rounded down.</summary>
+    public static TimeSpan GetPlayTime(float seconds) => TimeSpan.FromMinutes(seconds <= 0 ? 0 : (int)(seconds / 60));
 
     /// <summary>The weight of the milestones passed, out of the main story's; rounded down.</summary>
     public static int GetPercentProgression(GameData gameData)
@@ -34,7 +33,7 @@ public sealed class SaveSlotInformationBuilder : SceneBehaviourSingleton<SaveSlo
         return new SaveSlotInformation
         {
             LastSaveDate = gameData.LastSaveDateTime,
-            PlayTime = GetPrettyTime(gameData.PlayTime),
+            PlayTime = GetPlayTime(gameData.PlayTime),
             Progression = $"{GetPercentProgression(gameData)} %",
             InterestPoint = $"{gameData.DiscoveredPedagogicalElementKeys.Count}/{LessonCount}",
             SecondaryQuest = $"{GetNbrOfSecondaryQuestDone(gameData)}/{Quests.SecondaryQuests.Count}",

@@ -25,6 +25,9 @@ public sealed class SaveSlotItem : Component, IClickHandler, IHoverHandler
     [Authored] private Color _unselectedColor;
     [Authored] private LocalizedString _poiPrefix = null!;
     [Authored] private LocalizedString _questPrefix = null!;
+
+    /// <summary>The time played, with "{hours}" and "{minutes}" (two digits).</summary>
+    [Authored] private LocalizedString _playTime = null!;
     [Authored] private Entity _parts2DeathsTextContainer = null!;
     [Authored] private List<Entity> _hiddenInLightMode = [];
     [Authored] private List<Entity> _shownWhenCompleted = [];
@@ -47,7 +50,9 @@ public sealed class SaveSlotItem : Component, IClickHandler, IHoverHandler
         (GameData, _isLightMode) = (gameData, isLightMode);
         var summary = SaveSlotInformationBuilder.Instance.Build(gameData);
         _lastSaveDateText.Text = summary.LastSaveDate.ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture);
-        _playTimeText.Text = summary.PlayTime;
+        _playTimeText.Key = _playTime.Key;
+        _playTimeText.SetParameter("hours", $"{(int)summary.PlayTime.TotalHours}");
+        _playTimeText.SetParameter("minutes", $"{summary.PlayTime.Minutes:D2}");
         _progressionText.Text = summary.IsCompleted ? "100%" : summary.Progression;
         _interestPointText.Text = $"{_poiPrefix.Value} {summary.InterestPoint}";
         _secondaryQuestText.Text = $"{_questPrefix.Value} {summary.SecondaryQuest}";
