@@ -41,6 +41,9 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     /// <summary>The graphic that takes the looks: the authored one, else the first on the object or under it.</summary>
     public Graphic? Target => _target ??= Entity.GetInChildren<Graphic>(true);
 
+    /// <summary>Whether the pointer came down on it and has not come up yet.</summary>
+    public bool IsPressed => _isPressed;
+
     public virtual void OnPointerEnter(PointerEvent pointer) => _isHovered = true;
 
     public virtual void OnPointerExit(PointerEvent pointer) => _isHovered = false;

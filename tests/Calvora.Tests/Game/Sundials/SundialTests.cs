@@ -24,6 +24,23 @@ public sealed class SundialTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
+    private void HoldSkip(float seconds)
+    {
+        var at = _app.CenterOf("skip-button");
+        _app.Mouse(PointerPhase.Move, at);
+        _app.Mouse(PointerPhase.Down, at);
+        _app.Run(seconds);
+        _app.Mouse(PointerPhase.Up, at);
+    }
+
+    private void PressSpace(float seconds)
+    {
+        _app.App.Input.Post(new KeyInput(Key.Space, IsDown: true));
+        _app.Run(seconds);
+        _app.App.Input.Post(new KeyInput(Key.Space, IsDown: false));
+        _app.Tick();
+    }
+
     [Fact]
     public void AnUnlockedSlotIsPreviewedThenPlayedAndMayBeSkipped()
     {
@@ -44,11 +61,31 @@ public sealed class SundialTests : IDisposable
         _app.Run(3);
         Assert.True(sundial.IsPlayingVision && sundial.IsOpen);
 
-        _app.Click("skip-button");
+        HoldSkip(1.1f);
         _app.RunUntil(() => sundial.GetPlayingVisionAwaiter().IsCompleted, 1);
         Cancel();
         _app.Run(1.1f);
         Assert.Equal((false, true, 1), (sundial.Entity.IsActive, Player.Instance.InputEnabled, MusicVolume));
+    }
+
+    // A vision shows how to save someone: a stray click or press must not throw it away.
+    [Fact]
+    public void AVisionIsSkippedOnlyByHoldingTheSkipButtonOrSpace()
+    {
+        var sundial = Sundial.Instance;
+        House.Unlock();
+        sundial.Open();
+        _ = sundial.PlayVision(House);
+        _app.Run(3.5f);
+
+        _app.Click("skip-button");
+        PressSpace(0.2f);
+        HoldSkip(0.6f);
+        _app.Run(0.6f);
+        Assert.True(sundial.IsPlayingVision);
+
+        PressSpace(1.1f);
+        Assert.False(sundial.IsPlayingVision);
     }
 
     [Fact]
