@@ -116,6 +116,23 @@ public sealed class CutsceneTests : IDisposable
         float MarkerAlpha() => _app.Find("marker").Require<Tint>().Alpha;
     }
 
+    // The world is drawn under the interface: a marker up there would peep between the top buttons.
+    [Fact]
+    public void AMarkerFadesWhileItReachesIntoTheTopButtonsBand()
+    {
+        var marker = _app.Find("marker");
+        var top = _app.App.Camera.View.Top;
+        marker.Position = marker.Position with { Y = top - 0.3f };
+        _app.Run(0.5f);
+        Assert.Equal(0f, MarkerAlpha());
+
+        marker.Position = marker.Position with { Y = top - 2.5f };
+        _app.Run(0.5f);
+        Assert.Equal(1f, MarkerAlpha());
+
+        float MarkerAlpha() => marker.Require<Tint>().Alpha;
+    }
+
     [Fact]
     public void ABubbleFadesInEighteenFramesAndDeactivatesWhenFadedOut()
     {

@@ -6,18 +6,40 @@ namespace Core.Scripts.Runtime.World;
 
 /// <summary>
 /// Fades a marker out while a cutscene plays or the letterbox is on, when nothing can be used and it would only cover
-/// the actors and their bubbles, and while the person it stands over speaks in a bubble, which takes its place.
+/// the actors and their bubbles; while the person it stands over speaks in a bubble, which takes its place; and while
+/// it reaches into the band at the top of the screen that the top buttons and the place's plaque hold, where it would
+/// read as one of them. The world is drawn under the interface, so a marker there would only peep between them.
 /// </summary>
 public sealed class MarkerFade : Component
 {
     /// <summary>Seconds of game time from shown to hidden, and back.</summary>
     private const float FadeTime = 0.25f;
 
+    /// <summary>Interface pixels, of the 1080 of the screen's height, from its top edge.</summary>
+    private const float TopBand = 150;
+
     private Tint _tint = null!;
     private DialogueBubble? _speech;
+    private List<SpriteView> _pictures = [];
 
-    private bool IsHidden => CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed
+    private bool IsStaged => CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed
         || _speech is { IsDestroyed: false, IsVisible: true };
+
+    private bool IsHidden => IsStaged || ReachesTheTopBand;
+
+    private bool ReachesTheTopBand
+    {
+        get
+        {
+            var top = float.MinValue;
+            foreach (var picture in _pictures)
+            {
+                if (picture.Sprite is not null) top = MathF.Max(top, picture.WorldBounds.Top);
+            }
+            return top > float.MinValue
+                && App.Camera.ToInterface(new Vector2(0, top)).Y > Stage.Frame.Top - TopBand;
+        }
+    }
 
     // A tint of its own, since tints multiply: whatever else fades the marker keeps doing so.
     protected override void OnCreate()
@@ -25,9 +47,11 @@ public sealed class MarkerFade : Component
         _tint = Entity.Add<Tint>();
         var person = Entity.Parent?.GetInParents<AbstractInteractable>();
         _speech = person?.Entity.GetInChildren<DialogueBubble>(includeInactive: true);
+        _pictures = Entity.AllInChildren<SpriteView>(includeInactive: true);
     }
 
-    protected override void OnEnable() => _tint.Alpha = IsHidden ? 0 : 1;
+    // When a scene starts, its camera is not in place yet: where the marker stands on screen is known a frame later.
+    protected override void OnEnable() => _tint.Alpha = IsStaged ? 0 : 1;
 
     protected override void OnUpdate()
     {
