@@ -1,5 +1,7 @@
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Tutorials;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tools.Routes;
 
@@ -35,7 +37,10 @@ public sealed class OpeningRoute : Route
 
         pilot.Use("incense");
         pilot.Use("honey-cake");
-        pilot.Use("kitchen-floor");
+        var bowl = pilot.Asset<Item>("guardian/bowl");
+        // The dog may have been fed already, or the bowl taken, on the way here.
+        if (pilot.Asset<DropZoneState>("guardian/kitchen-floor").Item == bowl) pilot.Use("kitchen-floor");
+        var carried = pilot.Player.Stuff.HandSlot.GetItem() == bowl;
         pilot.Talk("gardener");
         pilot.Use("garland");
         pilot.Settle();
@@ -45,10 +50,10 @@ public sealed class OpeningRoute : Route
         pilot.Answer("receive");
         pilot.Expect(pilot.Sesters >= 10, "Mother's coins");
         // A load goes back to the last save, which may be from before the bowl was taken.
-        if (pilot.Reloads == 0)
-            pilot.Expect(pilot.Player.Stuff.HandSlot.GetItem()?.Id == "guardian/bowl", "the dog's bowl still in hand");
-        else if (!pilot.Player.Stuff.HandSlot.HasItem()) pilot.Use("kitchen-floor");
-        pilot.Use("dogs-place");
+        if (carried && pilot.Reloads == 0)
+            pilot.Expect(pilot.Player.Stuff.HandSlot.GetItem() == bowl, "the dog's bowl still in hand");
+        else if (pilot.Asset<DropZoneState>("guardian/kitchen-floor").Item == bowl) pilot.Use("kitchen-floor");
+        if (pilot.Player.Stuff.HandSlot.GetItem() == bowl) pilot.Use("dogs-place");
         pilot.Expect(!pilot.Player.Stuff.HandSlot.HasItem(), "the dog fed");
         pilot.TravelTo("decumanus-maximus");
         pilot.Settle();
