@@ -79,7 +79,7 @@ public sealed class ArenaRoute : Route
         pilot.Talk("gambler");
         pilot.Choose(answer);
         var window = pilot.Find<GladiatorsFightUi>();
-        pilot.ListenUntil("the cards to be dealt", () => window is { IsOpen: true, SelectedGladiator: not null });
+        pilot.ListenUntil("the cards to be dealt", () => window is { IsOpen: true, IsDealt: true });
         pilot.Wait(0.5f);
     }
 

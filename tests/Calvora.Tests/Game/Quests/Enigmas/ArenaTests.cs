@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Platform;
@@ -47,7 +48,50 @@ public sealed class ArenaTests
 
         pilot.WaitForControl();
         ArenaRoute.Deal(pilot, Yes);
-        Assert.Same(gambler.CurrentGladiatorsFight.Left, window.SelectedGladiator);
+        Assert.Equal(gambler.CurrentGladiatorsFight.Left.Name, Name("under-left"));
+        Assert.Null(window.SelectedGladiator);
+
+        string Name(string card) => pilot.Find($"betting-window/{card}/name-left").Require<Label>().Text;
+    }
+
+    [Fact]
+    public void TheCardsKeepMovingUntilDealtAndNothingIsPickedBeforeThePlayerPicks()
+    {
+        using var pilot = StartAt("bets", 20);
+        var (window, gambler) = (pilot.Find<GladiatorsFightUi>(), pilot.Find<AmphitheatreGamblerNpc>());
+        var (upper, fight) = (pilot.Find("betting-window/upper-left"), pilot.Find("betting-window/fight"));
+        pilot.Talk("gambler");
+        pilot.Choose(Yes);
+        pilot.WaitUntil("the window", () => window.IsOpen);
+        pilot.Wait(0.1f);
+
+        // A card that stands still, the upper one in place or the under one alone, reads as dealt.
+        var (still, longestStill) = (0, 0);
+        while (!window.IsDealt)
+        {
+            upper.Require<GladiatorCard>().Select();
+            window.RunFight();
+            var alpha = upper.Require<CanvasGroup>().Alpha;
+            still = (alpha > 0.9f && Math.Abs(upper.Position.X) < 20) || alpha < 0.1f ? still + 1 : 0;
+            longestStill = Math.Max(longestStill, still);
+            pilot.Tick();
+            Assert.True(pilot.Elapsed < 60, "the cards were never dealt");
+        }
+
+        Assert.InRange(longestStill, 0, 6);
+        var pair = gambler.CurrentGladiatorsFight;
+        string[] Dealt() => [.. new[] { "left", "right" }.Select(side =>
+            pilot.Find($"betting-window/under-{side}/name-{side}").Require<Label>().Text)];
+        Assert.Equal([pair.Left.Name, pair.Right.Name], Dealt());
+        pilot.Wait(2);
+        Assert.Equal([pair.Left.Name, pair.Right.Name], Dealt());
+        Assert.Equal((null, false, false), (window.SelectedGladiator, pilot.Find("left-rosette").IsActive,
+            fight.Require<Button>().IsInteractable));
+
+        pilot.Click("right-deck");
+        pilot.Wait(0.3f);
+        Assert.Same(pair.Right, window.SelectedGladiator);
+        Assert.True(pilot.Find("right-rosette").IsActive && fight.Require<Button>().IsInteractable);
     }
 
     [Fact]
@@ -68,7 +112,7 @@ public sealed class ArenaTests
                     Assert.True(types.Item1 != types.Item2 || types.Item1 == "", $"two of a kind: {types}");
                     dealt.Add($"{types}");
                 }
-                return window.SelectedGladiator is not null;
+                return window.IsDealt;
             });
             pilot.Wait(0.3f);
             window.Close();
@@ -100,10 +144,26 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void TheFinalIsPickedByThePlayerAndEndsWithBothFightersWinning()
+    {
+        using var pilot = StartAt("final", 0);
+        ArenaRoute.Deal(pilot, "arena.answer.statuette");
+        Assert.Null(pilot.Find<GladiatorsFightUi>().SelectedGladiator);
+        pilot.Click("left-deck");
+        pilot.Click("betting-window/fight");
+
+        var rows = new[] { "wager/mine", "wager/gamblers" }.Select(row => pilot.Find(row).Require<Animator>()).ToList();
+        pilot.WaitUntil("the verdict", () => rows[0].StateName is "won" or "lost", 60);
+        pilot.Wait(0.5f);
+        Assert.Equal(["won", "won"], rows.Select(row => row.StateName));
+    }
+
+    [Fact]
     public void VerusThrowsHisNetAndGetsItBack()
     {
         using var pilot = StartAt("final", 0);
         ArenaRoute.Deal(pilot, "arena.answer.statuette");
+        pilot.Click("left-deck");
         pilot.Click("betting-window/fight");
         var verus = pilot.Find("gladiator-left").Require<CharacterSkin>();
 
@@ -134,6 +194,7 @@ public sealed class ArenaTests
     private static void StartAndSkip(Pilot pilot, string answer)
     {
         ArenaRoute.Deal(pilot, answer);
+        pilot.Click("left-deck");
         pilot.Click("betting-window/fight");
         pilot.Wait(2);
         pilot.Press(Key.LeftShift);

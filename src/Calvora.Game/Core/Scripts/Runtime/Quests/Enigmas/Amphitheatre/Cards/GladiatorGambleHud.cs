@@ -49,7 +49,8 @@ public sealed class GladiatorGambleHud : Component, ICheckable
         Outcome OutcomeFor(Gladiator? gladiator) => gladiator?.Id == winnerGladiator.Id ? Outcome.Won : Outcome.Lost;
     }
 
-    public void ShowFinalResult() => Mark(Outcome.Won, Outcome.Lost);
+    /// <summary>The final ends with both fighters freed, and so both are shown as winners.</summary>
+    public void ShowFinalResult() => Mark(Outcome.Won, Outcome.Won);
 
     public void Hide()
     {

@@ -3,8 +3,9 @@ using Core.Scripts.Runtime.UI;
 namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 
 /// <summary>
-/// The betting window: deals two cards, lets the player pick one, and ends with a fight or with its close button.
-/// Each side has an upper card, which the shuffle flicks away, and an under card, on which it settles.
+/// The betting window: shuffles, deals two cards, lets the player pick one, and ends with a fight or with its close
+/// button. Each side has an upper card, which the shuffle flicks away, and an under card, on which it settles. Nothing
+/// can be picked, and nothing is picked for the player, until the cards are dealt.
 /// </summary>
 public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
 {
@@ -12,8 +13,14 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     private const string Shuffle = "shuffle";
     private const string SkipShuffle = "skip-shuffle";
     private const string StartBattle = "start-battle";
+    private const string Dealt = "dealt";
     private const int Decoys = 6;
     private const float DealDelay = 0.05f;
+
+    // Seconds of one shuffle step, as the animator's "shuffling" loop has them: the upper card is gone after the
+    // first, and comes back, showing the card under it, at the end of the second.
+    private const float FlickTime = 0.24f;
+    private const float RestTime = 0.06f;
 
     /// <summary>Seconds the window stays on after the start of a fight, to count down to it.</summary>
     private const float CountdownTime = 10;
@@ -24,9 +31,17 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     [Authored] private GladiatorCard _upperRightCard = null!;
     [Authored] private Entity _closeButton = null!;
     [Authored] private Sound _shuffleSound = null!;
+    [Authored] private Sound _dealtSound = null!;
     [Authored] private Animator _gamblingAnimator = null!;
     [Authored] private GladiatorsConfiguration _gladiatorsConfiguration = null!;
     [Authored] private Label _gambleAmountText = null!;
+    [Authored] private Button _fightButton = null!;
+
+    /// <summary>What the player is to do: wait for the shuffle, then pick.</summary>
+    [Authored] private Label _adviceText = null!;
+
+    [Authored] private LocalizedString _shufflingAdvice = null!;
+    [Authored] private LocalizedString _pickAdvice = null!;
     private GladiatorsFight _fight = new();
 
     public event EventHandler<BeginFightEventArgs>? BeginCooldownFight;
@@ -41,8 +56,11 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         Right,
     }
 
-    /// <summary>Null until the shuffle has ended.</summary>
+    /// <summary>Null until the player has picked one of the cards dealt.</summary>
     public Gladiator? SelectedGladiator { get; private set; }
+
+    /// <summary>The cards show the pair that will fight, and may be picked.</summary>
+    public bool IsDealt { get; private set; }
 
     private GladiatorCard[] Cards => [_underLeftCard, _underRightCard, _upperLeftCard, _upperRightCard];
 
@@ -57,19 +75,16 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         ShuffleGladiators(new(deals.Select(deal => deal.Left)), new(deals.Select(deal => deal.Right))).FireAndForget();
     }
 
+    /// <summary>The final is dealt face up at once: no shuffle, and still no pick until the player makes one.</summary>
     public void ShowFinal(GladiatorsFight gladiatorsFight)
     {
         ShowInit(gladiatorsFight);
-        After(DealDelay, () =>
-        {
-            _underLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
-            _upperLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
-            _underRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
-            _upperRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
-        });
+        _underLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
+        _upperLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
+        _underRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
+        _upperRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
         _gamblingAnimator.SetTrigger(SkipShuffle);
-        Mark(Side.Left);
-        SelectedGladiator = gladiatorsFight.Left;
+        Deal();
     }
 
     /// <summary>Does nothing during the shuffle, or once the window is on its way out.</summary>
@@ -96,7 +111,7 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     }
 
     public void Check(Findings findings) =>
-        _gamblingAnimator.Expect(findings, "visible", SelectState, Shuffle, SkipShuffle, StartBattle);
+        _gamblingAnimator.Expect(findings, "visible", SelectState, Shuffle, SkipShuffle, StartBattle, Dealt);
 
     protected override void OnCreate()
     {
@@ -110,11 +125,23 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     // The animator needs no resetting of its triggers: it forgets them whenever the window is put away.
     private void ShowInit(GladiatorsFight gladiatorsFight)
     {
-        (_fight, SelectedGladiator) = (gladiatorsFight, null);
+        (_fight, SelectedGladiator, IsDealt) = (gladiatorsFight, null, false);
         _gambleAmountText.Text = $"{gladiatorsFight.GambleAmount}";
         _closeButton.SetActive(true);
+        _fightButton.Interactable = false;
+        _adviceText.Text = _shufflingAdvice.Value;
         OpenWithoutHUD(playSound: false);
         Mark(Side.None);
+    }
+
+    private void Deal()
+    {
+        IsDealt = true;
+        _underLeftCard.SetInteractable(true);
+        _underRightCard.SetInteractable(true);
+        _upperLeftCard.SetInteractable(false);
+        _upperRightCard.SetInteractable(false);
+        _adviceText.Text = _pickAdvice.Value;
     }
 
     private async Task ShuffleGladiators(Queue<Gladiator> leftGladiators, Queue<Gladiator> rightGladiators)
@@ -130,15 +157,19 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
             Play(_shuffleSound);
             _underLeftCard.SetGladiator(left, freezeAnim: !isLast);
             _underRightCard.SetGladiator(right, freezeAnim: !isLast);
-            if (isLast) Mark(Side.Left);
-            if (!await IsStillDealingAfter(0.3f)) return;
-            DealUpper(left, right);
-            if (!await IsStillDealingAfter(0.18f)) return;
-        }
+            if (isLast)
+            {
+                // The last flick uncovers the pair for good; the upper cards stay away.
+                _gamblingAnimator.SetTrigger(Dealt);
+                Play(_dealtSound);
+                Deal();
+                return;
+            }
 
-        _underLeftCard.SetInteractable(true);
-        _underRightCard.SetInteractable(true);
-        SelectedGladiator = fight.Left;
+            if (!await IsStillDealingAfter(FlickTime)) return;
+            DealUpper(left, right);
+            if (!await IsStillDealingAfter(RestTime)) return;
+        }
 
         // A shuffle that outlived its window would deal its cards into the next bet.
         async Task<bool> IsStillDealingAfter(float seconds)
@@ -171,8 +202,9 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
 
     private void Pick(Gladiator gladiator, Side side)
     {
-        if (!IsOpen || SelectedGladiator?.Id == gladiator.Id) return;
+        if (!IsOpen || !IsDealt || SelectedGladiator?.Id == gladiator.Id) return;
         SelectedGladiator = gladiator;
+        _fightButton.Interactable = true;
         Mark(side);
         Play(GameResources.InterfaceClickSound);
     }
