@@ -22,6 +22,7 @@ public sealed class CutsceneTests : IDisposable
         - { Canvas: 1, children: [{ template: hud/skip-button, IdentifiableObject: CutscenSkipButton }] }
         - { name: door, Tint: {}, Animator: fade }
         - { name: marker, at: [3, 2.5], MarkerFade: , SpriteView: world/things#look }
+        - { name: sign, at: [6, 0], template: world/lesson, with: { lesson: shops } }
         - name: baker
           at: [3, 0]
           OnPath:
@@ -104,9 +105,10 @@ public sealed class CutsceneTests : IDisposable
         var player = _app.Find<CutscenePlayer>();
         player.Play(null, blockPlayerInteractions: true);
         _app.Run(0.5f);
-        Assert.Equal((true, 0f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha()));
+        Assert.Equal((true, 0f, 0f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha(), MedallionAlpha()));
+        Assert.Null(_app.Find("sign/picture").Get<Tint>());
         _app.Run(6);
-        Assert.Equal((false, 1f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha()));
+        Assert.Equal((false, 1f, 1f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha(), MedallionAlpha()));
 
         player.Play(null, blockPlayerInteractions: true);
         _app.Run(1);
@@ -114,6 +116,9 @@ public sealed class CutsceneTests : IDisposable
         Assert.Equal((false, 1f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha()));
 
         float MarkerAlpha() => _app.Find("marker").Require<Tint>().Alpha;
+
+        // A lesson's medallion is a marker too, though the post under it is scenery.
+        float MedallionAlpha() => _app.Find("sign/picture/medallion").Require<Tint>().Alpha;
     }
 
     // The world is drawn under the interface: a marker up there would peep between the top buttons.

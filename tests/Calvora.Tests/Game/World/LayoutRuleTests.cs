@@ -21,12 +21,21 @@ public sealed class LayoutRuleTests
         "{ template: world/crowd, with: { from: a, to: a }, children: [{ name: up, template: world/track, "
         + "with: { points: [[0, 3], [0, 9]] } }, { name: a, template: world/point, with: { path: up } }] }",
         "vertical path")]
+    [InlineData("{ at: [5, 2.2], children: [{ SpriteView: places/decumanus#prices }, "
+        + "{ at: [0, -0.3], MarkerFade: , SpriteView: world/things#look }] }",
+        "covers the writing of 'places/decumanus#prices'")]
+    [InlineData("{ at: [5, 2.2], children: [{ SpriteView: places/decumanus#prices }, "
+        + "{ at: [0, 1.2], MarkerFade: , SpriteView: world/things#look }] }", null)]
+    [InlineData("{ at: [5, 2.2], children: [{ SpriteView: places/decumanus#alphabet }, "
+        + "{ MarkerFade: , SpriteView: world/things#look }] }", null)]
     public void Lint_finds_what_a_player_would_trip_over(string addition, string? expected)
     {
         using var app = TestApp.Create(TestTown.Options(("yard", $"{TestTown.Road}- {addition}")));
         var findings = new Findings();
         app.Scenes.Inspect("yard");
-        foreach (var rule in new IContentRule[] { new PathRule(), new PeopleRule(), new ReachRule(), new GateRule() })
+        IContentRule[] rules =
+            [new PathRule(), new PeopleRule(), new ReachRule(), new GateRule(), new WrittenBoardRule()];
+        foreach (var rule in rules)
         {
             rule.CheckScene(app, findings);
             rule.CheckContent(app, findings);

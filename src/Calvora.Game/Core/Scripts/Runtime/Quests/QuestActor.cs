@@ -22,6 +22,9 @@ public class QuestActor : Dialogable, IOverridableInteraction
     [Authored] private float _iconOffset = QuestActorIcon.DefaultHeight;
     private QuestActorIcon? _icon;
 
+    /// <summary>Where its marker stands, in units above its origin.</summary>
+    public float IconOffset => _iconOffset;
+
     [Authored] public QuestActorState State { get; private set; } = null!;
 
     /// <summary>While set, takes over every interaction with this character.</summary>
