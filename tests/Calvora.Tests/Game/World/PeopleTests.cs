@@ -1,4 +1,6 @@
+using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.World.Data;
 
@@ -72,6 +74,45 @@ public sealed class PeopleTests
         Assert.InRange(pilot.Find("crowd").Children.Count, 1, 3);
         Assert.InRange(strolled.Count, 9, 12);
         Assert.Equal([0, 5, 10], pilot.Find("row").Children.Select(person => MathF.Round(person.WorldPosition.X)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Passers_by_wait_short_of_a_conversation_or_a_cutscene_and_go_on_when_it_ends(bool isCutscene)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: pavement, template: world/track, with: { points: [[-16, 0.1], [24, 0.1]] } }
+            - { name: west, template: world/point, at: [-16, 0], with: { path: pavement } }
+            - { name: east, template: world/point, at: [24, 0], with: { path: pavement } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 10 } }
+            - { template: world/townsperson, at: [3.5, 0.8], with: { character: characters/dromo, role: roles/citizen } }
+            - name: scene
+              at: [4.5, 0]
+              CutscenePlayer: omen/prophecy
+              TimelinePlayer: { script: [{ wait: 60 }] }
+            """);
+        // The player at 2, the speaker at 3.5 and the scene's spot at 4.5, each with its margin.
+        var (left, right) = (2 - TalkSpace.Margin, (isCutscene ? 4.5f : 3.5f) + TalkSpace.Margin);
+        var crowd = pilot.Find("crowd");
+        int Inside() => crowd.Children.Count(person => person.WorldPosition.X > left && person.WorldPosition.X < right);
+        int inside = 0;
+        pilot.Ticked += () => inside += Inside();
+
+        if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Play(null, blockPlayerInteractions: true);
+        else pilot.Asset<Character>("characters/dromo").PlayDialogue("Listen.").FireAndForget();
+        // Whoever was inside walks on out.
+        pilot.Wait(10);
+        inside = 0;
+        pilot.Wait(40);
+        Assert.Equal(0, inside);
+        Assert.Contains(crowd.Children, person => person.WorldPosition.X > left - 2 && person.WorldPosition.X < left);
+        Assert.Contains(crowd.Children, person => person.WorldPosition.X > right && person.WorldPosition.X < right + 2);
+
+        if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Skip();
+        else pilot.PressInteract();
+        pilot.Wait(10);
+        Assert.NotEqual(0, inside);
     }
 
     [Theory]

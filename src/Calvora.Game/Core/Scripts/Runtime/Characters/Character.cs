@@ -33,7 +33,7 @@ public class Character : DataAsset
     {
         content ??= Dialogues?.GetDialogueText() ?? throw new InvalidOperationException($"{Id} has nothing to say.");
         OnDialoguePlayed?.Invoke(this, lookAtTarget);
-        await DialogueSystem.Show(Name, Title, content);
+        await DialogueSystem.Show(Name, Title, content, this);
         OnDialogueClosed?.Invoke(this, keepPosition);
     }
 
@@ -45,7 +45,7 @@ public class Character : DataAsset
         string question, DialoguePopup.ActionOption[] choices, bool withLooks = false)
     {
         OnDialoguePlayed?.Invoke(this, LookAtTarget.Player);
-        var answer = await DialogueSystem.Show(Name, Title, question, choices, withLooks);
+        var answer = await DialogueSystem.Show(Name, Title, question, choices, withLooks, this);
         OnDialogueClosed?.Invoke(this, false);
         return answer;
     }

@@ -25,13 +25,16 @@ public sealed class CutscenePlayer : Component
     [Authored(Main = true)] public Cutscene Cutscene { get; private set; } = null!;
 
     /// <summary>Whether a cutscene is playing now, in any loaded scene.</summary>
-    public static bool IsAnyPlaying
+    public static bool IsAnyPlaying => NowPlaying.Count > 0;
+
+    /// <summary>The players whose cutscene is playing now, in any loaded scene.</summary>
+    public static IReadOnlyList<CutscenePlayer> NowPlaying
     {
         get
         {
             var playing = Playing.Value ??= [];
             playing.RemoveAll(static player => !player.IsLive);
-            return playing.Count > 0;
+            return playing;
         }
     }
 

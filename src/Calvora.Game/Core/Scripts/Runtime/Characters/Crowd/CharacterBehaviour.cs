@@ -30,7 +30,7 @@ public abstract class CharacterBehaviour<T> : Component, ICharacterBehaviour<T>,
     public void Init(T settings, bool prewarm)
     {
         Settings = settings;
-        Start_(prewarm);
+        Begin(prewarm);
     }
 
     protected abstract void Start_(bool prewarm);
@@ -39,6 +39,13 @@ public abstract class CharacterBehaviour<T> : Component, ICharacterBehaviour<T>,
 
     protected override void OnStart()
     {
-        if (_autoStart) Start_(_prewarm);
+        if (_autoStart) Begin(_prewarm);
+    }
+
+    // The crowd has no part in what the story stages.
+    private void Begin(bool prewarm)
+    {
+        Motor.KeepsClearOfTalk = true;
+        Start_(prewarm);
     }
 }

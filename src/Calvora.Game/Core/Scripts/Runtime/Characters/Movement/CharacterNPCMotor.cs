@@ -9,12 +9,22 @@ public sealed class CharacterNPCMotor : CharacterMotor
 {
     private const float TargetTolerance = 0.1f;
 
+    /// <summary>How far past the edge of a talk space a waiting character may stand, in world units.</summary>
+    private static readonly MinMax WaitingDistance = new(0.15f, 1.6f);
+
     private TaskCompletionSource<bool>? _targetReachedCompletion;
     private Vector2 _target;
     private float _side;
     private bool _isChasing;
+    private float _waitingDistance = -1;
 
     public override bool IsNpc => true;
+
+    /// <summary>
+    /// Makes the character wait short of a conversation or cutscene in progress on its way, rather than walk through
+    /// it, and go on when it is over. Someone already inside walks on out. For the crowd; story characters are acting.
+    /// </summary>
+    public bool KeepsClearOfTalk { get; set; }
 
     /// <summary>Walks to a point of the current path. A later call abandons this one, whose task never ends.</summary>
     public Task<bool> GoTo(Vector2 position)
@@ -42,6 +52,7 @@ public sealed class CharacterNPCMotor : CharacterMotor
 
     protected override void OnUpdate()
     {
+        if (_isChasing && KeepsClearOfTalk) SetRelativeVelocity(new Vector2(MustWait() ? 0 : _side, 0));
         base.OnUpdate();
         if (!_isChasing) return;
 
@@ -51,5 +62,17 @@ public sealed class CharacterNPCMotor : CharacterMotor
         _isChasing = false;
         SetRelativeVelocity(Vector2.Zero);
         _targetReachedCompletion?.TrySetResult(true);
+    }
+
+    private bool MustWait()
+    {
+        if (!TalkSpace.TryGet(out float left, out float right)) return false;
+
+        // Each keeps a distance of their own, so that those who wait do not stand on one spot.
+        if (_waitingDistance < 0) _waitingDistance = WaitingDistance.Random();
+        float edge = _side > 0 ? left : right;
+        float ahead = (edge - WorldPosition.X) * _side;
+        bool goesIn = (_target.X - edge) * _side > 0;
+        return goesIn && ahead > 0 && ahead < _waitingDistance + 0.2f;
     }
 }

@@ -162,9 +162,9 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
         [
             .. yeses.Select(yes => new DialoguePopup.ActionOption { Id = AskGamblingYes, Text = yes.Value }),
             new() { Id = AskGamblingNo, Text = no.Value },
-        ], withLooks: false) == AskGamblingYes;
+        ], withLooks: false, _character) == AskGamblingYes;
 
-    private Task Say(string key) => DialogueSystem.Show(_character.Name, _character.Title, Line(key));
+    private Task Say(string key) => DialogueSystem.Show(_character.Name, _character.Title, Line(key), _character);
 
     private string Line(string key) => _dialogues.DialoguesList.First(line => line.Key == key).Text.Value;
 
