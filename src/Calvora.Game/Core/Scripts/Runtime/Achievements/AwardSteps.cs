@@ -1,22 +1,15 @@
-using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.Saves.Data;
 
 namespace Core.Scripts.Runtime.Achievements;
 
-/// <summary>Awards an achievement if the game has earned it, and moves on either way. A load never awards.</summary>
-public abstract class AwardStep(string achievementId, string stepName) : QuestStep
+/// <summary>Awards a story achievement if the game has earned it, and moves on either way. A load never awards.</summary>
+public abstract class AwardStep(string achievementId, string stepName) : QuestAchievementStep(achievementId)
 {
-    public sealed override void Enter(QuestContext context)
-    {
-        base.Enter(context);
-        if (Save.Shared.CurrentGameData is { } game && IsEarnedBy(game))
-            SteamAchievementService.Instance.TriggerAchievement(achievementId);
-        OnCompleted();
-    }
-
     public sealed override string GetStepName() => stepName;
+
+    protected sealed override bool IsEarned() => Save.Shared.CurrentGameData is { } game && IsEarnedBy(game);
 
     protected abstract bool IsEarnedBy(GameData game);
 }

@@ -2,16 +2,27 @@ using Core.Scripts.Runtime.Achievements;
 
 namespace Core.Scripts.Runtime.Quests.Steps;
 
-public sealed class QuestAchievementStep : QuestStep
+/// <summary>Reports an achievement when the quest reaches it, if the game has earned it, and moves on either way.</summary>
+public class QuestAchievementStep : QuestStep
 {
     [Authored(Main = true)] private string _achievementId = null!;
 
-    public override void Enter(QuestContext context)
+    public QuestAchievementStep()
+    {
+    }
+
+    /// <summary>For a step that always reports the same achievement.</summary>
+    protected QuestAchievementStep(string achievementId) => _achievementId = achievementId;
+
+    public sealed override void Enter(QuestContext context)
     {
         base.Enter(context);
-        SteamAchievementService.Instance.TriggerAchievement(_achievementId);
+        if (IsEarned()) SteamAchievementService.Instance.TriggerAchievement(_achievementId);
         OnCompleted();
     }
 
     public override string GetStepName() => "Unlock achievement";
+
+    /// <summary>Reaching the step is enough, unless a kind of step asks for more.</summary>
+    protected virtual bool IsEarned() => true;
 }
