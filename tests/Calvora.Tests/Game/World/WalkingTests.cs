@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Paths;
@@ -188,6 +189,20 @@ public sealed class WalkingTests
         pilot.Plunder(amphora);
         Assert.InRange(coins, 1, 4);
         Assert.Equal(coins, pilot.Player.Inventory.Get("sesters"));
+    }
+
+    [Fact]
+    public void An_amphora_is_drawn_just_behind_whoever_walks_its_path()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: gallery, template: world/path, with: { points: [[0, 4], [40, 4]], layer: Scenery, order: 15 } }
+            - { template: world/amphoras, with: { paths: [street, gallery], every: 40 } }
+            """);
+        var jars = pilot.App.Scenes.FindAll<GoldAmphora>()
+            .ToDictionary(jar => jar.Entity.WorldPosition.Y > 2, jar => jar.Entity.GetInChildren<SpriteView>()!);
+        var hero = pilot.Player.Entity.GetInChildren<RigView>()!;
+        Assert.Equal((hero.Layer, hero.Order - 1), (jars[false].Layer, jars[false].Order));
+        Assert.Equal((SortingLayer.Scenery, 14), (jars[true].Layer, jars[true].Order));
     }
 
     [Fact]

@@ -21,9 +21,14 @@ public sealed class GoldAmphora : Component
 
     private readonly List<GoldAmphoraCoin> _coins = [];
 
-    /// <summary>Hides its coins on the path around it.</summary>
+    /// <summary>
+    /// Hides its coins on the path around it, and stands just behind whoever walks that path, so that it never hides
+    /// the player's feet.
+    /// </summary>
     public void Initialize(Spline path)
     {
+        var sorting = SplineHelper.GetSortingLayerProperties(path);
+        (_spriteRenderer.Layer, _spriteRenderer.Order) = (sorting.SortingLayerId, sorting.OrderInLayer - 1);
         for (int left = _amountOfCoins.RandomMaxIncluded(); left > 0; left--) CreateCoin(path);
     }
 
