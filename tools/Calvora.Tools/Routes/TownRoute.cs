@@ -1,6 +1,7 @@
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Maps;
 using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Players;
@@ -46,6 +47,7 @@ public sealed class TownRoute : Route
         foreach (var place in LessonsRoute.Tour)
         {
             pilot.TravelTo(place);
+            MeetTheTownsfolk(pilot);
             foreach (var (_, slot, look) in Shopping.Where(stop => stop.Place == place)) Buy(pilot, slot, look);
             if (place == "decumanus-maximus") TurnDownASideQuest(pilot);
             // A lesson saves the game, and with it the tutorials just met.
@@ -62,6 +64,42 @@ public sealed class TownRoute : Route
         foreach (var (_, slot, look) in Shopping) ExpectWorn(pilot, slot, look);
         foreach (var kind in MetOnTheWay)
             pilot.Expect(pilot.Game.TutorialState.IsTutorialAlreadyDone(kind), $"the tutorial '{kind}' to be done");
+    }
+
+    /// <summary>Those who are there only to be met: a guard on his beat, people standing about.</summary>
+    private static void MeetTheTownsfolk(Pilot pilot)
+    {
+        foreach (var patrol in pilot.App.Scenes.FindAll<CharacterPatrolBehaviour>())
+        {
+            var motor = patrol.Entity.Require<CharacterNPCMotor>();
+            pilot.WalkTo(new Vector2(motor.WorldPosition.X, 0));
+            var (west, east, slowest, fastest) = (float.MaxValue, float.MinValue, float.MaxValue, 0f);
+            void Watch()
+            {
+                (west, east) = (MathF.Min(west, motor.WorldPosition.X), MathF.Max(east, motor.WorldPosition.X));
+                float pace = MathF.Abs(motor.Velocity.X);
+                if (pace > 0.1f) (slowest, fastest) = (MathF.Min(slowest, pace), MathF.Max(fastest, pace));
+            }
+
+            pilot.Ticked += Watch;
+            pilot.Wait(16);
+            pilot.Ticked -= Watch;
+            pilot.Expect(east - west > 5, $"'{patrol.Entity.Name}' to walk his beat");
+            pilot.Expect(slowest < 0.7f && fastest > 1, $"'{patrol.Entity.Name}' to slow down where his beat turns");
+            pilot.Shot($"{patrol.Entity.Name} on his beat");
+        }
+
+        var standing = pilot.App.Scenes.FindAll<CharacterStaticBehaviour>();
+        if (standing.Count == 0) return;
+        pilot.WalkTo(new Vector2(standing[0].Entity.WorldPosition.X, 0));
+        var spots = standing.ConvertAll(person => person.Entity.WorldPosition.X);
+        pilot.Wait(3);
+        pilot.Expect(standing.TrueForAll(person => person.Entity.WorldPosition.X == spots[standing.IndexOf(person)]),
+            "people standing about to stay where they stand");
+        spots.Sort();
+        pilot.Expect(spots.Zip(spots.Skip(1)).All(pair => pair.Second - pair.First > 0.6f),
+            "people standing about not to stand in one another");
+        pilot.Shot("people standing about");
     }
 
     private static void Buy(Pilot pilot, StuffSlotType slot, string look)
