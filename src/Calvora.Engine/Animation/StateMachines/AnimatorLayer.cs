@@ -11,6 +11,7 @@ internal sealed class AnimatorLayer
     private readonly RigDriver? _rig;
     private float _time;
     private float _blendTime;
+    private float _offset;
 
     public AnimatorLayer(
         Animator animator, Entity root, Dictionary<string, AnimatorState> states, ParameterLookup lookup)
@@ -49,6 +50,7 @@ internal sealed class AnimatorLayer
     /// <summary>Takes the first state's pose at once.</summary>
     public void Restart(float offset)
     {
+        _offset = offset;
         Enter(_states[0]);
         _blendTime = BlendSeconds;
         Pose(offset);
@@ -59,8 +61,10 @@ internal sealed class AnimatorLayer
     /// <summary>Returns whether a state was entered.</summary>
     public bool Advance(float seconds, float offset)
     {
+        _offset = offset;
         var next = Choose();
         if (next is not null) Enter(next);
+        _rig?.Follow(State.Authored, offset);
         var speed = State.Authored.Speed * (State.Speed?.Value ?? 1);
         _time = State.Time is { } time ? time.Value * Length : _time + seconds * speed;
         _blendTime += seconds;
@@ -98,7 +102,7 @@ internal sealed class AnimatorLayer
     {
         (State, _time, _blendTime) = (state, 0, 0);
         foreach (var channel in _channels) channel.Begin();
-        _rig?.Enter(state.Authored);
+        _rig?.Enter(state.Authored, _offset);
     }
 
     private void Pose(float offset)

@@ -7,6 +7,7 @@ internal sealed class RigDriver(Animator animator, IRigged rigged)
 {
     private RigPlayback? _playback;
     private int _track;
+    private float _offset;
 
     public float Length => _playback?.Duration ?? 0;
 
@@ -23,7 +24,8 @@ internal sealed class RigDriver(Animator animator, IRigged rigged)
         return driver;
     }
 
-    public void Enter(AnimatorState state)
+    /// <param name="offset">The animator's offset: a looping animation begins that fraction of its length in.</param>
+    public void Enter(AnimatorState state, float offset)
     {
         if (_playback is not null && (state.RigAnimation is null || state.RigTrack != _track))
             rigged.Skeleton.Stop(_track);
@@ -31,12 +33,27 @@ internal sealed class RigDriver(Animator animator, IRigged rigged)
         _playback = state.RigAnimation is { } name
             ? rigged.Skeleton.Play(_track, animator.Overridden(name), state.Loops, state.Blend?.Seconds ?? 0.15f)
             : null;
+        _offset = 0;
+        Follow(state, offset);
+    }
+
+    /// <summary>Moves a looping animation by as much as the offset has changed since, as it may once it has begun.</summary>
+    public void Follow(AnimatorState state, float offset)
+    {
+        if (offset == _offset) return;
+        if (_playback is { Duration: > 0 } playback && state.Loops)
+        {
+            float time = (playback.Time + (offset - _offset) * playback.Duration) % playback.Duration;
+            playback.Time = time < 0 ? time + playback.Duration : time;
+        }
+
+        _offset = offset;
     }
 
     /// <summary>Switches to the animation that now overrides the state's, if that is another one.</summary>
     public void Refresh(AnimatorState state)
     {
-        if (_playback is not null && _playback.Name != animator.Overridden(state.RigAnimation!)) Enter(state);
+        if (_playback is not null && _playback.Name != animator.Overridden(state.RigAnimation!)) Enter(state, _offset);
     }
 
     public void SetSpeed(float speed) => _playback?.TimeScale = speed * animator.Speed;

@@ -27,6 +27,25 @@ public class SceneHelperTests
     }
 
     [Fact]
+    public void AnOffsetSetAtTheStartShiftsTheLoopingRigAnimationOfEachCopy()
+    {
+        using var app = TestApp.WithScene("""
+            - name: hen
+              RigView: { rig: hen }
+              Animator: { states: { pecking: { play: peck, loop: true } } }
+              RandomOffsetOnAnimator:
+              repeat: 3
+            """);
+        app.Run(0.5f);
+        foreach (var hen in app.Scenes.FindAll<Animator>())
+        {
+            var playback = hen.Entity.Require<RigView>().Skeleton.Current(0)!;
+            float expected = (0.5f + hen.GetFloat("offset") * playback.Duration) % playback.Duration;
+            Assert.Equal(expected, playback.Time % playback.Duration, 0.05f);
+        }
+    }
+
+    [Fact]
     public void TheFrameCounterShowsTheAverageOfEachInterval()
     {
         using var app = TestApp.WithScene("- { FPSCounter: 0.5 }");
