@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
@@ -46,6 +47,16 @@ public sealed class ForumRoute : Route
         pilot.Talk("zavarava");
         pilot.Answer("receive");
         pilot.ExpectCompleted("forum");
+        ExpectTheFlockOutOfStep(pilot);
+    }
+
+    /// <summary>Back home, the hens peck each in her own time.</summary>
+    private static void ExpectTheFlockOutOfStep(Pilot pilot)
+    {
+        var phases = pilot.Find("flock").Children.Select(hen => hen.Get<RigView>()?.Skeleton.Current(0))
+            .OfType<RigPlayback>().Select(peck => MathF.Round(peck.Time % peck.Duration, 2)).ToList();
+        pilot.Expect(phases.Count == 5 && phases.Distinct().Count() >= 3, "the hens at home not to peck in step");
+        pilot.Shot("the hens at home");
     }
 
     /// <summary>Hears someone out, fetches what they need, and catches the hen that this frees.</summary>
