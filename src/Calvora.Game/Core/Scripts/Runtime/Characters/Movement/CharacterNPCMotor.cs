@@ -68,8 +68,14 @@ public sealed class CharacterNPCMotor : CharacterMotor
     {
         if (!TalkSpace.TryGet(out float left, out float right)) return false;
 
-        // Each keeps a distance of their own, so that those who wait do not stand on one spot.
-        if (_waitingDistance < 0) _waitingDistance = WaitingDistance.Random();
+        // Each keeps a distance of their own, so that those who wait do not stand on one spot. It comes from where they
+        // stand rather than from the game's random numbers, which then come out as they would without a talk.
+        if (_waitingDistance < 0)
+        {
+            float scatter = WorldPosition.X * 7.31f;
+            _waitingDistance = WaitingDistance.min + WaitingDistance.delta * (scatter - MathF.Floor(scatter));
+        }
+
         float edge = _side > 0 ? left : right;
         float ahead = (edge - WorldPosition.X) * _side;
         bool goesIn = (_target.X - edge) * _side > 0;
