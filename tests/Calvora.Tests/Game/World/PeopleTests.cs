@@ -115,6 +115,28 @@ public sealed class PeopleTests
         Assert.NotEqual(0, inside);
     }
 
+    [Fact]
+    public void Strollers_stop_beside_those_who_stand_there_and_beside_one_another()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: promenade, template: world/track, with: { points: [[10, 0.1], [30, 0.1]] } }
+            - { name: stop-$(i), template: world/point, with: { path: promenade }, repeat: [[14, 0.1], [26, 0.1]] }
+            - { name: strollers, template: world/strollers, with: { points: [stop-0, stop-1], count: 3 } }
+            - { template: world/townsperson, at: [14, 0.8], with: { character: characters/dromo, role: roles/citizen } }
+            - { template: world/person, at: [26.2, 0.7] }
+            """);
+        var strollers = pilot.Find("strollers").Children;
+        float closest = float.MaxValue;
+        pilot.Ticked += () =>
+        {
+            var stopped = strollers.Where(person => person.Require<CharacterNPCMotor>().Velocity == Vector2.Zero)
+                .Select(person => person.WorldPosition.X).Concat([14, 26.2f]).Order().ToList();
+            closest = Math.Min(closest, stopped.Zip(stopped.Skip(1), (a, b) => b - a).Min());
+        };
+        pilot.Wait(120);
+        Assert.InRange(closest, 0.75f, 2);
+    }
+
     [Theory]
     [InlineData(0.123f, 5, -12305)]
     [InlineData(-0.05f, 12, 5012)]

@@ -119,11 +119,13 @@ public sealed class ForumTests
     [Fact]
     public void TheMusiciansClockRoundsUpAndThingsFallFasterAsTheDanceGoesOn()
     {
-        // Only figs fall, so that the dance lasts its whole time wherever the player stands.
+        // Only figs fall, so that the dance lasts its whole time wherever the player stands; and nobody strolls, so
+        // that the falls alone draw on the game's random numbers.
         const string Floor = "templates/forum/musician.yaml";
         var game = TestApp.Options;
         var figsOnly = game.Content.ReadText(Floor).Replace("{ template: forum/falling-tile }", "*fig");
-        using var pilot = StartAt("last-hen", game: game with { Content = game.Content.With((Floor, figsOnly)) });
+        var content = game.Content.With((Floor, figsOnly), ("templates/forum/people.yaml", "children: []"));
+        using var pilot = StartAt("last-hen", game: game with { Content = content });
         pilot.Use("musician");
         var musician = pilot.Find<ForumChickenNPC>();
         pilot.ListenUntil("the dance begins", () => musician.IsRunning);
