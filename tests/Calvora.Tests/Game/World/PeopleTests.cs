@@ -92,8 +92,8 @@ public sealed class PeopleTests
               CutscenePlayer: omen/prophecy
               TimelinePlayer: { script: [{ wait: 60 }] }
             """);
-        // The player at 2, the speaker at 3.5 and the scene's spot at 4.5, each with its margin.
-        var (left, right) = (2 - TalkSpace.Margin, (isCutscene ? 4.5f : 3.5f) + TalkSpace.Margin);
+        // The player at 2, the speaker at 3.5 and the scene's spot at 4.5; nobody comes among them.
+        var (left, right) = (2 - TalkSpace.Elbowroom, (isCutscene ? 4.5f : 3.5f) + TalkSpace.Elbowroom);
         var crowd = pilot.Find("crowd");
         int Inside() => crowd.Children.Count(person => person.WorldPosition.X > left && person.WorldPosition.X < right);
         int inside = 0;
@@ -101,13 +101,13 @@ public sealed class PeopleTests
 
         if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Play(null, blockPlayerInteractions: true);
         else pilot.Asset<Character>("characters/dromo").PlayDialogue("Listen.").FireAndForget();
-        // Whoever was inside walks on out.
+        // Whoever was among them walks on out.
         pilot.Wait(10);
         inside = 0;
         pilot.Wait(40);
         Assert.Equal(0, inside);
-        Assert.Contains(crowd.Children, person => person.WorldPosition.X > left - 2 && person.WorldPosition.X < left);
-        Assert.Contains(crowd.Children, person => person.WorldPosition.X > right && person.WorldPosition.X < right + 2);
+        Assert.Contains(crowd.Children, person => person.WorldPosition.X > left - 3 && person.WorldPosition.X < left);
+        Assert.Contains(crowd.Children, person => person.WorldPosition.X > right && person.WorldPosition.X < right + 3);
 
         if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Skip();
         else pilot.PressInteract();

@@ -5,20 +5,24 @@ using Core.Scripts.Runtime.Speech;
 namespace Core.Scripts.Runtime.Characters;
 
 /// <summary>
-/// The stretch of street, along x, that the crowd leaves free while a conversation or a cutscene is in progress: the
-/// player, whoever speaks to them and the cutscene's own spot, with a margin on either side. Measured once a frame.
+/// The stretch of street, along x, that the crowd leaves free while a conversation or a cutscene is in progress: from
+/// the first to the last of those taking part (the player, whoever speaks to them, the cutscene's own spot), with a
+/// margin on either side. Measured once a frame.
 /// </summary>
 public static class TalkSpace
 {
     /// <summary>World units kept free on either side of those taking part.</summary>
     public const float Margin = 2.2f;
 
+    /// <summary>How near those taking part, in world units, someone may already be and still stop where they are.</summary>
+    public const float Elbowroom = 0.9f;
+
     /// <summary>How far from the player a speaker or a cutscene's spot may be and still share the space.</summary>
     private const float Reach = 8;
 
     private static readonly PerApplication<Measure> Measures = new();
 
-    /// <summary>False when nothing is in progress; the span is then meaningless.</summary>
+    /// <summary>The span of those taking part, margins left out; false when nothing is in progress.</summary>
     public static bool TryGet(out float left, out float right)
     {
         var app = Application.Current;
@@ -51,8 +55,6 @@ public static class TalkSpace
             (Left, Right) = (x, x);
             if (SpeakerEntity(app) is { IsDestroyed: false, IsActive: true } speaker) Include(speaker.WorldPosition.X, x);
             for (int i = 0; i < cutscenes.Count; i++) Include(cutscenes[i].Entity.WorldPosition.X, x);
-            Left -= Margin;
-            Right += Margin;
         }
 
         private void Include(float at, float player)

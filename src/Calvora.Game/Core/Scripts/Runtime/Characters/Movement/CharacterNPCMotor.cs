@@ -9,7 +9,7 @@ public sealed class CharacterNPCMotor : CharacterMotor
 {
     private const float TargetTolerance = 0.1f;
 
-    /// <summary>How far past the edge of a talk space a waiting character may stand, in world units.</summary>
+    /// <summary>How far beyond the margin of a talk space a waiting character may stand, in world units.</summary>
     private static readonly MinMax WaitingDistance = new(0.15f, 1.6f);
 
     private TaskCompletionSource<bool>? _targetReachedCompletion;
@@ -22,7 +22,8 @@ public sealed class CharacterNPCMotor : CharacterMotor
 
     /// <summary>
     /// Makes the character wait short of a conversation or cutscene in progress on its way, rather than walk through
-    /// it, and go on when it is over. Someone already inside walks on out. For the crowd; story characters are acting.
+    /// it, and go on when it is over. Someone already among those taking part walks on out. For the crowd; story
+    /// characters are acting.
     /// </summary>
     public bool KeepsClearOfTalk { get; set; }
 
@@ -76,9 +77,10 @@ public sealed class CharacterNPCMotor : CharacterMotor
             _waitingDistance = WaitingDistance.min + WaitingDistance.delta * (scatter - MathF.Floor(scatter));
         }
 
+        // Whoever is already among those taking part walks on out; anyone else on the way in stops short.
         float edge = _side > 0 ? left : right;
         float ahead = (edge - WorldPosition.X) * _side;
         bool goesIn = (_target.X - edge) * _side > 0;
-        return goesIn && ahead > 0 && ahead < _waitingDistance + 0.2f;
+        return goesIn && ahead > TalkSpace.Elbowroom && ahead < TalkSpace.Margin + _waitingDistance + 0.2f;
     }
 }
