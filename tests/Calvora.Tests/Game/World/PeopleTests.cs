@@ -108,6 +108,10 @@ public sealed class PeopleTests
         Assert.Equal(0, inside);
         Assert.Contains(crowd.Children, person => person.WorldPosition.X > left - 3 && person.WorldPosition.X < left);
         Assert.Contains(crowd.Children, person => person.WorldPosition.X > right && person.WorldPosition.X < right + 3);
+        // Those who wait queue up rather than stand in one another.
+        var waiting = crowd.Children.Where(person => person.Require<CharacterNPCMotor>().Velocity == Vector2.Zero)
+            .Select(person => person.WorldPosition.X).Order().ToList();
+        Assert.All(waiting.Zip(waiting.Skip(1), (a, b) => b - a), gap => Assert.True(gap > 0.7f, $"{gap} apart"));
 
         if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Skip();
         else pilot.PressInteract();

@@ -10,13 +10,20 @@ public sealed class CharacterNPCMotor : CharacterMotor
     private const float TargetTolerance = 0.1f;
 
     /// <summary>How far beyond the margin of a talk space a waiting character may stand, in world units.</summary>
-    private static readonly MinMax WaitingDistance = new(0.15f, 1.6f);
+    private static readonly MinMax WaitingDistance = new(0.1f, 0.8f);
+
+    /// <summary>How far behind someone who waits, in world units, the next one stops.</summary>
+    private const float QueueGap = 0.8f;
+
+    /// <summary>Those who wait short of a talk now, in every scene; a handful at most.</summary>
+    private static readonly PerApplication<List<CharacterNPCMotor>> Waiting = new();
 
     private TaskCompletionSource<bool>? _targetReachedCompletion;
     private Vector2 _target;
     private float _side;
     private bool _isChasing;
     private float _waitingDistance = -1;
+    private bool _isWaiting;
 
     public override bool IsNpc => true;
 
@@ -53,7 +60,8 @@ public sealed class CharacterNPCMotor : CharacterMotor
 
     protected override void OnUpdate()
     {
-        if (_isChasing && KeepsClearOfTalk) SetRelativeVelocity(new Vector2(MustWait() ? 0 : _side, 0));
+        SetWaiting(_isChasing && KeepsClearOfTalk && MustWait());
+        if (_isChasing && KeepsClearOfTalk) SetRelativeVelocity(new Vector2(_isWaiting ? 0 : _side, 0));
         base.OnUpdate();
         if (!_isChasing) return;
 
@@ -63,6 +71,14 @@ public sealed class CharacterNPCMotor : CharacterMotor
         _isChasing = false;
         SetRelativeVelocity(Vector2.Zero);
         _targetReachedCompletion?.TrySetResult(true);
+    }
+
+    protected override void OnDisable() => SetWaiting(false);
+
+    protected override void OnDestroy()
+    {
+        SetWaiting(false);
+        base.OnDestroy();
     }
 
     private bool MustWait()
@@ -77,10 +93,35 @@ public sealed class CharacterNPCMotor : CharacterMotor
             _waitingDistance = WaitingDistance.min + WaitingDistance.delta * (scatter - MathF.Floor(scatter));
         }
 
-        // Whoever is already among those taking part walks on out; anyone else on the way in stops short.
+        // Whoever is already among those taking part walks on out; anyone else on the way in stops short, and behind
+        // whoever already waits there.
         float edge = _side > 0 ? left : right;
         float ahead = (edge - WorldPosition.X) * _side;
         bool goesIn = (_target.X - edge) * _side > 0;
-        return goesIn && ahead > TalkSpace.Elbowroom && ahead < TalkSpace.Margin + _waitingDistance + 0.2f;
+        if (!goesIn || ahead <= TalkSpace.Elbowroom) return false;
+        return ahead < TalkSpace.Margin + _waitingDistance + 0.2f || IsBehindSomeoneWaiting();
+    }
+
+    private bool IsBehindSomeoneWaiting()
+    {
+        var waiting = Waiting.Value;
+        if (waiting is null) return false;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var other = waiting[i];
+            float ahead = (other.WorldPosition.X - WorldPosition.X) * _side;
+            if (other != this && other.SplinePath == SplinePath && ahead > 0 && ahead < QueueGap) return true;
+        }
+
+        return false;
+    }
+
+    private void SetWaiting(bool isWaiting)
+    {
+        if (isWaiting == _isWaiting) return;
+        _isWaiting = isWaiting;
+        var waiting = Waiting.Value ??= [];
+        if (isWaiting) waiting.Add(this);
+        else waiting.Remove(this);
     }
 }
