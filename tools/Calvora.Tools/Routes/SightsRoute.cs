@@ -2,6 +2,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
 using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tools.Routes;
@@ -16,6 +17,7 @@ public sealed class SightsRoute : Route
         pilot.TravelTo("domus");
         Read(pilot, "strongbox", "painted-ship");
         LookAtTheFresco(pilot);
+        BrowseTheSmallPaintings(pilot);
         Read(pilot, "painted-snake", "loom", "view");
         Meet(pilot, "gardener", "cook");
         TryOnSlippers(pilot);
@@ -51,6 +53,38 @@ public sealed class SightsRoute : Route
         pilot.Shot("fresco");
         pilot.Press(Key.LeftArrow);
         pilot.WaitUntil("the fresco to close", () => !popup.Entity.IsActive);
+        pilot.WaitForControl();
+    }
+
+    /// <summary>
+    /// The small paintings on either side open as a set, on the one used. The arrow keys and the arrows on screen step
+    /// through them, round from either end, each named under it; cancel puts them back.
+    /// </summary>
+    private static void BrowseTheSmallPaintings(Pilot pilot)
+    {
+        pilot.Use("small-paintings");
+        var popup = pilot.Find<ImagePopup>();
+        pilot.WaitUntil("the paintings to open", () => popup.Entity.IsActive);
+        pilot.Wait(0.6f);
+        var caption = pilot.Shown("image-popup/caption").Require<Label>();
+        void Shows(string painting)
+        {
+            pilot.Expect(caption.Text == pilot.App.Translations.Find($"domus.paintings.{painting}"), $"the {painting} to be named");
+            pilot.Shot($"paintings {painting}");
+        }
+
+        Shows("fish");
+        pilot.Press(Key.RightArrow);
+        Shows("dove");
+        pilot.Press(Key.RightArrow);
+        Shows("figs");
+        pilot.Click("image-popup/previous");
+        Shows("dove");
+        pilot.Click("image-popup/previous");
+        Shows("fish");
+        pilot.Expect(popup.IsOpen, "the paintings to stay open while they are browsed");
+        pilot.Press(Key.Escape);
+        pilot.WaitUntil("the paintings to close", () => !popup.Entity.IsActive);
         pilot.WaitForControl();
     }
 

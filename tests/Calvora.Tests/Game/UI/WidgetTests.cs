@@ -287,7 +287,7 @@ public sealed class WidgetTests
               Image: kit/props#lamp
               ImageSlider: { elementsSrc: [kit/props#loaf, kit/props#amphora] }
             """);
-        var (slider, image) = (pilot.Find<ImageSlider>(), pilot.Find("album").Require<Image>());
+        var (slider, image) = (pilot.Find("album").Require<ImageSlider>(), pilot.Find("album").Require<Image>());
         var first = image.Sprite;
 
         slider.Previous();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Calvora.Engine.Content;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Localization;
@@ -155,6 +156,78 @@ public sealed class WindowTests
         popup.Open(lamp);
         pilot.Wait(0.5f);
         Assert.False(caption.IsActive);
+    }
+
+    [Fact]
+    public void ASetOfPicturesStepsByKeyAndArrowEachNamedAndOnlyUpOrDownPutsItAway()
+    {
+        using var pilot = TestHud.Open();
+        var (popup, image) = (pilot.Find<ImagePopup>(), pilot.Find("image-popup/picture").Require<Image>());
+        var caption = pilot.Find("image-popup/caption");
+        Sprite Art(string id) => pilot.App.Art.Sprite($"kit/props#{id}");
+        Picture[] set =
+        [
+            new(Art("loaf"), new LocalizedString("places.forum")),
+            new(Art("amphora"), null),
+            new(Art("lamp"), new LocalizedString("places.domus")),
+        ];
+        void Shows(string art, string? name)
+        {
+            Assert.Same(Art(art), image.Sprite);
+            Assert.Equal(name is not null, caption.IsActive);
+            if (name is not null) Assert.Equal(pilot.App.Translations.Find(name), caption.Require<Label>().Text);
+        }
+
+        // The key that walked the hero up to it is still held as it opens: it turns nothing.
+        pilot.Hold(Key.RightArrow);
+        popup.Open(set, 1);
+        pilot.Wait(0.5f);
+        Shows("amphora", null);
+        pilot.Release(Key.RightArrow);
+        pilot.Tick();
+
+        pilot.Press(Key.RightArrow);
+        Shows("lamp", "places.domus");
+        pilot.Press(Key.D);
+        Shows("loaf", "places.forum");
+        pilot.Click("image-popup/previous");
+        Shows("lamp", "places.domus");
+        Assert.True(popup.IsOpen);
+        pilot.Press(Key.UpArrow);
+        pilot.WaitForControl(1);
+
+        // A shorter set after the cursor stood at the end of a longer one, then a single picture without arrows.
+        popup.Open(set[..2], 0);
+        pilot.Wait(0.5f);
+        Shows("loaf", "places.forum");
+        pilot.Press(Key.LeftArrow);
+        Shows("amphora", null);
+        pilot.Press(Key.Escape);
+        pilot.WaitForControl(1);
+        popup.Open(Art("lamp"));
+        pilot.Wait(0.5f);
+        Assert.False(pilot.Find("image-popup/browse").IsActive);
+        pilot.Press(Key.RightArrow);
+        pilot.WaitForControl(1);
+    }
+
+    [Theory]
+    [InlineData("loaf", false)]
+    [InlineData("lamp", true)]
+    public void APictureHungInASetMustBeOneOfIt(string picture, bool reported)
+    {
+        using var app = TestApp.Create(("scenes/test.yaml", $$"""
+            objects:
+              - { template: hud/image-popup }
+              - template: world/picture
+                with: { picture: kit/props#{{picture}}, set: [{ sprite: kit/props#amphora }, { sprite: kit/props#loaf }] }
+            """));
+        app.Scenes.Inspect("test");
+        var findings = new Findings();
+
+        app.Find<DisplayImageInteractable>().Check(findings);
+
+        Assert.Equal(reported, findings.Messages.Any(message => message.Contains("not one of its set")));
     }
 
     [Fact]

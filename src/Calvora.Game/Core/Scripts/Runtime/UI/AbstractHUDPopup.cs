@@ -80,15 +80,27 @@ public abstract class AbstractHUDPopup : Component
         });
     }
 
+    /// <summary>
+    /// False just after opening, so that a key held from walking does nothing, and until a finger that was on the stick
+    /// then has been lifted.
+    /// </summary>
+    protected bool HearsMoves => _joyStickReleased && App.Clock.Time - _openTime > MoveDelay;
+
     protected void MoveClose()
     {
-        if (_closesWhenPlayerMoves && _joyStickReleased && App.Clock.Time - _openTime > MoveDelay) Close();
+        if (_closesWhenPlayerMoves && HearsMoves) Close();
     }
+
+    /// <summary>Lets a popup use a move of the player's, which then does not close it; true when it did.</summary>
+    protected virtual bool TakesMove(Vector2 move) => false;
 
     protected override void OnCreate()
     {
         Controls = new PlayerInput(this);
-        Controls.Player.Move.Performed += _ => MoveClose();
+        Controls.Player.Move.Performed += context =>
+        {
+            if (!TakesMove(context.Value)) MoveClose();
+        };
         Controls.Player.Cancel.Performed += _ =>
         {
             if (_closesOnCancel) Close();

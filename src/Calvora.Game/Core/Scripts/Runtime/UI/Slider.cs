@@ -41,6 +41,13 @@ public abstract class Slider<T> : Component
 
     public void SetDefaultState() => Init();
 
+    /// <summary>Sets the list up with the cursor at <paramref name="index"/>, for a source that a derived class has replaced.</summary>
+    protected void Init(int index)
+    {
+        Cursor = index;
+        Init();
+    }
+
     public void Next() => MoveCursor(GetIndex(1));
 
     public void Previous() => MoveCursor(GetIndex(-1));
