@@ -141,6 +141,7 @@ public sealed class BathsRoute : Route
         Offer(pilot, "towel", "latrines");
         pilot.Expect(!pilot.Asset<DropZoneState>("baths/latrines-stand").HasItem, "Felix to refuse the towel");
         Offer(pilot, "sponge", "latrines");
+        pilot.Expect(pilot.HasHeard("baths.latrines.thanks"), "one press to hand the sponge over and hear the thanks");
 
         Hold(pilot, "ladle");
         pilot.Use("changing-stand");

@@ -46,13 +46,24 @@ public class ThermesNpcHelpDialogue : Dialogable
 
     protected override void OnDisable() => DropZone.ItemChanged -= OnItemChanged;
 
+    /// <summary>
+    /// The right object in hand goes onto the stand first, in sight and with its sound, so that the one press that
+    /// gives it also hears the thanks; anything else hears the hint.
+    /// </summary>
     private async Task Converse(Player caller)
     {
-        await Character.PlayDialogue(Character.LookAtTarget.Player);
-        if (IsDestroyed || IsCorrect) return;
-        if (caller.Stuff.HandSlot.GetItem() is not { } held) return;
-        if (held.Id != _dropZoneWithCorrectItem.CorrectItem?.Id) return;
+        if (!IsCorrect && caller.Stuff.HandSlot.GetItem() is { } held
+            && held.Id == _dropZoneWithCorrectItem.CorrectItem?.Id)
+        {
+            TakeFromHand(caller, held);
+            ReactNow();
+        }
 
+        await Character.PlayDialogue(Character.LookAtTarget.Player);
+    }
+
+    private void TakeFromHand(Player caller, Item held)
+    {
         if (DropZone.Item is { } misplaced)
         {
             caller.Inventory.Data.Put(misplaced);
@@ -71,6 +82,14 @@ public class ThermesNpcHelpDialogue : Dialogable
 
         OnCorrectStateChanged(new CorrectStateChangedEventArgs(IsCorrect));
         ReactLater();
+    }
+
+    // The attendant is handed the object, so has nothing to notice.
+    private void ReactNow()
+    {
+        CancelCalls(SetAnimationAndDialogue);
+        _pendingState = IsCorrect;
+        SetAnimationAndDialogue();
     }
 
     // A reaction that is overtaken by the next change happens at once.
