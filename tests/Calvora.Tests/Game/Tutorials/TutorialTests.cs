@@ -13,6 +13,35 @@ public sealed class TutorialTests
 {
     private static readonly string[] TopButtons = ["map-button", "journal-button", "sundial-button"];
 
+    // A line that comes by itself stops the hero; the arrow still down walks on as soon as it is closed, whether it
+    // was held before the line came or pressed while it was being read.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeldArrowWalksOnOnceALineThatCameByItselfIsClosed(bool heldBefore)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(
+            SavedGame.AfterTheOmen("decumanus-maximus", new(20, 0), 0.3) with { TutorialsLeft = [TutorialType.Sesters] });
+        pilot.Wait(1);
+        if (heldBefore) pilot.Hold(Key.RightArrow);
+        InventoryData.Shared.Put(InventoryData.SestersKey, 5);
+        pilot.WaitUntil("the line about coins", () => HUDTutorialDialogue.Instance.IsOpen);
+        if (!heldBefore) pilot.Hold(Key.RightArrow);
+        pilot.Wait(1);
+        Assert.Equal(Vector2.Zero, pilot.Player.Motor.Velocity);
+
+        while (HUDTutorialDialogue.Instance.IsOpen)
+        {
+            pilot.Press(Key.Space);
+            pilot.Wait(0.7f);
+        }
+
+        var closedAt = pilot.Player.Entity.WorldPosition.X;
+        pilot.Wait(1);
+        Assert.True(pilot.Player.Entity.WorldPosition.X > closedAt + 2, "it walks on, to the right");
+    }
+
     [Fact]
     public void ANewGameHidesWhatIsNotTaughtYetAndWantsAStepEachWay()
     {

@@ -40,6 +40,7 @@ public sealed class WindowTests
         pilot.Click("dialogue/click-zone");
         pilot.PressInteract();
         Assert.True(pilot.IsAsked);
+        Assert.True(pilot.Find("dialogue/choose-hint").IsActive, "it says that an answer is clicked");
 
         pilot.Click(window.ActionButtons[2]);
         Assert.Null(window.ChosenAction);
@@ -49,6 +50,31 @@ public sealed class WindowTests
         pilot.Click(window.ActionButtons[1]);
         pilot.WaitForControl(1);
         Assert.Equal("no", Result(answer));
+    }
+
+    // A touch screen's window lies over its interaction button, so there a lone answer is tapped like any other.
+    [Theory]
+    [InlineData(false, false, "thanks")]
+    [InlineData(false, true, null)]
+    [InlineData(true, false, null)]
+    public void SpaceTakesALoneAnswerButNeverAGreyOne(bool onPhone, bool isDisabled, string? taken)
+    {
+        using var pilot = TestHud.Open(onPhone: onPhone);
+        var chosen = new List<string>();
+        var answer = DialogueSystem.Show(
+            "Dromo", null, "Coins for you. --- Here.", [new() { Id = "thanks", Text = "Thank you!", IsDisabled = isDisabled }]);
+        pilot.Dialogue!.ChoiceChanged += (_, e) => chosen.Add(e.ChoiceId);
+
+        pilot.Wait(0.6f);
+        pilot.PressInteract();
+        Assert.True(pilot.IsAsked, "the first press turns the page");
+        Assert.Equal(taken is null, pilot.Find("dialogue/choose-hint").IsActive);
+        pilot.PressInteract();
+        pilot.Wait(0.5f);
+
+        Assert.Equal(taken is not null, answer.IsCompleted);
+        Assert.Equal(taken is null ? [] : [taken], chosen);
+        if (taken is not null) Assert.Equal(taken, Result(answer));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Core.Scripts.Runtime.Speech;
 
 /// <summary>
 /// The window in which characters speak, a page at a time. A choice is taken in two steps: selected, then confirmed
-/// by a second press or by the interact input.
+/// by a second press or by the interact input. A question with one answer only is answered by the interact input too,
+/// so that a lone "Thank you!" never looks frozen to a player who keeps pressing Space.
 /// </summary>
 public class DialoguePopup : Component, IAwakeAlways
 {
@@ -36,6 +37,9 @@ public class DialoguePopup : Component, IAwakeAlways
     /// <summary>Shown while a selected choice waits for its second press.</summary>
     [Authored] private Entity? _confirmHint;
 
+    /// <summary>Shown while several choices wait for one to be picked, which only a click or a tap does.</summary>
+    [Authored] private Entity? _chooseHint;
+
     [Authored] private Sound? _nextSound;
     [Authored] private Sound? _choiceSelectedSound;
 
@@ -63,6 +67,13 @@ public class DialoguePopup : Component, IAwakeAlways
     public IReadOnlyList<DialogueActionItem> ActionButtons => _actionButtons;
 
     public ActionOption? ChosenAction { get; private set; }
+
+    /// <summary>The answer of a question that offers only one, which the interact input takes.</summary>
+    private DialogueActionItem? LoneChoice =>
+        _actionButtons is [{ Action.IsDisabled: false } lone] && _sequence.Count == 0 ? lone : null;
+
+    /// <summary>On a touch screen the window lies over the interaction button, so an answer is always tapped.</summary>
+    private bool TakesLoneChoiceByKey => LoneChoice is not null && !PlatformProperties.HasTouchControls;
 
     private HUDInteractionButton? InteractionButton => field ??= App.Scenes.Find<HUDInteractionButton>(true);
 
@@ -113,6 +124,11 @@ public class DialoguePopup : Component, IAwakeAlways
         {
             Close();
         }
+        else if (TakesLoneChoiceByKey)
+        {
+            Choose(LoneChoice!);
+            Close();
+        }
     }
 
     public void Close()
@@ -139,8 +155,10 @@ public class DialoguePopup : Component, IAwakeAlways
     {
         _antiSpam += App.Clock.Delta;
         _gradientTx += App.Clock.Delta;
+        var waitsForClick = _actionButtons.Count > 0 && ChosenAction is null && !TakesLoneChoiceByKey;
         _nextHint?.SetActive(_actionButtons.Count == 0 && _antiSpam > AntiSpamDelay);
         _confirmHint?.SetActive(ChosenAction is not null);
+        _chooseHint?.SetActive(waitsForClick);
         if (_actionButtons.Count > 0) _choicesGradient?.Alpha = Maths.Clamp01(_gradientTx / ChoicesGradientAnimTime);
     }
 
@@ -163,15 +181,17 @@ public class DialoguePopup : Component, IAwakeAlways
             _actionButtons.Add(button);
         }
         _clickableZone.Entity.SetActive(false);
+        // Space takes a lone answer, and the Space prompt says so.
+        if (TakesLoneChoiceByKey) InteractionButton?.ForceShow();
     }
 
     private void ClearChoices()
     {
+        if (ChosenAction is not null || TakesLoneChoiceByKey) InteractionButton?.ReleaseForceMode();
         _choicesLayoutGroup.Entity.DestroyChildren();
         _actionButtons.Clear();
         _choicesLayoutGroup.Entity.SetActive(false);
         _choicesGradient?.Alpha = 0;
-        if (ChosenAction is not null) InteractionButton?.ReleaseForceMode();
         ChosenAction = null;
     }
 
@@ -185,11 +205,16 @@ public class DialoguePopup : Component, IAwakeAlways
             return;
         }
 
-        ChosenAction = e.Action;
-        foreach (var button in _actionButtons) button.SetHighlight(button == sender);
-        App.Audio.Play(_choiceSelectedSound, SoundTrack.Interface);
-        ChoiceChanged?.Invoke(this, new ChoiceChangeEventArgs(e.Action.Id));
+        Choose((DialogueActionItem)sender!);
         InteractionButton?.ForceShow();
+    }
+
+    private void Choose(DialogueActionItem chosen)
+    {
+        ChosenAction = chosen.Action;
+        foreach (var button in _actionButtons) button.SetHighlight(button == chosen);
+        App.Audio.Play(_choiceSelectedSound, SoundTrack.Interface);
+        ChoiceChanged?.Invoke(this, new ChoiceChangeEventArgs(chosen.Action.Id));
     }
 
     private void OnClosed()
