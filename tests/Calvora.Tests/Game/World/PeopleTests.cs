@@ -120,6 +120,24 @@ public sealed class PeopleTests
     }
 
     [Fact]
+    public void Passers_by_begun_together_start_apart()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: pavement, template: world/track, with: { points: [[-10, 0.1], [50, 0.1]] } }
+            - { name: west, template: world/point, at: [-10, 0], with: { path: pavement } }
+            - { name: east, template: world/point, at: [50, 0], with: { path: pavement } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 12 } }
+            """);
+        pilot.Wait(0.5f);
+        var crowd = pilot.Find("crowd").Children;
+        foreach (var way in crowd.GroupBy(person => person.Require<CharacterNPCMotor>().Velocity.X > 0))
+        {
+            var spots = way.Select(person => person.WorldPosition.X).Order().ToList();
+            Assert.All(spots.Zip(spots.Skip(1), (a, b) => b - a), gap => Assert.True(gap > 1.5f, $"{gap} apart"));
+        }
+    }
+
+    [Fact]
     public void Strollers_stop_beside_those_who_stand_there_and_beside_one_another()
     {
         using var pilot = TestTown.Open(TestTown.Road + """

@@ -40,8 +40,11 @@ public sealed class CharacterSpawner : Component
         if (_behaviour == CharacterSpawnerBehaviour.Wander)
             AddBehaviour(character.Add<CharacterWanderBehaviour>(), _wanderSettings.Settings.GetRandomItem(), prewarm);
         else if (_behaviour == CharacterSpawnerBehaviour.Passerby)
-            AddBehaviour(character.Add<CharacterPasserbyBehaviour>(),
-                _passerbySettings.Settings.GetRandomItem(), prewarm);
+        {
+            var passerby = character.Add<CharacterPasserbyBehaviour>();
+            if (prewarm) passerby.PrewarmShare = (_characters.Count - 1, _maximumCharacters);
+            AddBehaviour(passerby, _passerbySettings.Settings.GetRandomItem(), prewarm);
+        }
         AddSorting(character);
     }
 

@@ -14,7 +14,7 @@ public static class TalkSpace
     /// <summary>World units kept free on either side of those taking part.</summary>
     public const float Margin = 2.2f;
 
-    /// <summary>How near those taking part, in world units, someone may already be and still stop where they are.</summary>
+    /// <summary>How near those taking part, in world units, someone may be and still stop where they are.</summary>
     public const float Elbowroom = 0.9f;
 
     /// <summary>How far from the player a speaker or a cutscene's spot may be and still share the space.</summary>
@@ -53,7 +53,8 @@ public static class TalkSpace
 
             float x = Player.Instance.Entity.WorldPosition.X;
             (Left, Right) = (x, x);
-            if (SpeakerEntity(app) is { IsDestroyed: false, IsActive: true } speaker) Include(speaker.WorldPosition.X, x);
+            if (SpeakerEntity(app) is { IsDestroyed: false, IsActive: true } speaker)
+                Include(speaker.WorldPosition.X, x);
             for (int i = 0; i < cutscenes.Count; i++) Include(cutscenes[i].Entity.WorldPosition.X, x);
         }
 

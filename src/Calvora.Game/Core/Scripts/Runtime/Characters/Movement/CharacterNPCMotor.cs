@@ -12,18 +12,18 @@ public sealed class CharacterNPCMotor : CharacterMotor
     /// <summary>How far beyond the margin of a talk space a waiting character may stand, in world units.</summary>
     private static readonly MinMax WaitingDistance = new(0.1f, 0.8f);
 
-    /// <summary>How far behind someone who waits, in world units, the next one stops.</summary>
-    private const float QueueGap = 0.8f;
+    /// <summary>How far behind someone, in world units, one of the crowd keeps, taking their pace or waiting.</summary>
+    private const float FollowingGap = 0.8f;
 
-    /// <summary>Those who wait short of a talk now, in every scene; a handful at most.</summary>
-    private static readonly PerApplication<List<CharacterNPCMotor>> Waiting = new();
+    /// <summary>The crowd that walks now, in every scene: a few dozen at most.</summary>
+    private static readonly PerApplication<List<CharacterNPCMotor>> Walking = new();
 
     private TaskCompletionSource<bool>? _targetReachedCompletion;
     private Vector2 _target;
     private float _side;
     private bool _isChasing;
     private float _waitingDistance = -1;
-    private bool _isWaiting;
+    private bool _isInCrowd;
 
     public override bool IsNpc => true;
 
@@ -60,8 +60,8 @@ public sealed class CharacterNPCMotor : CharacterMotor
 
     protected override void OnUpdate()
     {
-        SetWaiting(_isChasing && KeepsClearOfTalk && MustWait());
-        if (_isChasing && KeepsClearOfTalk) SetRelativeVelocity(new Vector2(_isWaiting ? 0 : _side, 0));
+        SetInCrowd(_isChasing && KeepsClearOfTalk);
+        if (_isInCrowd) SetRelativeVelocity(new Vector2(MustWait() ? 0 : _side * PaceBehindOthers(), 0));
         base.OnUpdate();
         if (!_isChasing) return;
 
@@ -73,11 +73,11 @@ public sealed class CharacterNPCMotor : CharacterMotor
         _targetReachedCompletion?.TrySetResult(true);
     }
 
-    protected override void OnDisable() => SetWaiting(false);
+    protected override void OnDisable() => SetInCrowd(false);
 
     protected override void OnDestroy()
     {
-        SetWaiting(false);
+        SetInCrowd(false);
         base.OnDestroy();
     }
 
@@ -93,35 +93,41 @@ public sealed class CharacterNPCMotor : CharacterMotor
             _waitingDistance = WaitingDistance.min + WaitingDistance.delta * (scatter - MathF.Floor(scatter));
         }
 
-        // Whoever is already among those taking part walks on out; anyone else on the way in stops short, and behind
-        // whoever already waits there.
+        // Whoever is already among those taking part walks on out; anyone else on the way in stops short. Those who
+        // come after queue up behind them (PaceBehindOthers).
         float edge = _side > 0 ? left : right;
         float ahead = (edge - WorldPosition.X) * _side;
         bool goesIn = (_target.X - edge) * _side > 0;
-        if (!goesIn || ahead <= TalkSpace.Elbowroom) return false;
-        return ahead < TalkSpace.Margin + _waitingDistance + 0.2f || IsBehindSomeoneWaiting();
+        return goesIn && ahead > TalkSpace.Elbowroom && ahead < TalkSpace.Margin + _waitingDistance + 0.2f;
     }
 
-    private bool IsBehindSomeoneWaiting()
+    /// <summary>
+    /// The fraction of its own pace at which one of the crowd may walk without walking into whoever goes the same way
+    /// just ahead of it: theirs, or none while the gap opens again. Nobody overtakes through anyone.
+    /// </summary>
+    private float PaceBehindOthers()
     {
-        var waiting = Waiting.Value;
-        if (waiting is null) return false;
-        for (int i = 0; i < waiting.Count; i++)
+        float pace = 1;
+        var walking = Walking.Value!;
+        for (int i = 0; i < walking.Count; i++)
         {
-            var other = waiting[i];
+            var other = walking[i];
+            if (other == this || other._side != _side || other.SplinePath != SplinePath) continue;
             float ahead = (other.WorldPosition.X - WorldPosition.X) * _side;
-            if (other != this && other.SplinePath == SplinePath && ahead > 0 && ahead < QueueGap) return true;
+            if (ahead <= 0 || ahead >= FollowingGap) continue;
+            float theirs = MathF.Abs(other.Velocity.X) / MathF.Max(Speed, 0.01f);
+            pace = ahead < FollowingGap * 0.75f ? 0 : MathF.Min(pace, theirs);
         }
 
-        return false;
+        return pace;
     }
 
-    private void SetWaiting(bool isWaiting)
+    private void SetInCrowd(bool isInCrowd)
     {
-        if (isWaiting == _isWaiting) return;
-        _isWaiting = isWaiting;
-        var waiting = Waiting.Value ??= [];
-        if (isWaiting) waiting.Add(this);
-        else waiting.Remove(this);
+        if (isInCrowd == _isInCrowd) return;
+        _isInCrowd = isInCrowd;
+        var walking = Walking.Value ??= [];
+        if (isInCrowd) walking.Add(this);
+        else walking.Remove(this);
     }
 }
