@@ -68,6 +68,29 @@ public sealed class MapTests : IDisposable
         string? Badge(string quest) => _pilot.Find($"marker-{quest}").GetInChildren<Image>()?.Sprite!.Id.Split('#')[1];
     }
 
+    // Between the chapters the story still has somewhere to send the player, and the map's "!" shows it.
+    [Theory]
+    [InlineData("friend", "follow", "story-tavern-stairs")]
+    [InlineData("friend", "ask-around", "story-fountain")]
+    [InlineData("friend", "to-the-rock", "story-rock")]
+    [InlineData("omen", null, "story-bell")]
+    public void TheStoryMarksWhereItSendsThePlayerBeforeAnyChapterIsOpen(string quest, string? step, string marker)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame("decumanus-maximus", new(20, 0), 0.3)
+        {
+            Done = quest == "omen" ? ["guardian", "friend"] : ["guardian"],
+            UnderWay = step is null ? [] : [(quest, step)],
+        });
+        pilot.OpenMap();
+
+        var shown = pilot.Find("town-map").AllInChildren<MapStoryMarker>(includeInactive: true)
+            .Where(one => one.Entity.GetInChildren<Image>()?.Entity.IsActive == true).Select(one => one.Entity.Name);
+        Assert.Equal([marker], shown);
+        Assert.DoesNotContain(pilot.Find("town-map").AllInChildren<MapSecondaryQuest>(includeInactive: true),
+            one => one.Quest is not QuestSecondary && one.Entity.GetInChildren<Image>() is { Entity.IsActive: true });
+    }
+
     [Fact]
     public void ItOpensOnTheHeroAndNeverShowsPastItsEdges()
     {

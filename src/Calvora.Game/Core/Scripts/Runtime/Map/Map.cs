@@ -134,5 +134,6 @@ public sealed class Map : HUDOverlay, ITownMap
         var completed = _questJournalData.SecondaryQuests.Count(quest => quest.IsCompleted);
         _secondaryQuestUnlockedText.Text = $"{completed}/{SecondaryQuests.Count}";
         foreach (var marker in Entity.AllInChildren<MapSecondaryQuest>(includeInactive: true)) marker.UpdateState();
+        foreach (var marker in Entity.AllInChildren<MapStoryMarker>(includeInactive: true)) marker.UpdateState();
     }
 }
