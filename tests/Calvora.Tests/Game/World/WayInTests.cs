@@ -1,6 +1,7 @@
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.World;
@@ -30,6 +31,29 @@ public sealed class WayInTests
         pilot.Wait(2);
 
         Assert.Equal([pilot.Asset<Zone>(room).Name], shown.Distinct());
+    }
+
+    // By a door the ribbon still names the room that the hero stands in; the tag under it says where the door leads.
+    [Theory]
+    [InlineData("to-bedroom", "domus/atrium", "domus/bedroom")]
+    [InlineData("to-street", "domus/entrance", "places/decumanus-maximus")]
+    public void By_a_door_the_banner_names_the_room_and_its_tag_the_way(string door, string room, string beyond)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(SavedGame.AfterTheOmen("domus", new(45, 0), 0.5));
+        pilot.Settle();
+        var banner = pilot.App.Scenes.Find<HUDZoneName>(includeInactive: true)!;
+
+        pilot.Approach(pilot.Find(door).GetInChildren<Gate>()!);
+        pilot.Wait(0.5f);
+        Assert.Equal(pilot.Asset<Zone>(room).Name, banner.Text);
+        Assert.Equal(Name(beyond), banner.WayText);
+
+        pilot.WalkTo(new Vector2(45, 0));
+        pilot.Wait(0.5f);
+        Assert.Equal((pilot.Asset<Zone>("domus/atrium").Name, ""), (banner.Text, banner.WayText));
+
+        string Name(string id) => id.StartsWith("places/") ? pilot.Asset<Place>(id).Name : pilot.Asset<Zone>(id).Name;
     }
 
     private static Label? Banner(Pilot pilot) =>
