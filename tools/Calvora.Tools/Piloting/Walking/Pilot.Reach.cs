@@ -52,9 +52,15 @@ public sealed partial class Pilot
         const float RunUp = 1.2f;
         var jar = amphora.Entity.WorldPosition;
         Note($"break the amphora at {jar:0.0}");
-        float side = Player.Entity.WorldPosition.X <= jar.X ? 1 : -1;
+        int side = Player.Entity.WorldPosition.X <= jar.X ? 1 : -1;
         var path = PlayerPaths().MinBy(path => path.DistanceTo(jar))!;
-        WalkTo(new Spot(path, path.Project(jar - new Vector2(side * RunUp, 0))));
+        Spot From(int way) => new(path, path.Project(jar - new Vector2(way * RunUp, 0)));
+
+        // A press on the move uses what is at hand in front, so the run-up starts where nothing is.
+        bool IsClear(int way) => Player.FirstInRange(From(way).Position, way) is not { } first
+            || !Player.UsesOnTheMove(first, From(way).Position, way);
+        if (!IsClear(side) && IsClear(-side)) side = -side;
+        WalkTo(From(side));
         Roll(side);
         Expect(amphora.IsDestroyed, "the amphora to break");
 
@@ -95,6 +101,8 @@ public sealed partial class Pilot
             if (!isMoving) WaitAtMost(1, () => IsOver() || Player.Motor.Velocity.Length() < 0.1f);
             WaitAtMost(isMoving ? Clock.Step : ScanTime, IsOver);
             if (IsOver()) return false;
+            if (HasControl && interaction.Current != target && TurnsToward(component)) WaitAtMost(ScanTime, IsOver);
+            if (IsOver()) return false;
             if (HasControl && interaction.Current == target && !Player.Entity.Require<PlayerRollingAbility>().IsActive)
                 return true;
         }
@@ -102,18 +110,34 @@ public sealed partial class Pilot
         throw Failure($"{component.Entity} never became the nearest thing in range; {interaction.Current} is.");
     }
 
+    /// <summary>
+    /// Turns round with a tap of the arrow, as a child would, when the hero faces away from the target and someone
+    /// else comes first; false if turning would not help.
+    /// </summary>
+    private bool TurnsToward(Component target)
+    {
+        var feet = Player.Entity.WorldPosition;
+        if (Player.FirstInRange(feet, -Player.Heading) is not Component { Entity: var first } || first != target.Entity)
+            return false;
+        Push(new Vector2(-Player.Heading, 0));
+        Tick();
+        Push(Vector2.Zero);
+        WaitAtMost(1, () => Player.Motor.Velocity.Length() < 0.01f);
+        return true;
+    }
+
     private Spot StandingSpot(Component target)
     {
         const float Step = 0.1f, Sweep = 6;
         var own = target.Entity.Get<Collider>() ?? throw Failure($"{target.Entity} has no collider.");
-        var rivals = App.Scenes.FindAll<Collider>().FindAll(other => other != own && other.IsLive
-            && other.Entity.Layer == Layers.Interactables
-                && other.Entity.Get<IInteractable>() is { CanInteract: true });
         var (player, ways) = (Player, new Wayfinder(Player));
+        var from = player.Entity.WorldPosition;
 
-        float Gap(Collider collider, Vector2 feet) => Vector2.Distance(collider.Entity.WorldPosition, feet);
-        bool Serves(Vector2 feet) => player.Reaches(own, feet) && (((IInteractable)target).AutoInteract
-            || !rivals.Exists(rival => player.Reaches(rival, feet) && Gap(rival, feet) < Gap(own, feet)));
+        // Where a press would take it, facing the way the walk there ends.
+        bool Serves(Vector2 feet) => ((IInteractable)target).AutoInteract
+            ? player.Reaches(own, feet)
+            : player.FirstInRange(feet, MathF.Abs(feet.X - from.X) < 0.01f ? player.Heading : MathF.Sign(feet.X - from.X))
+                is Component { Entity: var first } && first == own.Entity;
 
         var spots =
             from path in PlayerPaths()

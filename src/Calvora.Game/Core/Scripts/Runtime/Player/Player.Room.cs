@@ -33,7 +33,7 @@ public sealed partial class Player
             foreach (var sideTried in (ReadOnlySpan<float>)[side, -side])
             {
                 var step = sideTried * MathF.Max(gap * share, MathF.Abs(offset));
-                if (SpotBeside(path, body.Center.X + step, used) is not { } percent) continue;
+                if (SpotBeside(path, body.Center.X + step, used, -(int)sideTried) is not { } percent) continue;
                 Motor.GlideTo(percent);
                 SetScale(-sideTried);
                 return;
@@ -41,7 +41,8 @@ public sealed partial class Player
         }
     }
 
-    private double? SpotBeside(Spline path, float x, IInteractable used)
+    /// <param name="heading">The way the hero faces there: toward what is used.</param>
+    private double? SpotBeside(Spline path, float x, IInteractable used, int heading)
     {
         var feet = Entity.WorldPosition;
         var percent = path.Project(feet with { X = x });
@@ -54,8 +55,6 @@ public sealed partial class Player
         if (zone?.Entity.Get<PlaceZone>() != _currentPlaceZone) return null;
 
         int count = App.Physics.Overlap(centre, _interactionSize, Layers.Interactables, _interactables);
-        IInteractable? nearest = null;
-        var nearestDistance = float.MaxValue;
         foreach (var collider in _interactables.AsSpan(0, count))
         {
             foreach (var component in collider!.Entity.Components)
@@ -63,13 +62,11 @@ public sealed partial class Player
                 // Nor in front of someone else, even someone who has nothing to say now.
                 if (component is Dialogable person && person != used
                     && MathF.Abs(collider.Center.X - spot.X) < collider.WorldSize.X / 2) return null;
-                if (component is not IInteractable { CanInteract: true } found) continue;
-                if (found.AutoInteract && !Interaction.IsInRange(found)) return null;
-                var distance = Vector2.Distance(collider.Entity.WorldPosition, spot);
-                if (distance < nearestDistance) (nearest, nearestDistance) = (found, distance);
+                if (component is IInteractable { CanInteract: true, AutoInteract: true } found
+                    && !Interaction.IsInRange(found)) return null;
             }
         }
 
-        return nearest == used ? percent : null;
+        return FirstInRange(spot, heading) == used ? percent : null;
     }
 }

@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Localization;
+using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Players;
 
@@ -159,12 +160,12 @@ public sealed partial class Player : CharacterController
         if (!HeedsInteract || _rollingAbility.IsActive) return;
 
         Interaction.IsInteracting = true;
-        if (Interaction.Current is { } nearest && CurrentInput.X == 0)
+        if (Used() is { } used)
         {
             // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
-            if (!nearest.CanInteract) return;
-            MakeRoomFor(nearest);
-            nearest.HandleInteraction(this);
+            if (!used.CanInteract) return;
+            MakeRoomFor(used);
+            used.HandleInteraction(this);
             return;
         }
 
@@ -172,6 +173,20 @@ public sealed partial class Player : CharacterController
         _footsteps.Stop();
         After(_rollingAbility.Duration, UpdateMoveSounds);
     }
+
+    /// <summary>
+    /// What a press uses: standing, the first thing in range. On the move, the first thing only if it is at hand, ahead,
+    /// and not to be picked up, so that walking up to someone and pressing talks, while a press on the way past a
+    /// stall rolls rather than taking what lies on it; otherwise the press rolls.
+    /// </summary>
+    private IInteractable? Used() => Interaction.Current is not { } first ? null
+        : CurrentInput.X == 0 || UsesOnTheMove(first, Entity.WorldPosition, Heading) ? first
+        : null;
+
+    /// <summary>Whether a press while walking one way, from a position, uses what is first in range there.</summary>
+    public bool UsesOnTheMove(IInteractable first, Vector2 feet, int heading) =>
+        first is Component { Entity: var thing } && !first.AutoInteract && first is not PickableItem
+        && thing.Get<Collider>() is { } body && Reaches(body, feet) && IsAhead(body, feet, heading);
 
     private void Run(float additiveSpeed)
     {

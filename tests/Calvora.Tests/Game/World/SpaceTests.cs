@@ -1,0 +1,98 @@
+using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Pedagogy;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World.Data;
+using static Core.Scripts.Runtime.Characters.CharacterController;
+
+namespace Calvora.Tests.Game.World;
+
+/// <summary>Space takes what the child is plainly facing or standing by, and rolls only when nothing is there.</summary>
+public sealed class SpaceTests
+{
+    private const string Sentry =
+        "- { name: sentry, template: world/townsperson, at: [10, 0], with: { character: characters/clodius, role: roles/soldier } }\n";
+
+    private const string Lesson = "- { name: lesson, template: world/lesson, at: [10, 0.7], with: { lesson: temples } }\n";
+    private const string Notice = "- { name: notice, template: world/readable, at: [10, 0], with: { item: test/note } }\n";
+
+    // Held by the hand until it is let go: a lamp on a stall beside the way.
+    private const string Stall = "- { name: lamp, template: world/item, at: [10, 1.2], with: { item: test/lamp } }\n";
+
+    // Stopping a little short of someone talks, and so does walking right up to them without letting go; so far off
+    // that they are plainly not at hand, or with them behind, it rolls. Nothing is picked up on the move.
+    [Theory]
+    [InlineData(Sentry, 8.4f, 1, false, "talk")]
+    [InlineData(Sentry, 8.9f, 1, true, "talk")]
+    [InlineData(Sentry, 8.4f, 1, true, "roll")]
+    [InlineData(Sentry, 7.9f, 1, false, "roll")]
+    [InlineData(Sentry, 11.6f, 1, false, "roll")]
+    [InlineData(Sentry, 11.6f, 1, true, "roll")]
+    [InlineData(Sentry, 11.2f, 1, false, "talk")]
+    [InlineData(Notice, 9f, 1, true, "read")]
+    [InlineData(Stall, 8.8f, 1, false, "take")]
+    [InlineData(Stall, 8.8f, 1, true, "roll")]
+    [InlineData(Stall, 9.9f, 1, true, "roll")]
+    public void A_press_takes_what_is_faced_or_stood_by_and_rolls_only_otherwise(
+        string thing, float x, int heading, bool walking, string outcome)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + thing);
+        Stand(pilot, x, heading);
+        Press(pilot, walking);
+        Assert.Equal(outcome, Outcome(pilot));
+    }
+
+    // Several things in reach: people before signs and lessons, and what the hero faces before whom it has passed.
+    [Theory]
+    [InlineData(Lesson, 9.5f, 1, false, "talk")]
+    [InlineData(Notice, 9.5f, 1, false, "talk")]
+    [InlineData(Notice, 9.5f, 1, true, "talk")]
+    [InlineData(Notice, 10f, -1, false, "read")]
+    public void Among_several_in_reach_a_press_takes_the_person_faced_before_a_sign(
+        string thing, float x, int heading, bool walking, string outcome)
+    {
+        var beside = thing.Replace("at: [10,", "at: [9.4,");
+        using var pilot = TestTown.Open(TestTown.Road + beside + Sentry.Replace("[10, 0]", "[10.5, 0]"));
+        Stand(pilot, x, heading);
+        Press(pilot, walking);
+        Assert.Equal(outcome, Outcome(pilot));
+    }
+
+    // What starts by itself keeps to the plain reach: the longer reach in front is only for a press.
+    [Fact]
+    public void A_gate_that_opens_by_itself_does_not_fire_from_the_longer_reach_in_front()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + TestTown.Gate("out", "alley", "in", 10, auto: true));
+        Stand(pilot, 8.95f, 1);
+        pilot.Wait(0.5f);
+        Assert.Equal("yard", pilot.App.Scenes.Name);
+    }
+
+    /// <summary>Walks to x and ends facing the way of heading, by walking there from that side.</summary>
+    private static void Stand(Pilot pilot, float x, int heading)
+    {
+        pilot.WalkTo(new Vector2(x - heading * 1.5f, 0));
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Wait(0.5f);
+        Assert.Equal(heading > 0, pilot.Player.LookDirection == Direction.Right);
+    }
+
+    private static void Press(Pilot pilot, bool walking)
+    {
+        var heading = pilot.Player.LookDirection == Direction.Right ? 1 : -1;
+        if (walking) pilot.Push(Vector2.UnitX * heading);
+        pilot.Tick(3);
+        pilot.PressInteract();
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(0.3f);
+    }
+
+    private static string Outcome(Pilot pilot)
+    {
+        if (pilot.Dialogue is not null) return "talk";
+        if (HUDItemDescription.InstanceOrNone?.IsOpen == true) return "read";
+        if (pilot.App.Scenes.Find<PedagogicalPage>(includeInactive: true) is { IsOpen: true }) return "lesson";
+        if (pilot.App.Assets.Load<Item>("test/lamp").State == Item.ItemState.Picked) return "take";
+        return pilot.Player.Entity.Require<PlayerRollingAbility>().IsActive ? "roll" : "nothing";
+    }
+}
