@@ -191,6 +191,43 @@ public sealed class WalkingTests
         Assert.Equal(coins, pilot.Player.Inventory.Get("sesters"));
     }
 
+    // Every stretch of the road leaves room for an amphora, but none stands on a fork or within reach of its marker.
+    [Fact]
+    public void Amphoras_keep_clear_of_every_fork()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: lane, template: world/path, with: { points: [[12, 0], [12, 1.5]] } }
+            - { name: steps, template: world/slope-up, with: { points: [[25, 0], [25.3, 1.2], [28, 3]] } }
+            - { template: world/amphoras, with: { paths: street, every: 1 } }
+            """);
+        var amphoras = pilot.App.Scenes.FindAll<GoldAmphora>();
+        Assert.InRange(amphoras.Count, 20, 40);
+        Assert.All(amphoras, amphora => Assert.All(new[] { 12f, 25f },
+            fork => Assert.True(MathF.Abs(amphora.Entity.WorldPosition.X - fork) >= 1.3f, $"an amphora by {fork}")));
+    }
+
+    // The stairs' path comes forward from their drawn foot to the floor in a steep stretch: whoever lets go of the key
+    // on it walks on to its end, rather than stand in the air in front of the steps.
+    [Theory]
+    [InlineData(-1, 1.05f)]
+    [InlineData(-1, 0.95f)]
+    [InlineData(1, 0.12f)]
+    public void Letting_go_at_the_foot_of_the_stairs_never_leaves_the_hero_in_the_air(int push, float seconds)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: steps, template: world/slope-down, with: { points: [[5, 2], [7.75, 1.3], [8.05, 0]] } }
+            """);
+        var steps = pilot.Find("steps").Require<Spline>();
+        pilot.WalkTo(new Spot(steps, push < 0 ? 0.05 : 1));
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitY * push, seconds);
+        var letGoAt = pilot.Feet().Y;
+        pilot.Wait(1);
+
+        Assert.InRange(letGoAt, 0.1f, 1.2f);
+        Assert.True(pilot.Feet().Y is < 0.02f or > 1.28f, $"the hero stands at {pilot.Feet().Y:0.00}");
+    }
+
     [Fact]
     public void An_amphora_is_drawn_just_behind_whoever_walks_its_path()
     {

@@ -25,6 +25,12 @@ public class CharacterMotor : Component
     private const float EndClearance = 0.001f;
     private const float SetOffCosine = 0.6f;
 
+    /// <summary>How many times its run a stretch of path must rise to be the step between the floor and the stairs.</summary>
+    private const float SteepRise = 2;
+
+    /// <summary>World units at either end of the stairs' foot in which the hero may stop: it is there already.</summary>
+    private const float FootMargin = 0.02f;
+
     [Authored] private CharacterPosition? _position;
     [Authored] private float _speed = CharacterNPCHelper.WalkingSpeed;
     [Authored] private SplineFollower _follower = null!;
@@ -184,6 +190,10 @@ public class CharacterMotor : Component
                 ? new Vector2(0, MathF.Sign(way.Y) * Speed)
                 : new Vector2(MathF.Sign(way.X) * Speed, 0);
         }
+        else if (target == Vector2.Zero && !IsNpc && _velocity != Vector2.Zero && IsAtTheFootOfStairs())
+        {
+            target = Vector2.Normalize(_velocity) * Speed;
+        }
 
         _velocity += (target - _velocity) * Math.Clamp(App.Clock.Delta * VelocityLerpFactor, 0, 1);
         if (MathF.Abs(_velocity.X) <= SpeedNoiseThreshold) _velocity.X = 0;
@@ -248,6 +258,29 @@ public class CharacterMotor : Component
 
         return nearest;
     }
+
+    /// <summary>
+    /// Stairs are drawn standing back from the floor, so their path comes forward to it in a stretch far steeper than
+    /// the steps. A hero let go there would stand in the air in front of the steps, and so walks on to its end.
+    /// </summary>
+    private bool IsAtTheFootOfStairs()
+    {
+        if (SplinePath is not { PointCount: >= 3 } path) return false;
+        int last = path.PointCount - 1;
+        return IsWithinFoot(path, 0, 1, 2) || IsWithinFoot(path, last, last - 1, last - 2);
+    }
+
+    private bool IsWithinFoot(Spline path, int end, int joint, int beyond)
+    {
+        Vector2 foot = path.GetPoint(end), top = path.GetPoint(joint);
+        if (!IsSteep(top - foot) || IsSteep(path.GetPoint(beyond) - top)) return false;
+
+        double margin = SplineHelper.ConvertWorldDistanceToPercent(path, FootMargin);
+        var (from, to) = (end == 0 ? 0.0 : 1.0, path.Project(top));
+        return Position > Math.Min(from, to) + margin && Position < Math.Max(from, to) - margin;
+    }
+
+    private static bool IsSteep(Vector2 way) => MathF.Abs(way.Y) > SteepRise * MathF.Abs(way.X);
 
     private static bool LeadsAway(SplineConnection mine, Vector2 push)
     {

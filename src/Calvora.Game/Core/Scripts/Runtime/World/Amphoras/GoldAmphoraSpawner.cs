@@ -5,6 +5,9 @@ public sealed class GoldAmphoraSpawner : Component, ICheckable
 {
     private const int SpawnPlacementMaxTries = 20;
 
+    /// <summary>World units kept between an amphora and a fork: its marker and the reach of up and down are there.</summary>
+    private const float ForkClearance = 1.3f;
+
     [Authored] private Template _amphoraPrefab = null!;
     [Authored] private float _segmentLength;
     [Authored] private float _pathEndsMargin = 2;
@@ -39,6 +42,16 @@ public sealed class GoldAmphoraSpawner : Component, ICheckable
 
     protected override void OnStart() => CreateAmphoras();
 
+    private static bool IsByAFork(Spline path, Vector2 spot)
+    {
+        foreach (var connection in path.Connections)
+        {
+            if (Vector2.Distance(connection.Node.Position, spot) < ForkClearance) return true;
+        }
+
+        return false;
+    }
+
     private Vector2? FindSpot(Spline path, float start, List<GoldAmphoraNoSpawn> blockers)
     {
         float from = MathF.Max(start, _pathEndsMargin);
@@ -46,7 +59,7 @@ public sealed class GoldAmphoraSpawner : Component, ICheckable
         for (int i = 0; i < SpawnPlacementMaxTries; i++)
         {
             var spot = path.Evaluate(path.Travel(0, Maths.Lerp(from, to, App.Random.Value)));
-            if (!blockers.Exists(blocker => blocker.InBounds(spot.X, spot.Y))) return spot;
+            if (!blockers.Exists(blocker => blocker.InBounds(spot.X, spot.Y)) && !IsByAFork(path, spot)) return spot;
         }
 
         return null;
