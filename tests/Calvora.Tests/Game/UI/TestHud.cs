@@ -9,6 +9,7 @@ internal static class TestHud
 {
     private const string Things = """
         lamp: !Item { name: places.forum, description: hud.walk, sprite: kit/props#lamp, defaultState: Pickable }
+        cup: !Item { name: places.thermes, sprite: kit/props#loaf, defaultState: Pickable }
         torch: !Item { name: places.forum, sprite: kit/props#lamp, inventoryGroup: hand-items }
         loaf: !Item { name: places.forum, sprite: kit/props#loaf, inventoryGroup: hand-items }
         elsewhere: !Item { name: places.forum, inventoryGroup: hand-items }

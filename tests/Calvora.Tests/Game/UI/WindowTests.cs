@@ -111,6 +111,30 @@ public sealed class WindowTests
         Assert.Equal(Item.ItemState.Picked, lamp.State);
     }
 
+    // Whether taken straight away or from its box, a thing that leaves the world is named, with its picture, as it
+    // goes into the bag; the notice then leaves by itself.
+    [Theory]
+    [InlineData("cup", "en", "In your bag:")]
+    [InlineData("lamp", "fr", "Dans ton sac")]
+    public void ATakenThingIsNamedForAMomentWithItsPicture(string item, string language, string said)
+    {
+        using var pilot = TestHud.Open($"- {{ name: {item}, template: world/item, at: [22, 0], with: {{ item: t/{item} }} }}");
+        pilot.App.Translations.Language = language;
+        var notice = pilot.Find<HUDTakenNotice>();
+
+        pilot.Use(item);
+        if (HUDItemDescription.Instance.IsOpen) pilot.PressInteract();
+        pilot.Wait(0.5f);
+        Assert.Equal(Item.ItemState.Picked, pilot.Asset<Item>($"t/{item}").State);
+        Assert.Equal(pilot.Asset<Item>($"t/{item}"), notice.LastShown);
+        var text = pilot.Shown("taken-notice/text").Require<Label>().Text;
+        Assert.True(text.StartsWith(said) && text.EndsWith(notice.LastShown!.Name), text);
+        Assert.True(pilot.Find("taken-notice/picture-frame/picture").IsActive);
+
+        pilot.Wait(3.5f);
+        Assert.True(notice.Entity.Require<CanvasGroup>().Alpha < 0.01f, "it has gone");
+    }
+
     [Fact]
     public void CancelClosesTheItemBoxWithoutAnAnswerAndOpensNoMenu()
     {

@@ -47,6 +47,7 @@ public sealed class PickableItem : ItemInteractable
         App.Audio.Play(GameResources.TakeItemSound, SoundTrack.Effects);
         if (animate)
         {
+            HUDTakenNotice.Show(State);
             caller.DisableInputs();
             caller.After(PickLockTime, caller.EnableInputs);
         }
