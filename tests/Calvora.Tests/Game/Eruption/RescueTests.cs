@@ -161,6 +161,22 @@ public sealed class RescueTests
         Assert.True(pilot.HasHeard("rescue.stallianus.hint"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGuidesWordAfterAFailureFitsHowItFailed(bool timedOut)
+    {
+        using var pilot = StartAt("e6");
+
+        pilot.FailBy(Mountain, () =>
+        {
+            if (!timedOut) pilot.WalkTo("under-the-wall", until: () => !pilot.IsAt(Mountain, "e6"));
+        });
+
+        Assert.Equal((timedOut, !timedOut),
+            (pilot.HasHeard("rescue.stultus.too-late"), pilot.HasHeard("rescue.stultus.hint")));
+    }
+
     [Fact]
     public void AForkIsMarkedOnlyWhileItsPathIsOpen()
     {

@@ -28,6 +28,9 @@ public abstract class SauvetageTask : QuestTask
 
     [Authored] public List<QuestStep> LooseSequenceSteps { get; private set; } = [];
 
+    /// <summary>The last failure of this attempt came from the countdown running out, not from a move of the player's.</summary>
+    public bool TimedOut { get; private set; }
+
     public override IReadOnlyList<QuestStep> NestedSteps => LooseSequenceSteps;
 
     public override void Enter(QuestContext context)
@@ -35,6 +38,7 @@ public abstract class SauvetageTask : QuestTask
         base.Enter(context);
         _quest = context.Quest;
         _nextStep = StepAfterFailure(_quest);
+        TimedOut = false;
         _isCountdownDue = true;
         ContinueAfter(ZoruVivi.Delay(CountdownDelay), StartCountdown);
     }
@@ -42,7 +46,7 @@ public abstract class SauvetageTask : QuestTask
     public override void Exit()
     {
         base.Exit();
-        _timer?.TimeOut -= OnTimeOut;
+        _timer?.TimeOut -= OnTimerRanOut;
         _timer = null;
     }
 
@@ -78,6 +82,12 @@ public abstract class SauvetageTask : QuestTask
 
     protected virtual void OnTimeOut(object? sender, EventArgs e) => PlayLooseSequence();
 
+    private void OnTimerRanOut(object? sender, EventArgs e)
+    {
+        TimedOut = true;
+        OnTimeOut(sender, e);
+    }
+
     /// <summary>Stops the countdown, or withdraws it if it has not begun yet.</summary>
     protected void StopCountdown()
     {
@@ -94,6 +104,6 @@ public abstract class SauvetageTask : QuestTask
         _timer = SauvetageTimer.Instance;
         var standsIn = _standInSprite is not null && Player.PlayerCharacter.GetStandIn() is not null;
         _timer.StartTimer(_timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
-        _timer.TimeOut += OnTimeOut;
+        _timer.TimeOut += OnTimerRanOut;
     }
 }
