@@ -75,6 +75,32 @@ public class EscapeTests
         Assert.False(digging());
     }
 
+    /// <summary>However Space came to be held by a heap, holding it digs, and goes on digging.</summary>
+    [Theory]
+    [InlineData("just after the controls came back", 1.2f, 30)]
+    [InlineData("before the controls came back", 1.2f, 30)]
+    [InlineData("on the walk up, so that it rolled", 4, 30)]
+    [InlineData("with a rock lying on the heap", 1.2f, 1.4f)]
+    public void HoldingSpaceByAHeapDigs(string when, float heapX, float rockX)
+    {
+        using var pilot = OnTheRoad(deadly: false, ("rock", rockX), heapX);
+        var heap = pilot.Find<EscapeRubble>();
+        var hits = 0;
+        heap.Hited += (_, _) => hits++;
+        heap.Cleared += (_, _) => hits++;
+        pilot.Wait(2);
+
+        var before = when.StartsWith("before", StringComparison.Ordinal);
+        if (when.Contains("controls", StringComparison.Ordinal)) pilot.Player.DisableInputs();
+        if (when.StartsWith("just", StringComparison.Ordinal)) pilot.Player.EnableInputs();
+        if (heapX > 2) pilot.Hold(Key.RightArrow);
+        pilot.HoldInteract(true);
+        pilot.Tick();
+        if (before) pilot.Player.EnableInputs();
+        pilot.Wait(2.5f);
+        Assert.True(hits >= 3, $"Space held {when} gave {hits} hits");
+    }
+
     [Fact]
     public void OnceTheDiggingIsGoneTheHeapsNoLongerDriveTheHero()
     {
@@ -99,7 +125,7 @@ public class EscapeTests
     }
 
     /// <summary>A road under ash with the player at 0, on which one danger is set down once the scene has begun.</summary>
-    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger)
+    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger, float heapX = 1.2f)
     {
         const string scene = """
             objects:
@@ -114,7 +140,7 @@ public class EscapeTests
                 BurningCloud: { burningSpeed: 0, killDeactivatable: escape/deadly, burningFx: heat }
               - { name: heat, Canvas: 1, Image: { color: "#FF5A1E00", catchesPointer: false } }
               - { name: rock, template: eruption/escape/rock, with: { size: 1, reach: 2 }, at: [X, 0], active: false }
-              - { name: heap, template: eruption/escape/heap, at: [1.2, 0] }
+              - { name: heap, template: eruption/escape/heap, at: [H, 0] }
               - EscapeRubbleCharachterAnimation:
                   { playerAnimator: player, playerMotor: player, runFleeing: escape/fleeing, runSlowed: escape/flagging,
                     fleeingStartsIndicator: escape/cloud-rolling }
@@ -122,7 +148,8 @@ public class EscapeTests
         var game = TestApp.Options with
         {
             Content = TestApp.Options.Content.With(
-                ("scenes/river.yaml", scene.Replace("X", danger.X.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))),
+                ("scenes/river.yaml", scene.Replace("X", danger.X.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    .Replace("[H,", $"[{heapX.ToString(CultureInfo.InvariantCulture)},", StringComparison.Ordinal))),
         };
         var pilot = new Pilot(new PilotOptions { Game = game });
         pilot.StartFrom(SavedGame.AfterTheOmen("river"));

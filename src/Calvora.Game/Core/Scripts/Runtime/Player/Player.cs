@@ -30,6 +30,9 @@ public sealed partial class Player : CharacterController
     private int _nbrOfInputLocks;
     private double _controlsBackAt = double.NegativeInfinity;
 
+    /// <summary>The interact input is down, whether or not its press was heard.</summary>
+    private bool _interactHeld;
+
     /// <summary>Raised when the base skin has replaced the whole look, so that the outfit can go back on.</summary>
     public event EventHandler? SkinChanged;
 
@@ -111,8 +114,12 @@ public sealed partial class Player : CharacterController
         _controls = new PlayerInput(this);
         _controls.Player.Move.Performed += Move;
         _controls.Player.Move.Canceled += Move;
-        _controls.Player.Interact.Performed += _ => Interact();
-        _controls.Player.Interact.Canceled += _ => Interaction.IsInteracting = false;
+        _controls.Player.Interact.Performed += _ =>
+        {
+            _interactHeld = true;
+            Interact();
+        };
+        _controls.Player.Interact.Canceled += _ => _interactHeld = Interaction.IsInteracting = false;
         _controls.Player.Run.Started += _ => Run(DebugRunSpeed);
         _controls.Player.Run.Canceled += _ => Run(0);
     }
@@ -130,6 +137,16 @@ public sealed partial class Player : CharacterController
         Every(0, InteractablesCheckFrequency, CheckInteractables);
         Every(0, InteractablesCheckFrequency, CheckZones);
         UpdateMoveSounds();
+    }
+
+    // A press held through the grace, a roll, or the walk up to a heap still digs once nothing is in its way.
+    protected override void OnUpdate()
+    {
+        if (!_interactHeld || !HeedsInteract || _rollingAbility.IsActive) return;
+        if (Interaction.Current is not { WantsHeldPress: true } nearest) return;
+
+        Interaction.IsInteracting = true;
+        nearest.HandleInteraction(this);
     }
 
     protected override void OnDestroy()
@@ -177,10 +194,11 @@ public sealed partial class Player : CharacterController
     /// <summary>
     /// What a press uses: standing, the first thing in range. On the move, the first thing only if it is at hand, ahead,
     /// and not to be picked up, so that walking up to someone and pressing talks, while a press on the way past a
-    /// stall rolls rather than taking what lies on it; otherwise the press rolls.
+    /// stall rolls rather than taking what lies on it; otherwise the press rolls. What takes a held press is used even
+    /// on the move: rolling into a heap that bars the way gets nowhere.
     /// </summary>
     private IInteractable? Used() => Interaction.Current is not { } first ? null
-        : CurrentInput.X == 0 || UsesOnTheMove(first, Entity.WorldPosition, Heading) ? first
+        : CurrentInput.X == 0 || first.WantsHeldPress || UsesOnTheMove(first, Entity.WorldPosition, Heading) ? first
         : null;
 
     /// <summary>Whether a press while walking one way, from a position, uses what is first in range there.</summary>

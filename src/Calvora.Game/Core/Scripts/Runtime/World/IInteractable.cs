@@ -13,6 +13,12 @@ public interface IInteractable
     /// <summary>While false it is never in range.</summary>
     bool CanInteract { get; }
 
+    /// <summary>
+    /// True while a press that is already held, or that was not heard, should still use it: the player hands it a
+    /// held press as soon as nothing stands in the way.
+    /// </summary>
+    bool WantsHeldPress => false;
+
     void HandleInteraction(Player caller);
 
     /// <summary>It becomes, or stops being, the nearest one in range.</summary>

@@ -30,6 +30,9 @@ public class RubbleBase : AbstractInteractable
 
     public override bool CanInteract => base.CanInteract && !IsCleared;
 
+    /// <summary>Space held by the heap digs, however it came to be held; a hold already followed needs no second.</summary>
+    public override bool WantsHeldPress => CanInteract && !_interactionActive;
+
     public Vector2 ProgressBarPosition => Entity.WorldPosition + new Vector2(0, _progressBarVOffset);
 
     [Authored] protected int Hitpoints { get; set; } = 5;
