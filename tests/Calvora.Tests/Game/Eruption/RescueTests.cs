@@ -1,5 +1,7 @@
 using Calvora.Engine.Audio;
 using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
+using Calvora.Engine.Scenes;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
@@ -178,6 +180,26 @@ public sealed class RescueTests
     }
 
     [Fact]
+    public void TheCountdownAndWhatIsInHandNeverHideEachOther()
+    {
+        using var pilot = StartAt("e6");
+        pilot.TakeInHand("mask");
+        pilot.WaitUntil("the warning", () => Timer.IsInWarningState, 40);
+        var held = pilot.Find("equipment").SelfAndDescendants()
+            .Where(part => part.IsActive && part.Name is "hero" or "title").ToList();
+        Assert.Contains(held, part => part.Name == "title");
+
+        // The dial swells and shrinks in its last seconds: every moment of one beat counts.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            pilot.Tick();
+            foreach (var clock in new[] { "countdown", "countdown/dial" })
+            foreach (var part in held)
+                Assert.False(OnScreen(pilot.Find(clock)).Overlaps(OnScreen(part)), $"{clock} over {part.Name}");
+        }
+    }
+
+    [Fact]
     public void AForkIsMarkedOnlyWhileItsPathIsOpen()
     {
         using var pilot = StartAt("e3");
@@ -274,6 +296,12 @@ public sealed class RescueTests
         var pilot = new Pilot(new PilotOptions());
         pilot.StartFrom(SavedGame.DuringTheEruption(StreetRescuesRoute.Street, step, Starts[step].Along));
         return pilot;
+    }
+
+    private static Rect OnScreen(Entity entity)
+    {
+        var box = Box.Of(entity);
+        return Rect.Between(box.LocalToScreen(box.Rect.Min), box.LocalToScreen(box.Rect.Max));
     }
 
     private static T Inactive<T>(Pilot pilot) where T : class => pilot.App.Scenes.Find<T>(includeInactive: true)!;
