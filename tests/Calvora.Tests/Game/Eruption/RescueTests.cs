@@ -213,6 +213,17 @@ public sealed class RescueTests
     }
 
     [Fact]
+    public void NoForkSignPointsIntoTheTrapUnderTheWall()
+    {
+        using var pilot = StartAt("e6");
+        pilot.Tick(2);
+        var trap = pilot.Find("under-the-wall").WorldPosition.X;
+
+        Assert.DoesNotContain(pilot.App.Scenes.FindAll<Bifurcations>(),
+            fork => MathF.Abs(fork.Entity.WorldPosition.X - trap) < 0.5f);
+    }
+
+    [Fact]
     public void AHeapTakesItsHitsAndThenNoMore()
     {
         using var pilot = StartAt("e4");

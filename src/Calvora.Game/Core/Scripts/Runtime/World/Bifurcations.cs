@@ -88,6 +88,7 @@ public sealed class Bifurcations : Component
     private static List<Vector2> Ways(SplineNode node) =>
     [
         .. from side in node.Connections.ToArray()
+           where side.Spline.Entity.Get<SplineSettings>() is not { IsBait: true }
            from direction in Enum.GetValues<SplineDirection>()
            let way = side.Spline.Heading(side.Percent, direction)
            where way != Vector2.Zero

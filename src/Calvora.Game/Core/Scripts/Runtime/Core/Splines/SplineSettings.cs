@@ -16,6 +16,9 @@ public sealed class SplineSettings : Component
     /// <summary>A saved position is restored onto the nearest path that has this set.</summary>
     [Authored] public bool IsPlayerSpline { get; private set; }
 
+    /// <summary>A way into a trap: it can be walked, but no fork sign points along it.</summary>
+    [Authored] public bool IsBait { get; private set; }
+
     private SplineNavigationType AutomaticType =>
         SplineHelper.GetNavigationType(Entity.Require<Spline>(), ignoreSettings: true);
 
