@@ -53,6 +53,18 @@ public class EscapeTests
         Assert.Equal(knockedDown, SauvetageRestarter.Instance.IsRestarting);
     }
 
+    /// <summary>The screen that turns the hour back first says what went wrong, in the player's language.</summary>
+    [Theory]
+    [InlineData("cloud", -0.3f, "en", "burning cloud caught up")]
+    [InlineData("rock", 0, "en", "stone hit you")]
+    [InlineData("rock", 0, "fr", "Une pierre")]
+    public void AFailureSaysWhatHappened(string danger, float x, string language, string said)
+    {
+        using var pilot = OnTheRoad(deadly: true, (danger, x), language: language);
+        pilot.WaitUntil("the restart screen", () => pilot.App.Scenes.Find("turning-back/cause") is { IsActive: true }, 8);
+        Assert.Contains(said, pilot.Find("turning-back/cause").Require<Label>().Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheHeroDigsUntilASecondAfterTheLastHitAndStopsAsHeWalksOn()
     {
@@ -125,7 +137,7 @@ public class EscapeTests
     }
 
     /// <summary>A road under ash with the player at 0, on which one danger is set down once the scene has begun.</summary>
-    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger, float heapX = 1.2f)
+    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger, float heapX = 1.2f, string language = "en")
     {
         const string scene = """
             objects:
@@ -147,6 +159,7 @@ public class EscapeTests
             """;
         var game = TestApp.Options with
         {
+            Platform = TestApp.Options.Platform with { SystemLanguage = new CultureInfo(language) },
             Content = TestApp.Options.Content.With(
                 ("scenes/river.yaml", scene.Replace("X", danger.X.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
                     .Replace("[H,", $"[{heapX.ToString(CultureInfo.InvariantCulture)},", StringComparison.Ordinal))),

@@ -51,7 +51,7 @@ public sealed class BurningCloud : Component
             if (_killDeactivatable.IsDisabled) return;
             CancelCalls();
             Player.Instance.DisableInputs();
-            SauvetageRestarter.Instance.Restart(_fadeOutTime);
+            SauvetageRestarter.Instance.Restart(_fadeOutTime, "eruption.caught-by-cloud");
         }
 
         UpdateBurningFx();

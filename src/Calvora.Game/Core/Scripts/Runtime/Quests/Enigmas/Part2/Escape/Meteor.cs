@@ -33,7 +33,7 @@ public sealed class Meteor : Component
 
         player.TriggerFall();
         await ZoruVivi.Delay(KnockedDownTime);
-        SauvetageRestarter.Instance.Restart(0);
+        SauvetageRestarter.Instance.Restart(0, "eruption.hit-by-stone");
     }
 
     protected override void OnEnable() => After(SpawnDelay, () => Spawn().FireAndForget());

@@ -11,8 +11,12 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     private const float RestartScreenTime = 3;
     private static readonly PerApplication<int> DeathCount = new();
     private static readonly PerApplication<bool> Died = new();
+    private static readonly PerApplication<TextKey> LastCause = new();
 
     [Authored] private Label _counter = null!;
+
+    /// <summary>Says on the restart screen what went wrong; hidden when the failure gave no cause.</summary>
+    [Authored] private Label? _cause;
 
     /// <summary>Covers the screen as the scene starts.</summary>
     [Authored] private Fader _fader = null!;
@@ -23,12 +27,14 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
 
     /// <summary>Fades out and loads the last save. Further calls in the same scene are ignored.</summary>
     /// <param name="timeOverride">Seconds of fade; zero for the fader's own time.</param>
-    public void Restart(float timeOverride)
+    /// <param name="cause">What happened, in a few words, shown before the hour turns back.</param>
+    public void Restart(float timeOverride, TextKey cause = default)
     {
         if (IsRestarting) return;
         IsRestarting = true;
         DeathCount.Value++;
         Died.Value = true;
+        LastCause.Value = cause;
         // Nothing may be won, and so saved, behind the fade.
         Player.Instance.DisableInputs();
         App.Audio.Play(GameResources.HeavyLoseSound, SoundTrack.Interface, persistent: true);
@@ -66,6 +72,11 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     private async Task ShowRestartScreen()
     {
         _counter.Text = $"{Deaths + 1}";
+        if (_cause is not null)
+        {
+            _cause.Key = LastCause.Value;
+            _cause.Entity.SetActive(!LastCause.Value.IsEmpty);
+        }
         HUDMain.Controls(false);
         AudioManager.CutTracksVolume();
         await App.Timers.Wait(RestartScreenTime, unscaled: false, Lifetime);
