@@ -140,13 +140,18 @@ public sealed class BathsRoute : Route
     {
         Offer(pilot, "towel", "latrines");
         pilot.Expect(!pilot.Asset<DropZoneState>("baths/latrines-stand").HasItem, "Felix to refuse the towel");
+        pilot.Expect(pilot.HasHeard("baths.latrines.wrong"), "Felix to say that the towel is not his");
         Offer(pilot, "sponge", "latrines");
         pilot.Expect(pilot.HasHeard("baths.latrines.thanks"), "one press to hand the sponge over and hear the thanks");
 
         Hold(pilot, "ladle");
         pilot.Use("changing-stand");
-        pilot.Wait(1);
+        pilot.WaitUntil("Prisca to refuse the ladle", () => pilot.Dialogue is not null);
+        pilot.Wait(0.6f);
         pilot.Shot("wrong-thing");
+        pilot.Settle();
+        pilot.Expect(pilot.HasHeard("baths.changing.wrong"), "Prisca to say that the ladle is not hers");
+        pilot.Expect(pilot.Player.Stuff.HandSlot.GetItem()?.Id == "baths/ladle", "the ladle back in hand");
         Offer(pilot, "tunic", "changing");
 
         Hold(pilot, "towel");

@@ -49,6 +49,28 @@ public sealed class BathsTests
         Assert.True(pilot.Asset<ThermesPlumberState>("baths/plumbing").AreAllLocked());
     }
 
+    [Theory]
+    [InlineData("tunic", "cold", true)]
+    [InlineData("ladle", "changing", true)]
+    [InlineData("towel", "latrines", false)]
+    public void AnotherRoomsThingIsRefusedKindlyAndComesBack(string thing, string room, bool putOnTheStand)
+    {
+        using var pilot = At("sort");
+        BathsRoute.Hold(pilot, thing);
+        if (putOnTheStand) pilot.Use($"{room}-stand");
+        else pilot.Talk($"{room}-attendant");
+
+        // The attendant takes a moment to notice what was put on the stand.
+        pilot.Wait(1);
+        pilot.Settle();
+
+        Assert.True(pilot.HasHeard($"baths.{room}.wrong"));
+        Assert.True(pilot.HasHeard($"baths.{room}.hint"));
+        Assert.False(pilot.Asset<DropZoneState>($"baths/{room}-stand").HasItem);
+        Assert.Equal($"baths/{thing}", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+        Assert.Equal(5, Carried(pilot));
+    }
+
     [Fact]
     public void ThePanelHoldsOneLockHoweverItIsOpenedAndClosed()
     {

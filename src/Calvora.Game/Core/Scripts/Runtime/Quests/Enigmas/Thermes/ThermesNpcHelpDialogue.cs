@@ -13,6 +13,9 @@ public class ThermesNpcHelpDialogue : Dialogable
     public const string DialogueHelpKey = "thermes-enigma-default-help";
     public const string DialogueHelpKeyWithCorrectItem = "thermes-enigma-help-with-correct-item";
 
+    /// <summary>The attendant's kind refusal of another room's object, said before the hint.</summary>
+    public const string DialogueWrongItemKey = "wrong";
+
     /// <summary>Seconds that people take to notice what is on the room's stand.</summary>
     internal const float ReactionTime = 0.75f;
 
@@ -48,18 +51,49 @@ public class ThermesNpcHelpDialogue : Dialogable
 
     /// <summary>
     /// The right object in hand goes onto the stand first, in sight and with its sound, so that the one press that
-    /// gives it also hears the thanks; anything else hears the hint.
+    /// gives it also hears the thanks; another room's object in hand is refused kindly and stays there; an empty
+    /// hand hears the hint.
     /// </summary>
     private async Task Converse(Player caller)
     {
-        if (!IsCorrect && caller.Stuff.HandSlot.GetItem() is { } held
-            && held.Id == _dropZoneWithCorrectItem.CorrectItem?.Id)
+        if (!IsCorrect && caller.Stuff.HandSlot.GetItem() is { } held)
         {
+            if (held.Id != _dropZoneWithCorrectItem.CorrectItem?.Id)
+            {
+                await Refuse();
+                return;
+            }
+
             TakeFromHand(caller, held);
             ReactNow();
         }
 
         await Character.PlayDialogue(Character.LookAtTarget.Player);
+    }
+
+    /// <summary>"Not this one", then the hint again, so that the child knows both that it is wrong and what to find.</summary>
+    private Task Refuse()
+    {
+        var refusal = _dialogues.GetDialogueByKey(DialogueWrongItemKey)?.Text.Value;
+        var hint = _dialogues.GetDialogueByKey(DialogueHelpKey)?.Text.Value;
+        var text = refusal is null ? null : hint is null ? refusal : refusal + DialoguePopup.SequenceSplitter + hint;
+        return Character.PlayDialogue(text, Character.LookAtTarget.Player);
+    }
+
+    /// <summary>
+    /// Another room's object put down on this stand is handed back, in hand again if the hand is free, with the
+    /// refusal; a stand therefore only ever holds nothing or its own object.
+    /// </summary>
+    private void GiveBackMisplaced()
+    {
+        if (_dropZoneDeactivatable.IsDisabled || DropZone.Item is not { } misplaced || IsCorrect) return;
+
+        var player = Player.Instance;
+        DropZone.Clear();
+        player.Inventory.Data.Put(misplaced);
+        if (!player.Stuff.HandSlot.HasItem()) player.Stuff.HandSlot.SetItem(misplaced);
+        App.Audio.Play(GameResources.TakeItemSound, SoundTrack.Effects);
+        player.HoldDuring(Refuse).FireAndForget();
     }
 
     private void TakeFromHand(Player caller, Item held)
@@ -82,6 +116,11 @@ public class ThermesNpcHelpDialogue : Dialogable
 
         OnCorrectStateChanged(new CorrectStateChangedEventArgs(IsCorrect));
         ReactLater();
+        if (e.Item is not null && !IsCorrect)
+        {
+            CancelCalls(GiveBackMisplaced);
+            After(ReactionTime, GiveBackMisplaced);
+        }
     }
 
     // The attendant is handed the object, so has nothing to notice.
