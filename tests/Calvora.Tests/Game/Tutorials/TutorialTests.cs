@@ -107,9 +107,22 @@ public sealed class TutorialTests
         TutorialSystem.Instance.PlayTutorial(TutorialType.Save).FireAndForget();
         pilot.ListenUntil("the sundial", () => pilot.Cue == TutorialCue.PlayAristoteVision);
         pilot.Click(Sundial.Instance.GetSlot(VisionType.Domus));
+        pilot.Click(Sundial.Instance.GetSlot(VisionType.Domus));
         Assert.True(Sundial.Instance.IsPlayingVision);
         pilot.WaitUntil("the film to end", () => !Sundial.Instance.IsPlayingVision, 40);
         Assert.Equal(TutorialCue.PlayAristoteVision, pilot.Cue);
+    }
+
+    [Fact]
+    public void TheRescueTutorialPointsAtTheSlotItNamesWithNoOtherLit()
+    {
+        using var pilot = TutorialYard.Start(TutorialType.Save);
+        TutorialSystem.Instance.PlayTutorial(TutorialType.Save).FireAndForget();
+        pilot.ListenUntil("the sundial", () => pilot.Cue == TutorialCue.PlayAristoteVision);
+        pilot.Wait(1);
+        var sundial = Sundial.Instance;
+        Assert.Equal(VisionType.Amphitheatre, sundial.Selected);
+        Assert.DoesNotContain(Enum.GetValues<VisionType>(), type => sundial.GetSlot(type).IsFocused);
     }
 
     [Theory]

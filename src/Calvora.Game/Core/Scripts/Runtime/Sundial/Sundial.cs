@@ -156,7 +156,17 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
 
     public void EnableExitButton() => _exitButton.SetActive(true);
 
+    /// <summary>The slot that the shadow points at.</summary>
+    public VisionType Selected { get; private set; }
+
     public void ShowSaveTutorial() => _saveTutorialAnimator.SetBool(Visible, true);
+
+    /// <summary>Turns the shadow to a slot with no slot lit, so that the next press on it lights it as any other.</summary>
+    public void PointAt(VisionType type)
+    {
+        RemoveFocus();
+        Select(type);
+    }
 
     public void HideSaveTutorial() => _saveTutorialAnimator.SetBool(Visible, false);
 
@@ -237,13 +247,19 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
     private void OnSlotClicked(VisionType type)
     {
         if (IsPlayingVision || _isClosing) return;
-        _animator.SetInteger(SelectedVision, (int)type);
+        Select(type);
         App.Audio.Play(_switchSlotSound, SoundTrack.Interface);
         RemoveFocus(type);
         var (vision, slot) = (GetVision(type), GetSlot(type));
         if (vision.SlotState != SlotState.Unlocked) return;
         if (slot.IsFocused) PlayVision(vision).FireAndForget();
         else slot.SetFocus(true);
+    }
+
+    private void Select(VisionType type)
+    {
+        Selected = type;
+        _animator.SetInteger(SelectedVision, (int)type);
     }
 
     private void OnCancel(InputContext context)

@@ -15,8 +15,10 @@ public sealed class TutorialSave(TutorialState state) : AbstractSundialTutorial(
         await Say(TutorialState.SaveDialogueTuto2);
     });
 
+    // The sundial opens on the house; the hint asks for the amphitheatre, so the shadow turns there and nothing else glows.
     private Task ShowHint()
     {
+        Sundial.PointAt(TutorialState.AristoteVision.VisionType);
         Sundial.ShowSaveTutorial();
         return Task.CompletedTask;
     }
