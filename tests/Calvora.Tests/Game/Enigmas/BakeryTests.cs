@@ -111,6 +111,12 @@ public sealed class BakeryTests
         pilot.WaitUntil("the window to close", () => !pilot.Find("oven-window").IsActive, limit: 3);
         Assert.Equal(button == "level-3" ? 3 : 5, Recipe.OvenState);
         Assert.True(pilot.HasControl);
+
+        // Only the loaf signs still to be put right keep their "come here".
+        pilot.Wait(0.2f);
+        Assert.Equal(verdict == "wrong", pilot.Find("oven-station/marker").IsActive);
+        Assert.False(pilot.Find("cereals-station/marker").IsActive);
+        Assert.True(pilot.Find("ingredients-station/marker").IsActive);
     }
 
     [Fact]

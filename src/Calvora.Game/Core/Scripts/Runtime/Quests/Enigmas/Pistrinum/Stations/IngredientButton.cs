@@ -7,10 +7,13 @@ public enum IngredientState
     Secondary,
 }
 
-/// <summary>One ingredient: outlined in gold with a star when primary, in cream when secondary.</summary>
+/// <summary>
+/// One ingredient: outlined in brown with a bronze dot when primary, in cream when secondary. Neither mark is gold
+/// nor a star, which a child reads as "right" whatever was chosen.
+/// </summary>
 public sealed class IngredientButton : Component
 {
-    private static readonly Color Gold = new(0.92f, 0.75f, 0.18f, 1);
+    private static readonly Color Chosen = new(0.45f, 0.27f, 0.14f, 1);
     private static readonly Color Cream = new(0.94f, 0.9f, 0.81f, 1);
 
     [Authored] private Entity _starTransform = null!;
@@ -24,7 +27,7 @@ public sealed class IngredientButton : Component
 
     public IngredientState IngredientState { get; private set; }
 
-    public void SetPrimary() => Mark(IngredientState.Primary, Gold);
+    public void SetPrimary() => Mark(IngredientState.Primary, Chosen);
 
     public void SetSecondary() => Mark(IngredientState.Secondary, Cream);
 

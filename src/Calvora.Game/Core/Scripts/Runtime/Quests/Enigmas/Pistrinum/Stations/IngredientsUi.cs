@@ -4,7 +4,8 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 public sealed class IngredientsUi : PistrinumHUDPopup
 {
     private const int MaxPrimary = 2;
-    private const string Star = "<sprite=\"Calvora\" name=\"icon-star\">";
+    // A plain bullet: a star before a chosen ingredient reads as praise, even for a wrong one.
+    private const string Bullet = "• ";
 
     [Authored] private List<Label> _primaryIngredientsTexts = null!;
     [Authored] private List<Label> _secondaryIngredientsTexts = null!;
@@ -65,7 +66,7 @@ public sealed class IngredientsUi : PistrinumHUDPopup
             else button.SetNone();
         }
 
-        Write(_primaryIngredientsTexts, Primary, Star);
+        Write(_primaryIngredientsTexts, Primary, Bullet);
         Write(_secondaryIngredientsTexts, Secondary, "- ");
     }
 
