@@ -5,6 +5,7 @@ using Calvora.Engine.Video;
 using Calvora.Tests.Engine.Interface;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Sundials;
+using Core.Scripts.Runtime.Tutorials;
 
 namespace Calvora.Tests.Game.Sundials;
 
@@ -16,6 +17,7 @@ public sealed class SundialTests : IDisposable
         - { Spline: [[0, 0], [10, 0]] }
         - { template: world/player }
         - { template: hud/sundial }
+        - { template: hud/guide-dialogue }
         """);
 
     private Vision House => _app.Assets.Load<Vision>("visions/domus");
@@ -148,6 +150,31 @@ public sealed class SundialTests : IDisposable
         Assert.Equal((false, 1), (Player.Instance.InputEnabled, closings));
         Player.Instance.EnableInputs();
         Assert.True(Player.Instance.InputEnabled);
+    }
+
+    [Fact]
+    public void WhileTheGuideSpeaksOverTheDialEveryPlaceNameStaysInSight()
+    {
+        Sundial.Instance.Open();
+        _app.Run(1);
+        var resting = OnScreen(_app.Find("domus-slot/plate"));
+        _ = HUDTutorialDialogue.Instance.Open("One hour is lit.");
+        _app.Run(1);
+
+        var guide = _app.Find("guide-dialogue/panel");
+        var window = new[] { guide }.Concat(guide.Children).Select(OnScreen).ToList();
+        foreach (var slot in new[] { "domus-slot", "amphitheatre-slot" })
+            Assert.DoesNotContain(window, part => part.Overlaps(OnScreen(_app.Find($"{slot}/plate"))));
+
+        HUDTutorialDialogue.Instance.Close();
+        _app.Run(1);
+        Assert.Equal(resting, OnScreen(_app.Find("domus-slot/plate")));
+
+        static Rect OnScreen(Entity entity)
+        {
+            var box = Box.Of(entity);
+            return Rect.Between(box.LocalToScreen(box.Rect.Min), box.LocalToScreen(box.Rect.Max));
+        }
     }
 
     private void Cancel()

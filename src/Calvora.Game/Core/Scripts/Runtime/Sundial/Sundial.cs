@@ -1,6 +1,7 @@
 using Calvora.Engine.Video;
 using Core.Scripts.Runtime.Audio;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Sundials;
@@ -11,6 +12,7 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
     private const string Visible = "visible";
     private const string SelectedVision = "selected-vision";
     private const string VisionFullScreenVisible = "vision-full-screen-visible";
+    private const string Guided = "guided";
     private const float CloseDuration = 0.5f;
     private const float FullScreenFaderDuration = 0.5f;
 
@@ -46,6 +48,9 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
     public bool IsPlayingVision { get; private set; }
 
     private PlayerInput Controls => field ??= new PlayerInput(this);
+
+    /// <summary>The guide's window, if the HUD has one. While he speaks over the panel, the dial rises clear of it.</summary>
+    private HUDTutorialDialogue? Guide => field ??= App.Scenes.Find<HUDTutorialDialogue>(includeInactive: true);
 
     private List<SundialSlot> Slots => field ??= Entity.AllInChildren<SundialSlot>();
 
@@ -177,6 +182,7 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
     public void Check(Findings findings)
     {
         _animator.Expect(findings, Visible, SelectedVision, VisionFullScreenVisible);
+        _animator.Expect(findings, Guided);
         _saveTutorialAnimator.Expect(findings, Visible);
         if (!Slots.Exists(slot => slot.VisionType == VisionType.Domus))
             findings.Add("the sundial needs a slot for Domus");
@@ -205,6 +211,11 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
         Controls.Disable();
         RevertTracksVolume();
         RemoveFocus();
+    }
+
+    protected override void OnUpdate()
+    {
+        _animator.SetBool(Guided, IsOpen && Guide is { IsOpen: true });
     }
 
     protected override void OnDestroy()
