@@ -14,6 +14,14 @@ public sealed class ItemDropZone : AbstractInteractable
 
     [Authored] private SpriteView _itemRenderer = null!;
 
+    /// <summary>
+    /// The mark on the ground. Empty, it shows only while the hand holds something to put here other than what was
+    /// just taken from it: a place that something left is not asked for again.
+    /// </summary>
+    [Authored] private SpriteView? _spot;
+
+    private Item? _takenFromHere;
+
     [Authored(Main = true)] public DropZoneState State { get; private set; } = null!;
 
     public bool CanDrop => !_dropOnlyWhenEmpty || (!State.HasItem && Hand.HasItem());
@@ -44,6 +52,7 @@ public sealed class ItemDropZone : AbstractInteractable
     {
         caller.Inventory.Remove(item.Id, 1, item.InventoryGroup);
         State.SetItem(item);
+        _takenFromHere = null;
         App.Audio.Play(GameResources.DropItemSound, SoundTrack.Effects);
     }
 
@@ -59,12 +68,20 @@ public sealed class ItemDropZone : AbstractInteractable
         else App.Audio.Play(GameResources.TakeItemSound, SoundTrack.Effects);
         item.Pick();
         State.Clear();
+        _takenFromHere = item;
     }
 
     protected override void OnCreate()
     {
         _itemRenderer.Sprite = State.Item?.Sprite;
         State.ItemChanged += OnItemChanged;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_spot is null) return;
+        var held = Hand.GetItem();
+        _spot.Enabled = State.HasItem || (held is not null && held != _takenFromHere && CanDrop);
     }
 
     protected override void OnDestroy() => State.ItemChanged -= OnItemChanged;
