@@ -81,6 +81,16 @@ public sealed class Box : Component
     /// <summary>The middle of the box in the coordinates of the pointer.</summary>
     public Vector2 ScreenCenter => LocalToScreen(Rect.Center);
 
+    /// <summary>The box in the coordinates of the pointer, however it is scaled or flipped.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var (a, b) = (LocalToScreen(Rect.Min), LocalToScreen(Rect.Max));
+            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+
     private Vector2 Pivot => (_pivot ?? Anchor.Center).Point;
 
     private bool IsInWorld => Entity.GetInParents<Canvas>()?.IsInWorld ?? false;

@@ -118,6 +118,27 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void APinFadesWhileItIsUnderTheWindowsOwnControlsAndOnlyThen()
+    {
+        Map.Open();
+        _pilot.Wait(1);
+        var covered = 0;
+        foreach (var (from, to) in new[] { (new Vector2(300, 200), new Vector2(1600, 900)), (new(1600, 900), new(300, 200)) })
+        {
+            for (var i = 0; i < 3; i++) _pilot.Drag(from, to);
+            _pilot.Wait(1);
+            foreach (var pin in _pilot.App.Scenes.FindAll<MapPin>())
+            {
+                var under = View.Covers.Any(cover => cover.ScreenRect.Overlaps(Box.Of(pin.Entity).ScreenRect));
+                covered += under ? 1 : 0;
+                Assert.True(pin.Entity.Get<CanvasGroup>()!.Alpha == (under ? 0 : 1), pin.Entity.Name);
+            }
+        }
+
+        Assert.True(covered > 0, "some pin went under the controls");
+    }
+
+    [Fact]
     public void TurnsOfTheWheelWithinOneUpdateZoomByTheirSum()
     {
         Map.Open();

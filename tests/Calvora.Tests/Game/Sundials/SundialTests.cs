@@ -170,11 +170,7 @@ public sealed class SundialTests : IDisposable
         _app.Run(1);
         Assert.Equal(resting, OnScreen(_app.Find("domus-slot/plate")));
 
-        static Rect OnScreen(Entity entity)
-        {
-            var box = Box.Of(entity);
-            return Rect.Between(box.LocalToScreen(box.Rect.Min), box.LocalToScreen(box.Rect.Max));
-        }
+        static Rect OnScreen(Entity entity) => Box.Of(entity).ScreenRect;
     }
 
     private void Cancel()

@@ -1,11 +1,42 @@
 namespace Core.Scripts.Runtime.Maps;
 
-/// <summary>Makes a marker or a name grow less than the picture, so that zooming in uncovers the town.</summary>
+/// <summary>
+/// Makes a marker or a name grow less than the picture, so that zooming in uncovers the town; and fades it out while
+/// it reaches under one of the window's own controls, where only its rim would peep out and read as part of them.
+/// </summary>
 public sealed class MapPin : Component
 {
     private const float Restraint = -0.55f;
 
+    /// <summary>Seconds of game time from shown to hidden, and back.</summary>
+    private const float FadeTime = 0.2f;
+
     [Authored(Main = true)] private MapZoom _zoom = null!;
 
-    protected override void OnLateUpdate() => Entity.Scale = new Vector2(MathF.Pow(_zoom.Zoom, Restraint));
+    private CanvasGroup _group = null!;
+
+    // A group of its own: whatever else fades the pin keeps doing so.
+    protected override void OnCreate() => _group = Entity.Add<CanvasGroup>();
+
+    protected override void OnEnable() => _group.Alpha = IsCovered ? 0 : 1;
+
+    protected override void OnLateUpdate()
+    {
+        Entity.Scale = new Vector2(MathF.Pow(_zoom.Zoom, Restraint));
+        var step = App.Clock.Delta / FadeTime;
+        _group.Alpha = Maths.Clamp01(_group.Alpha + (IsCovered ? -step : step));
+    }
+
+    private bool IsCovered
+    {
+        get
+        {
+            var rect = Box.Of(Entity).ScreenRect;
+            foreach (var cover in _zoom.Covers)
+            {
+                if (cover.Entity.IsActive && cover.ScreenRect.Overlaps(rect)) return true;
+            }
+            return false;
+        }
+    }
 }

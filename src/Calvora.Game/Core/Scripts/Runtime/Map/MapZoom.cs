@@ -26,6 +26,9 @@ public sealed class MapZoom : Component
     [Authored] private MapPlayerTracker _playerTracker = null!;
     [Authored] private CanvasGroup _blockerCanvasGroup = null!;
 
+    /// <summary>The window's controls drawn over the picture, which no pin shows under.</summary>
+    [Authored] private List<Box> _covers = [];
+
     private MapControls _controls = null!;
     private bool _isUpdating;
     private bool _secondaryTouch;
@@ -41,6 +44,8 @@ public sealed class MapZoom : Component
         get => Entity.Scale.X;
         private set => Entity.Scale = new Vector2(value);
     }
+
+    public IReadOnlyList<Box> Covers => _covers;
 
     public Vector2 Pan
     {
