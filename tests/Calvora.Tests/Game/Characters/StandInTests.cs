@@ -21,4 +21,24 @@ public sealed class StandInTests
         Assert.NotEqual(hero.GetSkinName(), keeper.CurrentSkinData.paths[0]);
         Assert.Equal(name, pilot.Asset<Character>("characters/zavarava").Name);
     }
+
+    [Fact]
+    public void OnTheRiverBankAndAboardTheHeroIsTheOnlyOneWithItsBody()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options, Character = (int)PlayerCharacter.Zavarava });
+        pilot.StartFrom(SavedGame.DuringTheEruption("river", "e9", 0.118));
+        pilot.Wait(1);
+        Assert.Empty(Bodies(pilot, "vozovudaz"));
+
+        pilot.Find("passengers").SetActive(true);
+        pilot.Wait(0.5f);
+        Assert.Empty(Bodies(pilot, "vozovudaz"));
+        Assert.NotEmpty(Bodies(pilot, "boy"));
+    }
+
+    // Everyone drawn with that body, but the hero.
+    private static List<string> Bodies(Pilot pilot, string body) =>
+        [.. pilot.App.Scenes.FindAll<CharacterSkin>()
+            .Where(skin => skin.CurrentSkinData.paths.FirstOrDefault() == body)
+            .Select(skin => skin.Entity.Parent?.Name ?? skin.Entity.Name)];
 }
