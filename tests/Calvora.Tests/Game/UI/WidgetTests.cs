@@ -1,3 +1,4 @@
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
 using Calvora.Engine.Interface;
@@ -276,6 +277,34 @@ public sealed class WidgetTests
             .ToList();
         Assert.True(signs.Count > 1);
         Assert.Distinct(signs);
+    }
+
+    // People on the ground show their heads, and the markers over them, within this band: fractions of the screen's
+    // height, from its top. What the HUD keeps at the edges of a place stands above it or below it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNoticeTheEquipmentAndTheSignsKeepOutOfTheBandOfFaces(bool onPhone)
+    {
+        using var pilot = TestHud.Open("""
+            - { template: world/gate, at: [2, 0], with: { id: west, to: forum, gate: x } }
+            - { template: world/gate, at: [38, 0], with: { id: east, to: meridionalis-regio, gate: x } }
+            """, onPhone, (Errand.Item1, Errand.Item2.Replace("places.river", "guardian.meet-aristote")));
+        foreach (var id in new[] { "t/torch", "t/loaf" }) InventoryData.Shared.Put(pilot.Asset<Item>(id));
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(3);
+
+        var frame = Stage.Frame;
+        var band = Rect.Between(
+            new Vector2(frame.Left, frame.Top - (0.62f * frame.Height)),
+            new Vector2(frame.Right, frame.Top - (0.37f * frame.Height)));
+        var signs = pilot.Find("signs-left").Children.Concat(pilot.Find("signs-right").Children)
+            .Where(sign => sign.Require<CanvasGroup>().Alpha > 0).ToList();
+        Assert.Equal(2, signs.Count);
+        Assert.True(pilot.Find<Notification>().IsVisible);
+
+        foreach (var shown in signs.Concat(new[] { "quest-banner", "equipment/hero", "equipment/rows" }.Select(pilot.Find)))
+            Assert.False(Box.Of(shown).ScreenRect.Overlaps(band), shown.Name);
     }
 
     [Fact]
