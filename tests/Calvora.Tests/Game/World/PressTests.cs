@@ -35,6 +35,54 @@ public sealed class PressTests
         Assert.Equal((1, false), (openings, wasOpen));
     }
 
+    // However fast or slow the mashing, as long as it goes on: a press just after the quiet, the press that closed.
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    [InlineData(0.55f)]
+    public void Mashing_on_after_a_talk_ends_it_rather_than_opens_it_again(float interval)
+    {
+        using var pilot = TestTown.Open(Yard);
+        var openings = 0;
+        var wasOpen = false;
+        pilot.Ticked += () =>
+        {
+            if (pilot.Dialogue is not null && !wasOpen) openings++;
+            wasOpen = pilot.Dialogue is not null;
+        };
+
+        pilot.Use("sentry");
+        pilot.WaitUntil("the talk", () => pilot.Dialogue is not null);
+        for (var presses = 0; presses < 12; presses++) Mash(pilot, interval);
+        Assert.Equal((1, false), (openings, wasOpen));
+
+        // A child who stops, then presses, talks again.
+        pilot.Wait(1);
+        Mash(pilot, interval);
+        Assert.Equal(2, openings);
+    }
+
+    [Fact]
+    public void An_arrow_tapped_as_the_talk_closes_walks()
+    {
+        using var pilot = TestTown.Open(Yard);
+        pilot.Use("sentry");
+        pilot.WaitUntil("the talk", () => pilot.Dialogue is not null);
+        for (var pages = 0; pages < 10 && pilot.Dialogue is not null; pages++)
+        {
+            pilot.Wait(0.6f);
+            Mash(pilot, 0);
+        }
+
+        Assert.Null(pilot.Dialogue);
+        var before = pilot.Feet().X;
+        pilot.Push(Vector2.UnitX);
+        pilot.Wait(0.12f);
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(0.3f);
+        Assert.True(pilot.Feet().X > before + 0.05f, $"The hero stayed at {pilot.Feet().X} from {before}.");
+    }
+
     [Fact]
     public void A_second_press_right_after_a_door_does_not_take_it_back()
     {
@@ -46,11 +94,11 @@ public sealed class PressTests
         Assert.Equal(-10, pilot.Feet().Y, 0.01f);
     }
 
-    private static void Mash(Pilot pilot)
+    private static void Mash(Pilot pilot, float interval = Mashing)
     {
         pilot.HoldInteract(true);
         pilot.Tick();
         pilot.HoldInteract(false);
-        pilot.Wait(Mashing);
+        pilot.Wait(interval);
     }
 }

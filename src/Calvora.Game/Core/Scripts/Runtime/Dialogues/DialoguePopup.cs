@@ -50,13 +50,12 @@ public class DialoguePopup : Component, IAwakeAlways
     private ActionOption[] _choices = [];
     private float _antiSpam;
     private float _gradientTx;
-    private bool _isClosing;
 
     /// <summary>Raised when a choice is selected, before it is confirmed.</summary>
     public event EventHandler<ChoiceChangeEventArgs>? ChoiceChanged;
 
     /// <summary>True from the opening until the window starts to close.</summary>
-    public bool IsOpen => _result is not null && !_isClosing;
+    public bool IsOpen => _result is not null;
 
     public bool ChoiceMode => _choices.Length > 0;
 
@@ -83,15 +82,15 @@ public class DialoguePopup : Component, IAwakeAlways
     }
 
     /// <summary>
-    /// Shows a text, split into pages at "---". Gives the id of the choice selected, or null, once the window has
-    /// closed or another opening has taken it over.
+    /// Shows a text, split into pages at "---". Gives the id of the choice selected, or null, once the window starts
+    /// to close or another opening has taken it over.
     /// </summary>
     public Task<string?> Open(string character, string? title, string text, ActionOption[]? choices = null)
     {
         var (displaced, displacedChoice) = (_result, ChosenAction?.Id);
         var result = _result = new TaskCompletionSource<string?>();
         CancelCalls(OnClosed);
-        (_isClosing, _antiSpam, _choices) = (false, 0, choices ?? []);
+        (_antiSpam, _choices) = (0, choices ?? []);
         ClearChoices();
 
         Entity.SetActive(true);
@@ -134,10 +133,15 @@ public class DialoguePopup : Component, IAwakeAlways
     public void Close()
     {
         if (!IsOpen) return;
-        _isClosing = true;
         App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface);
         _animator.SetBool("visible", false);
         After(CloseTime, OnClosed);
+
+        // The conversation goes on, and gives the hero back, as the window starts to fade: an arrow pressed while it
+        // fades walks. Last, since the flow may open the window again inside this call.
+        var (result, choice) = (_result, ChosenAction?.Id);
+        _result = null;
+        result?.SetResult(choice);
     }
 
     protected override void OnCreate()
@@ -219,11 +223,8 @@ public class DialoguePopup : Component, IAwakeAlways
 
     private void OnClosed()
     {
-        var (result, choice) = (_result, ChosenAction?.Id);
-        _result = null;
         ClearChoices();
         Entity.SetActive(false);
-        result?.SetResult(choice);
     }
 
     /// <summary>One choice of a question. A colour left at zero keeps the button's own.</summary>

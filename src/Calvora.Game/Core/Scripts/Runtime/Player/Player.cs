@@ -16,6 +16,12 @@ public sealed partial class Player : CharacterController
     /// </summary>
     private const float InteractGrace = 0.4f;
 
+    /// <summary>
+    /// Seconds of quiet on the interact input, after the controls came back from using a thing, before a press uses
+    /// that same thing again: a child mashing through a talk ends it rather than loops it.
+    /// </summary>
+    private const float SameAgainGrace = 0.8f;
+
     private static readonly PerApplication<Player?> Current = new();
     private static readonly PerApplication<PlayerCharacter> ChosenCharacter = new();
 
@@ -29,6 +35,9 @@ public sealed partial class Player : CharacterController
     private Vector2 _controlInput;
     private int _nbrOfInputLocks;
     private double _controlsBackAt = double.NegativeInfinity;
+    private double _lastPressAt = double.NegativeInfinity;
+    private IInteractable? _lastUsed;
+    private IInteractable? _backFrom;
 
     /// <summary>The interact input is down, whether or not its press was heard.</summary>
     private bool _interactHeld;
@@ -58,8 +67,12 @@ public sealed partial class Player : CharacterController
     /// <summary>False until the scene starts, and while any lock is held.</summary>
     public bool InputEnabled { get; private set; }
 
-    /// <summary>Whether a press of the interact input now uses or rolls; not just after the controls came back.</summary>
-    public bool HeedsInteract => InputEnabled && App.Clock.Time >= _controlsBackAt + InteractGrace;
+    /// <summary>
+    /// Whether a press of the interact input now uses or rolls: not until the input has been quiet for a moment since
+    /// the controls came back, and for longer before the thing that took them is used again.
+    /// </summary>
+    public bool HeedsInteract => InputEnabled && App.Clock.Time >= Math.Max(_controlsBackAt, _lastPressAt)
+        + (Used() is { } used && used == _backFrom ? SameAgainGrace : InteractGrace);
 
     // Before the rest of the scene, which expects a player that exists, is placed, and keeps the locks it is given.
     public override int Priority => -10;
@@ -79,7 +92,7 @@ public sealed partial class Player : CharacterController
         _nbrOfInputLocks = Math.Max(_nbrOfInputLocks - 1, 0);
         if (_nbrOfInputLocks > 0) return;
 
-        if (!InputEnabled) _controlsBackAt = App.Clock.Time;
+        if (!InputEnabled) (_controlsBackAt, _backFrom, _lastUsed) = (App.Clock.Time, _lastUsed, null);
         InputEnabled = true;
         Motor.Enable();
         ApplyInput();
@@ -174,13 +187,21 @@ public sealed partial class Player : CharacterController
 
     private void Interact()
     {
-        if (!HeedsInteract || _rollingAbility.IsActive) return;
+        // Every press held back, those that turned or closed a window included, puts the quiet off again.
+        if (!HeedsInteract)
+        {
+            _lastPressAt = App.Clock.Time;
+            return;
+        }
+
+        if (_rollingAbility.IsActive) return;
 
         Interaction.IsInteracting = true;
         if (Used() is { } used)
         {
             // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
             if (!used.CanInteract) return;
+            _lastUsed = used;
             MakeRoomFor(used);
             used.HandleInteraction(this);
             return;
