@@ -136,6 +136,31 @@ public class EscapeTests
         Assert.Equal((1, true), (pilot.Attempt, pilot.HasControl));
     }
 
+    [Fact]
+    public void AnAttemptAfterAFailureRunsAtOnceWhereTheFirstShowedTheCloudAndTheAdvice()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        new EscapeRoute().Start(pilot);
+        pilot.ListenUntil("the way out", () => pilot.IsAt("mountain", "e8"));
+        pilot.Settle();
+        var first = 0.0;
+        pilot.FailBy("mountain", () =>
+        {
+            first = TimeFromTheGateToTheRun(pilot);
+            pilot.WaitUntil("the cloud", () => SauvetageRestarter.Instance.IsRestarting, 60);
+        });
+        var again = TimeFromTheGateToTheRun(pilot);
+        Assert.True(first > 4 && again < 0.5, $"the run began {first:F1} s after the gate the first time, {again:F1} s the second");
+    }
+
+    private static double TimeFromTheGateToTheRun(Pilot pilot)
+    {
+        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt("mountain", "e8"));
+        var atTheGate = pilot.Elapsed;
+        pilot.ListenUntil("the run to begin", () => pilot.IsAt("mountain", "run"));
+        return pilot.Elapsed - atTheGate;
+    }
+
     /// <summary>A road under ash with the player at 0, on which one danger is set down once the scene has begun.</summary>
     private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger, float heapX = 1.2f, string language = "en")
     {

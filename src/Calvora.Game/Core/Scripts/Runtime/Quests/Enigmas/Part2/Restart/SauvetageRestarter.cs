@@ -12,6 +12,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     private static readonly PerApplication<int> DeathCount = new();
     private static readonly PerApplication<bool> Died = new();
     private static readonly PerApplication<TextKey> LastCause = new();
+    private static readonly PerApplication<bool> Retrying = new();
 
     [Authored] private Label _counter = null!;
 
@@ -23,6 +24,9 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
 
     public static int Deaths => DeathCount.Value;
 
+    /// <summary>True from a failure until a scene begins without one: the player is trying the same thing again.</summary>
+    public static bool IsRetry => Retrying.Value;
+
     public bool IsRestarting { get; private set; }
 
     /// <summary>Fades out and loads the last save. Further calls in the same scene are ignored.</summary>
@@ -33,7 +37,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         if (IsRestarting) return;
         IsRestarting = true;
         DeathCount.Value++;
-        Died.Value = true;
+        Died.Value = Retrying.Value = true;
         LastCause.Value = cause;
         // Nothing may be won, and so saved, behind the fade.
         Player.Instance.DisableInputs();
@@ -62,6 +66,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         }
         else
         {
+            Retrying.Value = false;
             DeathCount.Value = game?.Parts2Deaths ?? 0;
         }
         _fader.Entity.SetActive(false);
