@@ -1,10 +1,14 @@
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Speech;
 
 namespace Core.Scripts.Runtime.Players;
 
 /// <summary>A short dash the way the player faces, followed by a cool-off.</summary>
 public sealed class PlayerRollingAbility : Component
 {
+    // Seconds of game time.
+    private const float HandsFullTime = 2.4f;
+
     [Authored] private CharacterMotor _motor = null!;
     [Authored] private CharacterAnimation _animation = null!;
 
@@ -13,6 +17,11 @@ public sealed class PlayerRollingAbility : Component
 
     [Authored] private float _coolOff;
     [Authored] private Feedback? _feedback;
+
+    /// <summary>Said over the hero when a roll is refused for a full hand, so that a press is never met by nothing.</summary>
+    [Authored] private DialogueBubble? _bubble;
+
+    [Authored] private LocalizedString? _handsFullLine;
 
     private float _tx = float.PositiveInfinity;
     private Vector2 _direction;
@@ -24,11 +33,16 @@ public sealed class PlayerRollingAbility : Component
     public bool IsActive => _tx < Duration;
     public bool IsCooledOff => _tx >= Duration + _coolOff;
 
-    /// <summary>Does nothing before the cool-off is over, or with an item in hand.</summary>
+    /// <summary>Does nothing before the cool-off is over, or with an item in hand, which the hero then says.</summary>
     public void Play()
     {
         var player = Player.Instance;
-        if (!IsCooledOff || player.Stuff.HandSlot.HasItem()) return;
+        if (!IsCooledOff) return;
+        if (player.Stuff.HandSlot.HasItem())
+        {
+            SayHandsFull();
+            return;
+        }
 
         _animation.Animator?.SetTrigger("Rolling");
         _direction = player.LookDirection == CharacterController.Direction.Right ? Vector2.UnitX : -Vector2.UnitX;
@@ -36,6 +50,18 @@ public sealed class PlayerRollingAbility : Component
         _feedback?.Play();
         Rolling?.Invoke(this, EventArgs.Empty);
     }
+
+    private void SayHandsFull()
+    {
+        if (_bubble is null || _handsFullLine is null || _bubble.IsVisible) return;
+        _bubble.SetText(_handsFullLine.Value);
+        _bubble.Show(false);
+        _bubble.IncrementSorting();
+        CancelCalls(HideBubble);
+        After(HandsFullTime, HideBubble);
+    }
+
+    private void HideBubble() => _bubble?.Hide(false);
 
     protected override void OnLateUpdate()
     {
