@@ -5,6 +5,7 @@ using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Quests.Enigmas;
@@ -63,6 +64,28 @@ public class EscapeTests
         using var pilot = OnTheRoad(deadly: true, (danger, x), language: language);
         pilot.WaitUntil("the restart screen", () => pilot.App.Scenes.Find("turning-back/cause") is { IsActive: true }, 8);
         Assert.Contains(said, pilot.Find("turning-back/cause").Require<Label>().Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Escape pressed while the hour turns back must neither freeze that screen nor hide a menu under it.</summary>
+    [Fact]
+    public void EscapeDuringTheRewindLeavesItRunningAndThenOpensAndClosesTheMenu()
+    {
+        using var pilot = OnTheRoad(deadly: true, ("cloud", -0.3f));
+        pilot.WaitUntil("the failure", () => SauvetageRestarter.Instance.IsRestarting, 2);
+        var (presses, start) = (0, pilot.Elapsed);
+        while (!(pilot.HasControl && pilot.App.Scenes.Find("turning-back") is { IsActive: false }) && pilot.Elapsed - start < 12)
+        {
+            pilot.Press(Key.Escape);
+            presses++;
+            Assert.False(pilot.App.Scenes.Find<HUDMenu>(includeInactive: true) is { IsOpen: true }, $"the menu opened at press {presses}, {pilot.Elapsed - start:F1} s after the failure");
+            pilot.Wait(0.1f);
+        }
+        Assert.True(pilot.HasControl, "the hour turned back");
+
+        pilot.Press(Key.Escape);
+        Assert.True(pilot.Find<HUDMenu>().IsOpen);
+        pilot.Press(Key.Escape);
+        Assert.Equal((false, 1f), (pilot.Find<HUDMenu>().IsOpen, pilot.App.Clock.TimeScale));
     }
 
     [Fact]

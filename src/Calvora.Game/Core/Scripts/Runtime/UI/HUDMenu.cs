@@ -1,6 +1,7 @@
 using Core.Scripts.Runtime.Audio;
 using Core.Scripts.Runtime.FAQ;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.TimeTravel;
 using Core.Scripts.Runtime.UI.StartScreen;
@@ -36,7 +37,7 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
     public void Show()
     {
         // One key both opens and cancels: the press that has just closed the menu must not open it again.
-        if (IsOpen || App.Clock.Frame == _closedAtFrame) return;
+        if (IsOpen || App.Clock.Frame == _closedAtFrame || SauvetageRestarter.IsTurningBack) return;
         IsOpen = true;
         AudioManager.FadeTracksVolume();
         App.Clock.TimeScale = 0;

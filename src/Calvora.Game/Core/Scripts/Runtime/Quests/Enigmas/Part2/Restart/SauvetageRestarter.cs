@@ -13,6 +13,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     private static readonly PerApplication<bool> Died = new();
     private static readonly PerApplication<TextKey> LastCause = new();
     private static readonly PerApplication<bool> Retrying = new();
+    private static readonly PerApplication<bool> TurningBack = new();
 
     [Authored] private Label _counter = null!;
 
@@ -29,6 +30,12 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
 
     public bool IsRestarting { get; private set; }
 
+    /// <summary>
+    /// From a failure until the game shows again after the reload. The pause menu stays shut meanwhile: opened
+    /// under this screen it would stop the clock that ends it, and leave the player before a dark, still screen.
+    /// </summary>
+    public static bool IsTurningBack => TurningBack.Value;
+
     /// <summary>Fades out and loads the last save. Further calls in the same scene are ignored.</summary>
     /// <param name="timeOverride">Seconds of fade; zero for the fader's own time.</param>
     /// <param name="cause">What happened, in a few words, shown before the hour turns back.</param>
@@ -37,7 +44,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         if (IsRestarting) return;
         IsRestarting = true;
         DeathCount.Value++;
-        Died.Value = Retrying.Value = true;
+        Died.Value = Retrying.Value = TurningBack.Value = true;
         LastCause.Value = cause;
         // Nothing may be won, and so saved, behind the fade.
         Player.Instance.DisableInputs();
@@ -49,7 +56,11 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
 
     private void Reload()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed)
+        {
+            TurningBack.Value = false;
+            return;
+        }
         Player.Instance.Stuff.HandSlot.Clear();
         App.Scenes.Load(SceneNames.Loading);
     }
@@ -61,12 +72,19 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         {
             Died.Value = false;
             game?.Parts2Deaths = Deaths;
-            // A key still held would walk the hero blind into the same danger.
-            await Player.Instance.HoldDuring(ShowRestartScreen);
+            try
+            {
+                // A key still held would walk the hero blind into the same danger.
+                await Player.Instance.HoldDuring(ShowRestartScreen);
+            }
+            finally
+            {
+                TurningBack.Value = false;
+            }
         }
         else
         {
-            Retrying.Value = false;
+            Retrying.Value = TurningBack.Value = false;
             DeathCount.Value = game?.Parts2Deaths ?? 0;
         }
         _fader.Entity.SetActive(false);
