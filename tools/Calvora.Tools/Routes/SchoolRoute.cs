@@ -39,6 +39,12 @@ public sealed class SchoolRoute : Route
         new("river", "river", "dromo", 3, new RiverRoute().Play),
     ];
 
+    /// <summary>
+    /// The starting points whose chapter is a quest of the story, which the Lar says is done; the arena leads on into
+    /// the eruption instead.
+    /// </summary>
+    private static readonly string[] Chapters = ["bakery", "tavern", "theatre", "baths", "forum", "dinner"];
+
     public override void Start(Pilot pilot)
     {
         pilot.StartFrom(SavedGame.AfterTheOmen("pistrinum") with { Sesters = 7 });
@@ -53,10 +59,14 @@ public sealed class SchoolRoute : Route
         foreach (var point in Points)
         {
             Enter(pilot, point);
+            pilot.Heard.Clear();
             point.Finish(pilot);
             if (Player.InScene is not null)
             {
+                pilot.Wait(1.5f);
                 pilot.Settle();
+                if (Chapters.Contains(point.Id))
+                    pilot.Expect(pilot.HasHeard("tutorial.school.chapter-done"), $"the Lar to say that '{point.Id}' is done");
                 pilot.QuitToTitle();
             }
             pilot.Expect(OwnSaves(pilot) == own, $"'{point.Id}' to leave the pupil's own game as it was");

@@ -4,6 +4,7 @@ using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Maps;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.Saves.Data;
 using Core.Scripts.Runtime.Sundials;
 using Core.Scripts.Runtime.Tutorials;
@@ -67,6 +68,12 @@ public sealed class RestlessPlayerTests
         {
             case TutorialType.Story: pilot.Quest("baths").SetState(QuestState.Completed); break;
             case TutorialType.Sesters: InventoryData.Shared.Put(InventoryData.SestersKey, 1); break;
+            case TutorialType.SchoolChapter:
+                // Heard in class only; the chapter's end is what it listens for.
+                Save.Shared.IsPedagogicalGame = true;
+                pilot.Quest("tavern").SetState(QuestState.Completed);
+                Save.Shared.IsPedagogicalGame = false;
+                break;
             case TutorialType.PedagogicalElement: pilot.Use("lesson"); break;
             case TutorialType.SecondaryQuest: pilot.Use("giver"); break;
             case TutorialType.Looks: pilot.Use("vendor"); break;

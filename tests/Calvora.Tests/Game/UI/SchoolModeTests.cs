@@ -43,7 +43,7 @@ public sealed class SchoolModeTests
             quest is null ? [] : [QuestIds.OfStep(quest, step!)],
             game.CurrentQuests.Select(entry => entry.CurrentQuestStepId));
         Assert.Equal(
-            knowsTheSundial ? [] : [TutorialType.Save],
+            knowsTheSundial ? [TutorialType.SchoolChapter] : [TutorialType.Save, TutorialType.SchoolChapter],
             Enum.GetValues<TutorialType>().Except(game.TutorialState.Done));
         Assert.Equal((last.Id, 100, 0), (game.Id, game.Sesters, game.Parts2Deaths));
         Assert.NotEqual(PlayerCharacter.Zavarava, game.PlayerCharacter);

@@ -184,6 +184,7 @@ public sealed class TimeMachineDefinedSave : Component
 
         game.TutorialState.CompleteAllTutorials();
         game.TutorialState.ClearTutorial(TutorialType.Save);
+        game.TutorialState.ClearTutorial(TutorialType.SchoolChapter);
         game.CurrentQuests.Clear();
         game.DoneQuestIds.Clear();
         game.HelpUsedKeys.Clear();

@@ -47,6 +47,9 @@ public sealed class TutorialState : StatefulAsset
     [Authored] public LocalizedString StoryOpenJournalInstruction { get; private set; } = null!;
     [Authored] public LocalizedString StoryAfterJournalDialogue { get; private set; } = null!;
 
+    /// <summary>Said in school mode once the chosen chapter is finished, so that the class knows to pick another.</summary>
+    [Authored] public LocalizedString SchoolChapterDoneDialogue { get; private set; } = null!;
+
     [Authored] public LocalizedString SesterDialogue { get; private set; } = null!;
     [Authored] public LocalizedString SecondaryQuestDialogue { get; private set; } = null!;
     [Authored] public LocalizedString LooksDialogue { get; private set; } = null!;

@@ -156,6 +156,7 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
         List<AbstractTriggerableTutorial> tutorials =
         [
             new TutorialStory(State, [.. quests.OfType<QuestMain>()]),
+            new TutorialSchoolChapter(State, [.. quests.OfType<QuestMain>()]),
             new TutorialSesters(State),
             new TutorialSecondaryQuest(State, givers, _presageQuest),
             new TutorialLooksVendor(State, All<LookVendor>()),

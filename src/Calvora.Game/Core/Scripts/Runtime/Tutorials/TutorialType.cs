@@ -14,4 +14,5 @@ public enum TutorialType
     Sesters,
     Teleportation,
     Looks,
+    SchoolChapter,
 }
