@@ -88,6 +88,25 @@ public class EscapeTests
         Assert.Equal((false, 1f), (pilot.Find<HUDMenu>().IsOpen, pilot.App.Clock.TimeScale));
     }
 
+    /// <summary>The help promises that the journal and the sundial stop the clock; in the escape the cloud is the clock.</summary>
+    [Theory]
+    [InlineData(Key.L, "journal")]
+    [InlineData(Key.N, "sundial")]
+    public void TheCloudWaitsWhileTheJournalOrTheSundialIsOpen(Key key, string window)
+    {
+        using var pilot = OnTheRoad(deadly: true, ("cloud", -6), cloudSpeed: 3);
+        pilot.Press(key);
+        pilot.Wait(0.5f);
+        Assert.True(pilot.App.Scenes.FindAll<IPausingView>(includeInactive: true).Any(view => view.IsOpen), $"the {window} opened");
+        var x = pilot.Find("cloud").WorldPosition.X;
+        pilot.Wait(4);
+        Assert.Equal(x, pilot.Find("cloud").WorldPosition.X, 0.01f);
+        Assert.False(SauvetageRestarter.Instance.IsRestarting, $"the cloud caught the hero behind the {window}");
+
+        pilot.Press(Key.Escape);
+        pilot.WaitUntil($"the cloud to roll on once the {window} is closed", () => SauvetageRestarter.Instance.IsRestarting, 3);
+    }
+
     [Fact]
     public void TheHeroDigsUntilASecondAfterTheLastHitAndStopsAsHeWalksOn()
     {
@@ -185,7 +204,7 @@ public class EscapeTests
     }
 
     /// <summary>A road under ash with the player at 0, on which one danger is set down once the scene has begun.</summary>
-    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger, float heapX = 1.2f, string language = "en")
+    private static Pilot OnTheRoad(bool deadly, (string Name, float X) danger, float heapX = 1.2f, string language = "en", float cloudSpeed = 0)
     {
         const string scene = """
             objects:
@@ -197,7 +216,7 @@ public class EscapeTests
                 at: [X, 0]
                 SplineFollower: { path: cloud-track }
                 SoundSource: elements/rumble
-                BurningCloud: { burningSpeed: 0, killDeactivatable: escape/deadly, burningFx: heat }
+                BurningCloud: { burningSpeed: S, killDeactivatable: escape/deadly, burningFx: heat }
               - { name: heat, Canvas: 1, Image: { color: "#FF5A1E00", catchesPointer: false } }
               - { name: rock, template: eruption/escape/rock, with: { size: 1, reach: 2 }, at: [X, 0], active: false }
               - { name: heap, template: eruption/escape/heap, at: [H, 0] }
@@ -210,6 +229,7 @@ public class EscapeTests
             Platform = TestApp.Options.Platform with { SystemLanguage = new CultureInfo(language) },
             Content = TestApp.Options.Content.With(
                 ("scenes/river.yaml", scene.Replace("X", danger.X.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    .Replace("burningSpeed: S", $"burningSpeed: {cloudSpeed.ToString(CultureInfo.InvariantCulture)}", StringComparison.Ordinal)
                     .Replace("[H,", $"[{heapX.ToString(CultureInfo.InvariantCulture)},", StringComparison.Ordinal))),
         };
         var pilot = new Pilot(new PilotOptions { Game = game });

@@ -5,8 +5,6 @@ namespace Core.Scripts.Runtime.World;
 /// <summary>The map window, as far as the world and the tutorials need it.</summary>
 public interface ITownMap : IPausingView
 {
-    bool IsOpen { get; }
-
     bool IsProgressTabOpen { get; }
 
     void Open();

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -25,6 +26,8 @@ public sealed class BurningCloud : Component
 
     [Authored] private SoundSource _audioSource = null!;
 
+    private PausingViews? _views;
+
     public Vector2 Position => Entity.WorldPosition;
 
     public float Distance => Vector2.Distance(Player.Instance.Entity.WorldPosition, Position);
@@ -44,8 +47,12 @@ public sealed class BurningCloud : Component
         : Distance <= _warningZoneRange ? BurningCloudZoneType.Warning
         : BurningCloudZoneType.None;
 
+    /// <summary>While the journal, the sundial or another pausing window is open, the cloud neither rolls nor kills.</summary>
+    public bool IsWaiting => _views?.AnyOpen == true;
+
     public void HandlePlayerZone()
     {
+        if (IsWaiting) return;
         if (GetPlayerCurrentZone() == BurningCloudZoneType.Death)
         {
             if (_killDeactivatable.IsDisabled) return;
@@ -60,7 +67,13 @@ public sealed class BurningCloud : Component
     public void UpdateBurningFx() =>
         _burningFx.Color = _burningFx.Color.WithAlpha(Maths.Clamp01(1 - Distance / _warningZoneRange) * BurningFxMaxAlpha);
 
-    protected override void OnStart() => _splineFollower.Speed = _burningSpeed;
+    protected override void OnStart()
+    {
+        _views = new PausingViews(App.Scenes);
+        _splineFollower.Speed = _burningSpeed;
+    }
+
+    protected override void OnUpdate() => _splineFollower.Speed = IsWaiting ? 0 : _burningSpeed;
 
     protected override void OnEnable() => Every(0, CheckRate, HandlePlayerZone);
 

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -25,6 +26,9 @@ public sealed class Meteor : Component
         _meteorSpriteRenderer.Entity.Rotation = App.Random.Range(0, 360);
         _feedbackPlayer.Play();
         await ZoruVivi.Delay(FallTime);
+        // A rock already falling when a pausing window opened strikes only once the window is closed again.
+        var views = new PausingViews(App.Scenes);
+        while (views.AnyOpen && IsLive) await ZoruVivi.Delay(0.1f);
         HasLanded = true;
         var (player, x) = (Player.Instance, Entity.WorldPosition.X);
         // A rock that vanished with its spawner in mid-fall must not strike unseen.

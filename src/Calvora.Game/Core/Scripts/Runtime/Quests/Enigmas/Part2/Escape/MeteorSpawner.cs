@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
@@ -26,9 +27,13 @@ public sealed class MeteorSpawner : Component
 
     [Authored] private float _meteorMediumSpawnChange = 0.4f;
 
+    private PausingViews? _views;
+
+    /// <summary>No rock is dropped while the journal, the sundial or another pausing window is open.</summary>
     public async Task HandleMeteorSpwan()
     {
         await ZoruVivi.Delay(App.Random.Range(0, _spawnRateMaxNoise));
+        if (_views?.AnyOpen == true) return;
         var ahead = Player.Instance.Entity.WorldPosition + Vector2.UnitX * App.Random.Range(_minSpawnRange, _maxSpawnRange);
         PickMeteor().Create(Entity).WorldPosition = _splineProjector.Evaluate(_splineProjector.Project(ahead));
     }
@@ -36,6 +41,8 @@ public sealed class MeteorSpawner : Component
     public Template PickMeteor() => App.Random.Value is var draw && draw <= _meteorLargeSpawnChange ? _meteorLarge
         : draw <= _meteorMediumSpawnChange ? _meteorMedium
         : _meteorSmall;
+
+    protected override void OnStart() => _views = new PausingViews(App.Scenes);
 
     protected override void OnEnable() => Every(FirstSpawnDelay, _spawnRate, () => HandleMeteorSpwan().FireAndForget());
 
