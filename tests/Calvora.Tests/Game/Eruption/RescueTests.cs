@@ -194,8 +194,8 @@ public sealed class RescueTests
         {
             pilot.Tick();
             foreach (var clock in new[] { "countdown", "countdown/dial" })
-            foreach (var part in held)
-                Assert.False(OnScreen(pilot.Find(clock)).Overlaps(OnScreen(part)), $"{clock} over {part.Name}");
+                foreach (var part in held)
+                    Assert.False(OnScreen(pilot.Find(clock)).Overlaps(OnScreen(part)), $"{clock} over {part.Name}");
         }
     }
 
