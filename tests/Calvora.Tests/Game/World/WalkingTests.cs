@@ -193,17 +193,22 @@ public sealed class WalkingTests
 
     // Every stretch of the road leaves room for an amphora, but none stands on a fork or within reach of its marker.
     [Fact]
-    public void Amphoras_keep_clear_of_every_fork()
+    public void Amphoras_keep_clear_of_every_fork_and_of_what_a_press_would_use()
     {
+        // A notice or a person beside a jar would take the press meant to roll into it.
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: lane, template: world/path, with: { points: [[12, 0], [12, 1.5]] } }
             - { name: steps, template: world/slope-up, with: { points: [[25, 0], [25.3, 1.2], [28, 3]] } }
+            - { name: notice, template: world/readable, at: [18, 2], with: { item: test/note } }
+            - { name: sentry, template: world/townsperson, at: [32, 0], with: { character: characters/clodius, role: roles/soldier } }
             - { template: world/amphoras, with: { paths: street, every: 1 } }
             """);
         var amphoras = pilot.App.Scenes.FindAll<GoldAmphora>();
         Assert.InRange(amphoras.Count, 20, 40);
         Assert.All(amphoras, amphora => Assert.All(new[] { 12f, 25f },
             fork => Assert.True(MathF.Abs(amphora.Entity.WorldPosition.X - fork) >= 1.3f, $"an amphora by {fork}")));
+        Assert.All(amphoras, amphora => Assert.All(new[] { 18f, 32f },
+            thing => Assert.True(MathF.Abs(amphora.Entity.WorldPosition.X - thing) >= 1.5f, $"an amphora by {thing}")));
     }
 
     // The stairs' path comes forward from their drawn foot to the floor in a steep stretch: whoever lets go of the key
