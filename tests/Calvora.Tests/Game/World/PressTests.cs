@@ -18,21 +18,14 @@ public sealed class PressTests
     public void The_presses_that_close_a_dialogue_do_not_open_it_again()
     {
         using var pilot = TestTown.Open(Yard);
-        var openings = 0;
-        var wasOpen = false;
-        pilot.Ticked += () =>
-        {
-            if (pilot.Dialogue is not null && !wasOpen) openings++;
-            wasOpen = pilot.Dialogue is not null;
-        };
-
+        var talks = CountTalks(pilot);
         pilot.Use("sentry");
         pilot.WaitUntil("the talk", () => pilot.Dialogue is not null);
         for (var presses = 0; presses < 40 && pilot.Dialogue is not null; presses++) Mash(pilot);
         Mash(pilot);
         Mash(pilot);
         pilot.Wait(0.5f);
-        Assert.Equal((1, false), (openings, wasOpen));
+        Assert.Equal((1, false), (talks.Openings, talks.IsOpen));
     }
 
     // However fast or slow the mashing, as long as it goes on: a press just after the quiet, the press that closed.
@@ -43,23 +36,16 @@ public sealed class PressTests
     public void Mashing_on_after_a_talk_ends_it_rather_than_opens_it_again(float interval)
     {
         using var pilot = TestTown.Open(Yard);
-        var openings = 0;
-        var wasOpen = false;
-        pilot.Ticked += () =>
-        {
-            if (pilot.Dialogue is not null && !wasOpen) openings++;
-            wasOpen = pilot.Dialogue is not null;
-        };
-
+        var talks = CountTalks(pilot);
         pilot.Use("sentry");
         pilot.WaitUntil("the talk", () => pilot.Dialogue is not null);
         for (var presses = 0; presses < 12; presses++) Mash(pilot, interval);
-        Assert.Equal((1, false), (openings, wasOpen));
+        Assert.Equal((1, false), (talks.Openings, talks.IsOpen));
 
         // A child who stops, then presses, talks again.
         pilot.Wait(1);
         Mash(pilot, interval);
-        Assert.Equal(2, openings);
+        Assert.Equal(2, talks.Openings);
     }
 
     [Fact]
@@ -92,6 +78,24 @@ public sealed class PressTests
         Mash(pilot);
         pilot.Wait(1);
         Assert.Equal(-10, pilot.Feet().Y, 0.01f);
+    }
+
+    /// <summary>Counts, from now on, each time a dialogue window comes up.</summary>
+    private static TalkCount CountTalks(Pilot pilot)
+    {
+        var count = new TalkCount();
+        pilot.Ticked += () =>
+        {
+            if (pilot.Dialogue is not null && !count.IsOpen) count.Openings++;
+            count.IsOpen = pilot.Dialogue is not null;
+        };
+        return count;
+    }
+
+    private sealed class TalkCount
+    {
+        public int Openings { get; set; }
+        public bool IsOpen { get; set; }
     }
 
     private static void Mash(Pilot pilot, float interval = Mashing)
