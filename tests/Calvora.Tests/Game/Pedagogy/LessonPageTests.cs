@@ -80,14 +80,18 @@ public sealed class LessonPageTests : IDisposable
         Assert.DoesNotContain(Volcanoes.Slides, slide => slide.SlideAudio.IsLoaded);
     }
 
-    [Fact]
-    public void SpaceTurnsTheSlidesAndLeavesTheLastOneOpen()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SpaceTurnsTheSlidesAndClosesTheLastOneUnlessItsExitIsHidden(bool exitShown)
     {
         Do(() => Page.Open(Volcanoes));
-        foreach (var _ in Volcanoes.Slides) Do(() => Press(Key.Space));
+        if (!exitShown) Page.DisableExitButtonForTutorial();
+        for (var turned = 1; turned < Volcanoes.Slides.Count; turned++) Do(() => Press(Key.Space));
+        Assert.Equal((Volcanoes.Slides.Count - 1, true), (Volcanoes.CurrentSlideIndex, Page.IsOpen));
 
-        Assert.Equal(Volcanoes.Slides.Count - 1, Volcanoes.CurrentSlideIndex);
-        Assert.True(Page.IsOpen);
+        Do(() => Press(Key.Space));
+        Assert.Equal(!exitShown, Page.IsOpen);
     }
 
     [Theory]

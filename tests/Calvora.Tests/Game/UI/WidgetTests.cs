@@ -1,6 +1,7 @@
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
+using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
@@ -208,6 +209,36 @@ public sealed class WidgetTests
         Assert.False(opener.IsActive);
         pilot.Click("torch item");
         Assert.Equal("t/torch", hand.GetItem()?.Id);
+    }
+
+    // The panel's own key and the menu's shortcut hear the same press in an order that changes once the panel has been
+    // folded and shown again, so the press is tried both before and after such a round.
+    [Fact]
+    public void EscapeFoldsTheOpenEquipmentFirstAndOnlyThenOpensTheMenu()
+    {
+        using var pilot = TestHud.Open();
+        InventoryData.Shared.Put(pilot.Asset<Item>("t/torch"));
+        pilot.Wait(0.5f);
+        var (panel, menu) = (pilot.Find<HUDStuff>(), pilot.App.Scenes.Find<HUDMenu>(includeInactive: true)!);
+        var escape = (bool menuOpens) =>
+        {
+            pilot.Press(Key.Escape);
+            pilot.Wait(1.1f);
+            Assert.Equal((false, menuOpens), (panel.Entity.IsActive, menu.IsOpen));
+        };
+
+        escape(false);
+        escape(true);
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.3f);
+        pilot.Click("equipment-opener");
+        pilot.Wait(1);
+        pilot.Click("menu-button");
+        pilot.Wait(0.3f);
+        Assert.Equal((true, true), (panel.Entity.IsActive, menu.IsOpen));
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.3f);
+        escape(false);
     }
 
     [Fact]

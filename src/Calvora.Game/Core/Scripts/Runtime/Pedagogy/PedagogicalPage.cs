@@ -95,13 +95,15 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
         Closed?.Invoke(this, new PedagogicalPageClosedEventHandler(Element));
     }
 
-    // The key that talks and turns a conversation's pages turns a lesson's slides too; moving still closes the page.
+    // The key that talks and turns a conversation's pages turns a lesson's slides too, and on the last slide closes the
+    // page as a conversation's last page does; moving still closes it. While the exit is hidden the page stays.
     protected override void OnCreate()
     {
         base.OnCreate();
         Controls.Player.Interact.Performed += _ =>
         {
             if (Element.HasNextSlide) NextSlide();
+            else if (_exitButton.IsActive) Close();
         };
     }
 

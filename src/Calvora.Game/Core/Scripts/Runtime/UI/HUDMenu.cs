@@ -4,6 +4,7 @@ using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.TimeTravel;
+using Core.Scripts.Runtime.UI.Equipment;
 using Core.Scripts.Runtime.UI.StartScreen;
 
 namespace Core.Scripts.Runtime.UI;
@@ -38,6 +39,7 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
     {
         // One key both opens and cancels: the press that has just closed the menu must not open it again.
         if (IsOpen || App.Clock.Frame == _closedAtFrame || SauvetageRestarter.IsTurningBack) return;
+        if (FoldsEquipmentInstead()) return;
         IsOpen = true;
         AudioManager.FadeTracksVolume();
         App.Clock.TimeScale = 0;
@@ -108,6 +110,11 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
     }
 
     protected override void OnDestroy() => App.Clock.TimeScale = 1;
+
+    // The key that opens the menu also cancels, and the equipment panel does not cover the menu's button: a press of it
+    // folds an open panel first, whichever of the two hears it first. A click on the button still opens the menu.
+    private bool FoldsEquipmentInstead() =>
+        App.Input.WasPressed(Key.Escape) && App.Scenes.Find<HUDStuff>() is { } stuff && stuff.FoldForCancel();
 
     private void PlayOpenSound() => App.Audio.Play(GameResources.InterfaceOpenSound, SoundTrack.Interface);
 }

@@ -20,6 +20,8 @@ public sealed class HUDStuff : Component
 
     private readonly List<HUDStuffCategory> _categories = [];
     private bool _isVisible = true;
+    private PlayerInput _controls = null!;
+    private long _foldedAtFrame = -1;
 
     /// <summary>Whether the player owns any equipment, for whatever place.</summary>
     public bool HasStuffItem => _categories.Exists(row => _playerInventoryData.HasAny(row.GroupKey));
@@ -47,7 +49,30 @@ public sealed class HUDStuff : Component
         After(CloseTime, Deactivate);
     }
 
+    /// <summary>
+    /// Folds the panel for the cancel press of this update, while it is on screen and no window is in front. One press
+    /// folds it once, and every caller in that update gets true, so that the same press opens nothing else.
+    /// </summary>
+    public bool FoldForCancel()
+    {
+        if (_foldedAtFrame == App.Clock.Frame) return true;
+        if (!Entity.IsActive || !_isVisible || !HasUsableItem || Player.InScene is not { InputEnabled: true }) return false;
+        _foldedAtFrame = App.Clock.Frame;
+        Close();
+        return true;
+    }
+
     public HUDStuffCategory GetCategory(StuffSlotType slotType) => _categories.First(row => row.SlotType == slotType);
+
+    protected override void OnCreate()
+    {
+        _controls = new PlayerInput(this);
+        _controls.Player.Cancel.Performed += _ => FoldForCancel();
+    }
+
+    protected override void OnEnable() => _controls.Enable();
+
+    protected override void OnDisable() => _controls.Disable();
 
     protected override void OnStart()
     {
