@@ -2,6 +2,7 @@ using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 using Core.Scripts.Runtime.World.Data;
 
@@ -48,6 +49,41 @@ public sealed class BathsTests
         Assert.Equal(5, Carried(pilot));
         Assert.True(pilot.Asset<ThermesPlumberState>("baths/plumbing").AreAllLocked());
     }
+
+    private static readonly string[] Rooms = ["latrines", "changing", "cold", "warm", "hot"];
+
+    /// <summary>The hourglass stands over every attendant still waiting for their thing, and over them alone.</summary>
+    [Fact]
+    public void EveryAttendantStillWaitingIsMarkedUntilServed()
+    {
+        using var pilot = At("sort");
+        Assert.Equal(Rooms, Waiting(pilot));
+        // The marker says it: the "…" beside it would cover it.
+        Assert.False(pilot.Find("changing-attendant/ring/hint").IsActive);
+
+        BathsRoute.Offer(pilot, "sponge", "latrines");
+        pilot.Wait(1);
+        Assert.Equal(Rooms[1..], Waiting(pilot));
+        Assert.False(pilot.Find("latrines-attendant/marker").IsActive);
+
+        pilot.Reload();
+        Assert.Equal(Rooms, Waiting(pilot));
+    }
+
+    [Theory]
+    [InlineData("search")]
+    [InlineData("pipes")]
+    public void NoAttendantIsMarkedBeforeOrAfterTheSorting(string step)
+    {
+        using var pilot = At(step);
+        Assert.Empty(Waiting(pilot));
+    }
+
+    private static string[] Waiting(Pilot pilot) =>
+    [
+        .. Rooms.Where(room => pilot.Find($"{room}-attendant/marker") is { IsActive: true } marker
+            && marker.Require<QuestActorIcon>().State == InteractionState.TaskInProgress),
+    ];
 
     [Theory]
     [InlineData("tunic", "cold", true)]

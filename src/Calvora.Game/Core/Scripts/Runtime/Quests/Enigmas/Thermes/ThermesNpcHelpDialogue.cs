@@ -31,6 +31,9 @@ public class ThermesNpcHelpDialogue : Dialogable
 
     public bool IsCorrect => _dropZoneWithCorrectItem.IsCorrect;
 
+    /// <summary>While the sorting runs, this attendant's own thing is not yet on their stand.</summary>
+    public bool IsWaiting => _dropZoneDeactivatable.IsActivated && !IsCorrect;
+
     private DropZoneState DropZone => _dropZoneWithCorrectItem.DropZone;
 
     public override void HandleInteraction(Player caller) => Converse(caller).FireAndForget();
