@@ -1,9 +1,12 @@
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
 using Calvora.Engine.Platform;
 using Calvora.Tests.Game.Quests;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
 
@@ -102,6 +105,24 @@ public sealed class PauseMenuTests
         pilot.Press(Key.Escape);
         pilot.Wait(1);
         Assert.True(!help.Entity.IsActive && pilot.HasControl);
+    }
+
+    /// <summary>The help's page of signs draws every picture that the marker over a person can show, as it shows it.</summary>
+    [Fact]
+    public void TheSignsPageDrawsEveryMarkerOfTheTown()
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard"));
+        var marker = pilot.App.Scenes.FindAll<QuestActorIcon>(includeInactive: true)[0];
+        var drawn = marker.Entity.AllInChildren<SpriteView>(includeInactive: true).Select(view => view.Sprite!.Id);
+
+        pilot.Press(Key.H);
+        pilot.Click(pilot.App.Scenes.FindAll<FAQItemButton>().Single(button => button.Item.Id == "help/signs"));
+        pilot.Wait(0.5f);
+        var shown = pilot.Find("help").AllInChildren<Image>()
+            .Where(image => image.Entity.Name == "picture" && !image.Entity.IsDestroyed)
+            .Select(image => image.Sprite!.Id);
+
+        Assert.Subset(shown.ToHashSet(), drawn.Append("world/markers#available-side").ToHashSet());
     }
 
     [Fact]

@@ -13,6 +13,14 @@ public sealed class FAQWindow : HUDOverlay, IAwakeAlways, IPausingView
     [Authored] private Label _title = null!;
     [Authored] private Label _text = null!;
     [Authored] private Image _image = null!;
+    [Authored] private Entity _signs = null!;
+    [Authored] private Template _signTemplate = null!;
+
+    /// <summary>
+    /// Interface pixels for a pixel of a sign's drawing. One scale for all keeps them as they are in the town: the
+    /// story's glowing pin larger than the hourglass, as it is over people's heads.
+    /// </summary>
+    [Authored] private float _signScale = 0.5f;
     [Authored] private Sound? _selectSound;
     [Authored] private Sound? _closeSound;
     [Authored] private CanvasGroup _canvasGroup = null!;
@@ -77,12 +85,24 @@ public sealed class FAQWindow : HUDOverlay, IAwakeAlways, IPausingView
         _text.Text = SelectedItem?.Content.Value ?? "";
         _image.Sprite = SelectedItem?.Image;
         _image.Entity.SetActive(_image.Sprite is not null);
+        _signs.DestroyChildren();
+        foreach (var sign in SelectedItem?.Signs ?? []) AddSign(sign);
+        _signs.SetActive(SelectedItem is { Signs.Count: > 0 });
         foreach (var button in _btns)
         {
             button.Refresh();
             if (button.Item == SelectedItem) button.SetActive();
             else button.SetInactive();
         }
+    }
+
+    private void AddSign(FAQItem.Sign sign)
+    {
+        var row = _signTemplate.Create(_signs);
+        var picture = row.Find("picture")!.Require<Image>();
+        picture.Sprite = sign.Picture;
+        picture.Entity.Require<Box>().Size = sign.Picture.Size * _signScale;
+        row.Find("line")!.Require<Label>().Text = sign.Text.Value;
     }
 
     private AnimationUtilGo FadeTo(float alpha)
