@@ -50,6 +50,22 @@ public sealed class RescueTests
         Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
     }
 
+    /// <summary>A rescue failed and then won is over: the escape that follows in the same street is a first attempt.</summary>
+    [Fact]
+    public void AFailureInTheLastRescueDoesNotMakeTheEscapeARetry()
+    {
+        using var pilot = StartAt("e6");
+        StreetRescuesRoute.SaveStultus(pilot, failFirst: true);
+        StreetRescuesRoute.SaveDromo(pilot);
+        pilot.ListenUntil("the way out", () => pilot.IsAt(Mountain, "e8"));
+        pilot.Settle();
+        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt(Mountain, "e8"));
+        pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
+
+        Assert.Equal((2, false, true), (pilot.Attempt, SauvetageRestarter.IsRetry, pilot.HasHeard("escape.advice")));
+        Assert.Equal(1, pilot.Find<BurningCloud>().Speed);
+    }
+
     [Fact]
     public void TheCountdownAndTheFiresWaitUntilEveryViewIsClosed()
     {

@@ -3,6 +3,7 @@ using Calvora.Engine.Animation;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
+using Calvora.Tests.Game.UI;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.UI;
@@ -182,9 +183,7 @@ public class EscapeTests
     public void AnAttemptAfterAFailureRunsAtOnceWhereTheFirstShowedTheCloudAndTheAdvice()
     {
         using var pilot = new Pilot(new PilotOptions());
-        new EscapeRoute().Start(pilot);
-        pilot.ListenUntil("the way out", () => pilot.IsAt("mountain", "e8"));
-        pilot.Settle();
+        AtTheWayOut(pilot);
         var first = 0.0;
         pilot.FailBy("mountain", () =>
         {
@@ -193,6 +192,135 @@ public class EscapeTests
         });
         var again = TimeFromTheGateToTheRun(pilot);
         Assert.True(first > 4 && again < 0.5, $"the run began {first:F1} s after the gate the first time, {again:F1} s the second");
+    }
+
+    /// <summary>
+    /// A child who stops short of every red mark until its rock is down and then waits a little more, and who waits as
+    /// long again before holding Space at each heap, gets out within the attempts given.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, 1, 1)]
+    [InlineData(1.5f, 2, 1)]
+    [InlineData(1.5f, 3, 1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(2, 2, 2)]
+    [InlineData(2, 3, 2)]
+    [InlineData(2, 4, 2)]
+    [InlineData(3, 1, 4)]
+    public void AChildWhoHesitatesAtEveryHeapAndMarkGetsOut(float hesitation, int seed, int attempts)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = CalvoraGame.Options with { Seed = seed } });
+        AtTheWayOut(pilot);
+        var speeds = new List<float>();
+        while (true)
+        {
+            var scene = pilot.App.Scenes.Lifetime;
+            SetOff(pilot);
+            speeds.Add(pilot.Find<BurningCloud>().Speed);
+            if (RunLikeAChild(pilot, hesitation)) break;
+            Assert.True(pilot.Attempt <= attempts, $"caught {pilot.Attempt - 1} times, at cloud speeds {string.Join(", ", speeds)}");
+            pilot.ListenUntil("the hour to turn back", () => scene.IsCancellationRequested);
+            pilot.WaitUntil("the next attempt", () => pilot.HasControl && pilot.IsAt("mountain", "e8"), 20);
+        }
+        pilot.WaitForScene("river");
+    }
+
+    /// <summary>Each failure in a row eases the cloud a little, down to a floor.</summary>
+    [Fact]
+    public void EachFailureInARowSlowsTheCloudDownToAFloor()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        AtTheWayOut(pilot);
+        var speeds = new List<float>();
+        for (var attempt = 0; attempt < 5; attempt++)
+            pilot.FailBy("mountain", () =>
+            {
+                SetOff(pilot);
+                speeds.Add(pilot.Find<BurningCloud>().Speed);
+            });
+        Assert.Equal([1, 0.9f, 0.8f, 0.7f, 0.7f], speeds.Select(speed => MathF.Round(speed, 2)));
+    }
+
+    /// <summary>On an attempt after a failure, the banners of the tasks already announced in this run of the game stay away.</summary>
+    [Fact]
+    public void ARetryDoesNotAnnounceAgainTheTasksAlreadyAnnounced()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        new EscapeRoute().Start(pilot);
+        var announced = new List<string>();
+        pilot.Ticked += () =>
+        {
+            if (pilot.App.Scenes.Find<Notification>() is { IsVisible: true } && pilot.TextOf("quest-banner/task") is var task
+                && announced.LastOrDefault() != task) announced.Add(task);
+        };
+        pilot.ListenUntil("the way out", () => pilot.IsAt("mountain", "e8"));
+        pilot.Settle();
+        pilot.FailBy("mountain", () => SetOff(pilot));
+        var first = announced.ToList();
+        SetOff(pilot);
+        pilot.Wait(3);
+        Assert.Equal(["Go right, to the river gate", "Run right, to the river!"], first.TakeLast(2));
+        Assert.Equal(first, announced);
+    }
+
+    // Plays one attempt; true when the hero got out of danger.
+    private static bool RunLikeAChild(Pilot pilot, float hesitation)
+    {
+        try
+        {
+            pilot.Wait(hesitation);
+            foreach (var heap in pilot.App.Scenes.FindAll<EscapeRubble>())
+            {
+                RunCarefully(pilot, hesitation, () => pilot.Player.Interaction.Current == heap);
+                pilot.Wait(hesitation);
+                pilot.HoldInteract(true);
+                pilot.WaitUntil("the heap to be dug", () => heap.IsCleared || SauvetageRestarter.Instance.IsRestarting, 10);
+                pilot.HoldInteract(false);
+            }
+            var homeStretch = pilot.Find("home-stretch").WorldPosition.X;
+            RunCarefully(pilot, hesitation, () => pilot.Player.Entity.WorldPosition.X > homeStretch);
+            return true;
+        }
+        catch (CaughtException)
+        {
+            pilot.Push(Vector2.Zero);
+            pilot.HoldInteract(false);
+            return false;
+        }
+    }
+
+    private static void RunCarefully(Pilot pilot, float hesitation, Func<bool> arrived)
+    {
+        var rockfall = pilot.Find("rockfall");
+        var setOffAt = 0.0;
+        var markAhead = false;
+        pilot.WaitUntil("the end of this stretch", () =>
+        {
+            if (SauvetageRestarter.Instance.IsRestarting) throw new CaughtException();
+            var x = pilot.Player.Entity.WorldPosition.X;
+            var ahead = rockfall.AllInChildren<Meteor>().Any(rock => rock is { IsLive: true, HasLanded: false }
+                && rock.Entity.WorldPosition.X - rock.MeteorImpactWidth - x is > 0 and < 1.2f);
+            if (markAhead && !ahead) setOffAt = pilot.Elapsed + hesitation;
+            markAhead = ahead;
+            pilot.Push(ahead || pilot.Elapsed < setOffAt ? Vector2.Zero : Vector2.UnitX);
+            return arrived();
+        }, 120);
+        pilot.Push(Vector2.Zero);
+    }
+
+    private sealed class CaughtException : Exception;
+
+    private static void AtTheWayOut(Pilot pilot)
+    {
+        new EscapeRoute().Start(pilot);
+        pilot.ListenUntil("the way out", () => pilot.IsAt("mountain", "e8"));
+        pilot.Settle();
+    }
+
+    private static void SetOff(Pilot pilot)
+    {
+        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt("mountain", "e8"));
+        pilot.ListenUntil("the run to begin", () => pilot.IsAt("mountain", "run"));
     }
 
     private static double TimeFromTheGateToTheRun(Pilot pilot)

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Quests.Events;
 using Core.Scripts.Runtime.Quests.Tasks;
 
@@ -30,6 +31,9 @@ public sealed class Notification : Component
     [Authored] private Sound _updatedSoundSecondary = null!;
     [Authored] private Sound _newSoundSecondary = null!;
     [Authored] private Sound _completedSoundSecondary = null!;
+
+    // Every task announced in this run of the application, by quest and step.
+    private static readonly PerApplication<HashSet<(Guid Quest, Guid Task)>> Announced = new();
 
     private bool _questAcceptedThisFrame;
     private Sound? _soundThisFrame;
@@ -77,6 +81,10 @@ public sealed class Notification : Component
         }
 
         if (task.MuteNotification) return;
+
+        // An attempt after a failure replays the same tasks; their banners would only hide the way, again and again.
+        var announced = Announced.Value ??= [];
+        if (!announced.Add((e.Quest.CalvoraId, task.CalvoraId)) && SauvetageRestarter.IsRetry) return;
 
         // A first task that comes with the acceptance shares its banner.
         Fill(e.Quest, _questAcceptedThisFrame ? QuestAcceptedKey : QuestUpdatedKey, e.Quest.Name, task.Instructions);

@@ -15,6 +15,12 @@ public sealed class BurningCloud : Component
     /// <summary>World units per second.</summary>
     [Authored] private float _burningSpeed = 3;
 
+    /// <summary>Units per second taken off the speed for each failure in a row here, so that a player who keeps being caught is given more room.</summary>
+    [Authored] private float _slowerPerFailure;
+
+    /// <summary>The speed never eased below, in units per second.</summary>
+    [Authored] private float _slowestSpeed;
+
     [Authored] private float _warningZoneRange = 10;
     [Authored] private float _deathZoneRange = 0.5f;
     [Authored] private float _fadeOutTime = 0.5f;
@@ -29,6 +35,10 @@ public sealed class BurningCloud : Component
     private PausingViews? _views;
 
     public Vector2 Position => Entity.WorldPosition;
+
+    /// <summary>Units per second along the path on this attempt.</summary>
+    public float Speed => Math.Max(Math.Min(_slowestSpeed, _burningSpeed),
+        _burningSpeed - _slowerPerFailure * SauvetageRestarter.FailuresInARow);
 
     public float Distance => Vector2.Distance(Player.Instance.Entity.WorldPosition, Position);
 
@@ -70,10 +80,10 @@ public sealed class BurningCloud : Component
     protected override void OnStart()
     {
         _views = new PausingViews(App.Scenes);
-        _splineFollower.Speed = _burningSpeed;
+        _splineFollower.Speed = Speed;
     }
 
-    protected override void OnUpdate() => _splineFollower.Speed = IsWaiting ? 0 : _burningSpeed;
+    protected override void OnUpdate() => _splineFollower.Speed = IsWaiting ? 0 : Speed;
 
     protected override void OnEnable() => Every(0, CheckRate, HandlePlayerZone);
 

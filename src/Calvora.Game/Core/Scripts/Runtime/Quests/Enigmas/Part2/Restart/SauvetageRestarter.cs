@@ -14,6 +14,8 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     private static readonly PerApplication<TextKey> LastCause = new();
     private static readonly PerApplication<bool> Retrying = new();
     private static readonly PerApplication<bool> TurningBack = new();
+    private static readonly PerApplication<string> FailedAt = new();
+    private static readonly PerApplication<int> InARow = new();
 
     [Authored] private Label _counter = null!;
 
@@ -25,8 +27,17 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
 
     public static int Deaths => DeathCount.Value;
 
-    /// <summary>True from a failure until a scene begins without one: the player is trying the same thing again.</summary>
-    public static bool IsRetry => Retrying.Value;
+    /// <summary>
+    /// True from a failure until a scene begins without one or the game is saved further on: the player is trying
+    /// the same thing again. A rescue won in the scene of the next one must not make that one a retry.
+    /// </summary>
+    public static bool IsRetry => Retrying.Value && FailedAt.Value == SavePoint();
+
+    /// <summary>Failures one after the other at the same save point, 0 on a first attempt; kept for this run of the application.</summary>
+    public static int FailuresInARow => IsRetry ? InARow.Value : 0;
+
+    /// <summary>What the last failure went back to say, for the screens shown while the hour turns back; empty for none.</summary>
+    public static TextKey LastFailureCause => LastCause.Value;
 
     public bool IsRestarting { get; private set; }
 
@@ -43,6 +54,8 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     {
         if (IsRestarting) return;
         IsRestarting = true;
+        InARow.Value = FailuresInARow + 1;
+        FailedAt.Value = SavePoint();
         DeathCount.Value++;
         Died.Value = Retrying.Value = TurningBack.Value = true;
         LastCause.Value = cause;
@@ -53,6 +66,11 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     }
 
     protected override void OnStart() => Arrive().FireAndForget();
+
+    // Where the quests stood at the last save, which a failure goes back to.
+    private static string SavePoint() => Save.Shared.CurrentGameData is { } game
+        ? string.Join(';', game.CurrentQuests.Select(quest => $"{quest.QuestId}:{quest.CurrentQuestStepId}"))
+        : "";
 
     private void Reload()
     {
