@@ -1,7 +1,11 @@
+using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Journal;
 using Core.Scripts.Runtime.Quests.CustomScripts;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Enigmas;
 
@@ -59,6 +63,53 @@ public sealed class HappeningTests
         pilot.Use("dogs-place");
         pilot.TravelTo("decumanus-maximus");
         pilot.ExpectCompleted("guardian");
+    }
+
+    /// <summary>The journal lists the dog's dinner from the moment the bowl is taken up, and a load keeps it fed.</summary>
+    [Fact]
+    public void TheDogsDinnerIsAChoreOfTheJournalUntilTheBowlIsDown()
+    {
+        using var pilot = AtHome("gather", near: 21);
+        Assert.DoesNotContain("Dinner for the dog", Journal(pilot));
+
+        pilot.Use("kitchen-floor");
+        pilot.Wait(0.5f);
+        Assert.Contains("Dinner for the dog", Journal(pilot));
+
+        pilot.Use("dogs-place");
+        pilot.Wait(0.5f);
+        Assert.DoesNotContain("Dinner for the dog", Journal(pilot));
+        pilot.ExpectCompleted("dog-dinner");
+        Assert.True(pilot.IsAt("guardian", "gather"));
+
+        pilot.Reload();
+        Assert.Equal("guardian/bowl", pilot.Asset<DropZoneState>("guardian/dogs-place").Item?.Id);
+        Assert.Null(pilot.Asset<DropZoneState>("guardian/kitchen-floor").Item);
+    }
+
+    /// <summary>A bowl put back on the kitchen floor leaves the story free, and the chore ends with the house.</summary>
+    [Fact]
+    public void TheDogsDinnerLeftUndoneEndsAsTheHeroGoesOut()
+    {
+        using var pilot = AtHome("go-out", near: 21);
+        pilot.Use("kitchen-floor");
+        pilot.Use("kitchen-floor");
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+        Assert.Contains("Dinner for the dog", Journal(pilot));
+
+        pilot.TravelTo("decumanus-maximus");
+        pilot.ExpectCompleted("guardian");
+        Assert.False(pilot.Asset<Quest>("dog-dinner").InProgress);
+    }
+
+    private static List<string> Journal(Pilot pilot)
+    {
+        pilot.Press(Key.L);
+        pilot.Wait(0.5f);
+        var names = pilot.App.Scenes.FindAll<QuestJournalEntry>().ConvertAll(entry => entry.Entity.Name);
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        return names;
     }
 
     [Theory]
