@@ -210,7 +210,10 @@ public sealed class TitleTests
         var game = new GameData();
         List<int> shown = [0];
 
-        foreach (var quest in QuestList.Shared.PrimaryQuests.OrderBy(quest => quest.Id == "mountain"))
+        // The dog's dinner is a chore on the side: it may be left undone, so it counts for nothing.
+        var quests = QuestList.Shared.PrimaryQuests;
+        Assert.Equal(["dog-dinner"], quests.FindAll(quest => quest.Weight == 0).ConvertAll(quest => quest.Id));
+        foreach (var quest in quests.Where(quest => quest.Weight > 0).OrderBy(quest => quest.Id == "mountain"))
         {
             var ahead = quest.Steps.TakeWhile(step => step is not QuestStateChange { State: QuestState.Completed });
             foreach (var step in ahead.Where(step => step.IsSavePoint))
