@@ -9,6 +9,7 @@ using Core.Scripts.Runtime.FAQ;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 using static Calvora.Tests.Game.Quests.QuestFlowTests;
@@ -213,6 +214,24 @@ public sealed class RescueTests
                 foreach (var part in held)
                     Assert.False(OnScreen(pilot.Find(clock)).Overlaps(OnScreen(part)), $"{clock} over {part.Name}");
         }
+    }
+
+    [Fact]
+    public void TheNumberOfTheAttemptHidesNeitherTheCountdownNorAButton()
+    {
+        using var pilot = StartAt("e6");
+        var checks = 0;
+        pilot.Ticked += () =>
+        {
+            if (pilot.App.Scenes.Find<SauvetageTentativesUI>() is not { } notice || notice.Entity.Require<CanvasGroup>().Alpha < 0.5f) return;
+            var hud = pilot.App.Scenes.FindAll<HUDTopButton>().Select(button => button.Entity)
+                .Append(pilot.Find("countdown")).Where(part => part.IsActive);
+            foreach (var part in hud)
+                Assert.False(OnScreen(notice.Entity).Overlaps(OnScreen(part)), $"the attempt over {part.Name}");
+            checks++;
+        };
+        StreetRescuesRoute.SaveStultus(pilot, failFirst: true);
+        Assert.True(checks > 0, "the attempt was shown");
     }
 
     [Fact]

@@ -55,7 +55,10 @@ public class EscapeTests
         Assert.Equal(knockedDown, SauvetageRestarter.Instance.IsRestarting);
     }
 
-    /// <summary>The screen that turns the hour back first says what went wrong, in the player's language.</summary>
+    /// <summary>
+    /// From the loading screen on, the screen that turns the hour back says what went wrong, in the player's language:
+    /// a failure never shows the card of an ordinary change of place.
+    /// </summary>
     [Theory]
     [InlineData("cloud", -0.3f, "en", "burning cloud caught up")]
     [InlineData("rock", 0, "en", "stone hit you")]
@@ -63,8 +66,25 @@ public class EscapeTests
     public void AFailureSaysWhatHappened(string danger, float x, string language, string said)
     {
         using var pilot = OnTheRoad(deadly: true, (danger, x), language: language);
+        pilot.WaitForScene("LoadingScene", 8);
+        Assert.Equal((false, true), (pilot.Find("screen/picture").IsActive, pilot.Find("screen/turning-back").IsActive));
+        Assert.Contains(said, pilot.TextOf("screen/turning-back/cause"), StringComparison.Ordinal);
         pilot.WaitUntil("the restart screen", () => pilot.App.Scenes.Find("turning-back/cause") is { IsActive: true }, 8);
         Assert.Contains(said, pilot.Find("turning-back/cause").Require<Label>().Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnOrdinaryLoadShowsTheOrdinaryLoadingCard()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        bool? ordinary = null;
+        pilot.Ticked += () =>
+        {
+            if (pilot.App.Scenes.Name == "LoadingScene")
+                ordinary ??= pilot.Find("screen/picture").IsActive && pilot.App.Scenes.Find("screen/turning-back") is not { IsActive: true };
+        };
+        pilot.StartFrom(SavedGame.AfterTheOmen("river"));
+        Assert.True(ordinary);
     }
 
     /// <summary>Escape pressed while the hour turns back must neither freeze that screen nor hide a menu under it.</summary>

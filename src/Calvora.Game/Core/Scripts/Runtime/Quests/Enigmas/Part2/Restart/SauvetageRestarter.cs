@@ -17,10 +17,8 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     private static readonly PerApplication<string> FailedAt = new();
     private static readonly PerApplication<int> InARow = new();
 
-    [Authored] private Label _counter = null!;
-
-    /// <summary>Says on the restart screen what went wrong; hidden when the failure gave no cause.</summary>
-    [Authored] private Label? _cause;
+    /// <summary>What went wrong and the number of the next attempt, on the restart screen.</summary>
+    [Authored] private TurningBackCard _card = null!;
 
     /// <summary>Covers the screen as the scene starts.</summary>
     [Authored] private Fader _fader = null!;
@@ -112,12 +110,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
 
     private async Task ShowRestartScreen()
     {
-        _counter.Text = $"{Deaths + 1}";
-        if (_cause is not null)
-        {
-            _cause.Key = LastCause.Value;
-            _cause.Entity.SetActive(!LastCause.Value.IsEmpty);
-        }
+        _card.Show();
         HUDMain.Controls(false);
         AudioManager.CutTracksVolume();
         await App.Timers.Wait(RestartScreenTime, unscaled: false, Lifetime);
