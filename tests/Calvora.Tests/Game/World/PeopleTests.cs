@@ -79,7 +79,7 @@ public sealed class PeopleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Passers_by_wait_short_of_a_conversation_or_a_cutscene_and_go_on_when_it_ends(bool isCutscene)
+    public void Passers_by_never_gather_at_a_conversation_and_leave_a_cutscene(bool isCutscene)
     {
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: pavement, template: world/track, with: { points: [[-16, 0.1], [24, 0.1]] } }
@@ -94,28 +94,30 @@ public sealed class PeopleTests
             """);
         // The player at 2, the speaker at 3.5 and the scene's spot at 4.5; nobody comes among them.
         var (left, right) = (2 - TalkSpace.Elbowroom, (isCutscene ? 4.5f : 3.5f) + TalkSpace.Elbowroom);
-        var crowd = pilot.Find("crowd");
-        int Inside() => crowd.Children.Count(person => person.WorldPosition.X > left && person.WorldPosition.X < right);
-        int inside = 0;
-        pilot.Ticked += () => inside += Inside();
+        var crowd = pilot.Find("crowd").Children;
+        int Between(float from, float to) =>
+            crowd.Count(person => person.WorldPosition.X > from && person.WorldPosition.X < to);
+        var (inside, nearest) = (0, 0);
+        pilot.Ticked += () =>
+        {
+            inside += Between(left, right);
+            nearest = Math.Max(nearest, Between(left - 4, left) + Between(right, right + 4));
+        };
 
         if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Play(null, blockPlayerInteractions: true);
         else pilot.Asset<Character>("characters/dromo").PlayDialogue("Listen.").FireAndForget();
-        // Whoever was among them walks on out.
-        pilot.Wait(10);
-        inside = 0;
-        pilot.Wait(40);
+        // Whoever was among them fades away; in a cutscene the whole crowd does, and nobody new comes.
+        pilot.Wait(0.5f);
+        (inside, nearest) = (0, 0);
+        pilot.Wait(50);
         Assert.Equal(0, inside);
-        Assert.Contains(crowd.Children, person => person.WorldPosition.X > left - 3 && person.WorldPosition.X < left);
-        Assert.Contains(crowd.Children, person => person.WorldPosition.X > right && person.WorldPosition.X < right + 3);
-        // Those who wait queue up rather than stand in one another.
-        var waiting = crowd.Children.Where(person => person.Require<CharacterNPCMotor>().Velocity == Vector2.Zero)
-            .Select(person => person.WorldPosition.X).Order().ToList();
-        Assert.All(waiting.Zip(waiting.Skip(1), (a, b) => b - a), gap => Assert.True(gap > 0.7f, $"{gap} apart"));
+        if (isCutscene) Assert.Empty(crowd);
+        // Those who come up to the talk turn back rather than wait at its edge, where the next would gather.
+        else Assert.InRange(nearest, 1, 3);
 
         if (isCutscene) pilot.Find("scene").Require<CutscenePlayer>().Skip();
         else pilot.PressInteract();
-        pilot.Wait(10);
+        pilot.Wait(25);
         Assert.NotEqual(0, inside);
     }
 

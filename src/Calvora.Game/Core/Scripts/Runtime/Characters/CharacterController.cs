@@ -17,6 +17,9 @@ public class CharacterController : Component, IFacing
     }
 
     public CharacterMotor Motor => _motor;
+
+    /// <summary>The figure drawn for the character, if it has one.</summary>
+    public RigView? Figure => _meshRenderer;
     public Direction LookDirection => _renderer.Scale.X < 0 ? Direction.Left : Direction.Right;
 
     protected CharacterAnimation Animation => _animation;

@@ -10,10 +10,18 @@ public sealed class CharacterPasserbySettings
     [Authored] public MinMax Speeds { get; set; } = new(0.85f, CharacterNPCHelper.WalkingSpeed);
 }
 
-/// <summary>Walks from one point to another, and vanishes there.</summary>
+/// <summary>
+/// Walks from one point to another, and vanishes there. Turned back by a conversation, it vanishes where it came from.
+/// It leaves the story the stage: while a scene is staged, or while it stands among those who talk, it fades away.
+/// </summary>
 public sealed class CharacterPasserbyBehaviour : CharacterBehaviour<CharacterPasserbySettings>
 {
     private const float StrideShuffleDelay = 0.1f;
+
+    /// <summary>Seconds of game time from seen to gone.</summary>
+    private const float FadeTime = 0.4f;
+
+    private Tint? _fade;
 
     /// <summary>
     /// Which of how many passers-by begun together this one is. Each then begins in the middle half of its own share of
@@ -30,16 +38,38 @@ public sealed class CharacterPasserbyBehaviour : CharacterBehaviour<CharacterPas
             : start.Position;
         Motor.Teleport(start.Spline, percent);
         Motor.Speed = Settings.Speeds.Random();
-        WalkAway(end).FireAndForget();
+        WalkAway(end, start).FireAndForget();
         After(StrideShuffleDelay, Animation.RandomTrackTime);
     }
 
     private float Along(float draw) =>
         PrewarmShare is var (index, count) ? (index + 0.25f + draw * 0.5f) / count : draw;
 
-    private async Task WalkAway(TargetPoint end)
+    protected override void OnUpdate()
     {
-        await Motor.GoToTarget(end);
+        if (_fade is null && (TalkSpace.IsStaged || IsAmongThoseTalking())) _fade = Entity.Add<Tint>();
+        if (_fade is null) return;
+
+        _fade.Alpha -= App.Clock.Delta / FadeTime;
+        if (_fade.Alpha <= 0) Disappear();
+    }
+
+    private bool IsAmongThoseTalking()
+    {
+        if (!TalkSpace.TryGet(out float left, out float right)) return false;
+        float x = Entity.WorldPosition.X;
+        return x > left - TalkSpace.Elbowroom && x < right + TalkSpace.Elbowroom;
+    }
+
+    private async Task WalkAway(TargetPoint end, TargetPoint start)
+    {
+        await Motor.GoToTarget(end, back: start);
+        Disappear();
+    }
+
+    private void Disappear()
+    {
+        if (IsDestroyed) return;
         OnDestroyed();
         Entity.Destroy();
     }

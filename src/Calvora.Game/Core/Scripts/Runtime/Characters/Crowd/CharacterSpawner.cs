@@ -71,9 +71,10 @@ public sealed class CharacterSpawner : Component
         for (int i = 0; i < _maximumCharacters; i++) Spawn(prewarm: true);
     }
 
+    // Nobody new comes while the story has the street, so that none gathers at its edge.
     private void SpawnCycle()
     {
-        Spawn();
+        if (!TalkSpace.IsStaged && !TalkSpace.TryGet(out _, out _)) Spawn();
         After(SpawnRate, SpawnCycle);
     }
 

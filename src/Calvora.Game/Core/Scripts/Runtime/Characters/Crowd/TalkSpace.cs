@@ -1,6 +1,7 @@
 using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Characters;
 
@@ -14,13 +15,16 @@ public static class TalkSpace
     /// <summary>World units kept free on either side of those taking part.</summary>
     public const float Margin = 2.2f;
 
-    /// <summary>How near those taking part, in world units, someone may be and still stop where they are.</summary>
+    /// <summary>How near those taking part, in world units, someone of the crowd counts as among them.</summary>
     public const float Elbowroom = 0.9f;
 
     /// <summary>How far from the player a speaker or a cutscene's spot may be and still share the space.</summary>
     private const float Reach = 8;
 
     private static readonly PerApplication<Measure> Measures = new();
+
+    /// <summary>Whether the story stages a scene where the player is: a cutscene plays, or the letterbox is on.</summary>
+    public static bool IsStaged => Player.InScene is not null && (CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed);
 
     /// <summary>The span of those taking part, margins left out; false when nothing is in progress.</summary>
     public static bool TryGet(out float left, out float right)

@@ -9,9 +9,6 @@ public sealed class CharacterNPCMotor : CharacterMotor
 {
     private const float TargetTolerance = 0.1f;
 
-    /// <summary>How far beyond the margin of a talk space a waiting character may stand, in world units.</summary>
-    private static readonly MinMax WaitingDistance = new(0.1f, 0.8f);
-
     /// <summary>How far behind someone, in world units, one of the crowd keeps, taking their pace or waiting.</summary>
     private const float FollowingGap = 0.8f;
 
@@ -20,24 +17,28 @@ public sealed class CharacterNPCMotor : CharacterMotor
 
     private TaskCompletionSource<bool>? _targetReachedCompletion;
     private Vector2 _target;
+    private Vector2 _back;
     private float _side;
     private bool _isChasing;
-    private float _waitingDistance = -1;
     private bool _isInCrowd;
 
     public override bool IsNpc => true;
 
     /// <summary>
-    /// Makes the character wait short of a conversation or cutscene in progress on its way, rather than walk through
-    /// it, and go on when it is over. Someone already among those taking part walks on out. For the crowd; story
-    /// characters are acting.
+    /// Makes the character turn back where a conversation or cutscene in progress lies on its way, rather than walk
+    /// through it or wait at its edge, where those who came after would gather. Someone already among those taking
+    /// part walks on out. For the crowd; story characters are acting.
     /// </summary>
     public bool KeepsClearOfTalk { get; set; }
 
-    /// <summary>Walks to a point of the current path. A later call abandons this one, whose task never ends.</summary>
-    public Task<bool> GoTo(Vector2 position)
+    /// <summary>
+    /// Walks to a point of the current path. A later call abandons this one, whose task never ends. Turned back by a
+    /// talk, the walk ends at <paramref name="back"/> instead: where it began, unless told otherwise.
+    /// </summary>
+    public Task<bool> GoTo(Vector2 position, Vector2? back = null)
     {
         _target = position;
+        _back = back ?? WorldPosition;
         _isChasing = true;
         _side = position.X >= WorldPosition.X ? 1 : -1;
         SetRelativeVelocity(new Vector2(_side, 0));
@@ -45,7 +46,8 @@ public sealed class CharacterNPCMotor : CharacterMotor
         return _targetReachedCompletion.Task;
     }
 
-    public Task<bool> GoToTarget(TargetPoint target) => GoTo(target.WorldPosition);
+    public Task<bool> GoToTarget(TargetPoint target, TargetPoint? back = null) =>
+        GoTo(target.WorldPosition, back?.WorldPosition);
 
     public Task<bool> GoToClosestPoint(Spline spline, Vector2 position) => GoTo(spline.ClosestPoint(position));
 
@@ -61,7 +63,11 @@ public sealed class CharacterNPCMotor : CharacterMotor
     protected override void OnUpdate()
     {
         SetInCrowd(_isChasing && KeepsClearOfTalk);
-        if (_isInCrowd) SetRelativeVelocity(new Vector2(MustWait() ? 0 : _side * PaceBehindOthers(), 0));
+        if (_isInCrowd)
+        {
+            if (MeetsTalk()) TurnBack();
+            SetRelativeVelocity(new Vector2(_side * PaceBehindOthers(), 0));
+        }
         base.OnUpdate();
         if (!_isChasing) return;
 
@@ -81,24 +87,22 @@ public sealed class CharacterNPCMotor : CharacterMotor
         base.OnDestroy();
     }
 
-    private bool MustWait()
+    /// <summary>Whether the walk is about to enter a conversation or cutscene in progress from outside.</summary>
+    private bool MeetsTalk()
     {
         if (!TalkSpace.TryGet(out float left, out float right)) return false;
 
-        // Each keeps a distance of their own, so that those who wait do not stand on one spot. It comes from where they
-        // stand rather than from the game's random numbers, which then come out as they would without a talk.
-        if (_waitingDistance < 0)
-        {
-            float scatter = WorldPosition.X * 7.31f;
-            _waitingDistance = WaitingDistance.min + WaitingDistance.delta * (scatter - MathF.Floor(scatter));
-        }
-
-        // Whoever is already among those taking part walks on out; anyone else on the way in stops short. Those who
-        // come after queue up behind them (PaceBehindOthers).
+        // Whoever is already among those taking part walks on out; anyone else turns at the margin.
         float edge = _side > 0 ? left : right;
         float ahead = (edge - WorldPosition.X) * _side;
         bool goesIn = (_target.X - edge) * _side > 0;
-        return goesIn && ahead > TalkSpace.Elbowroom && ahead < TalkSpace.Margin + _waitingDistance + 0.2f;
+        return goesIn && ahead > TalkSpace.Elbowroom && ahead < TalkSpace.Margin;
+    }
+
+    private void TurnBack()
+    {
+        (_target, _back) = (_back, _target);
+        _side = -_side;
     }
 
     /// <summary>
