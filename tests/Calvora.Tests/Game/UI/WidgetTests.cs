@@ -56,6 +56,21 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void TheNoticeKeepsToATasksFirstLineAndTheJournalShowsItWhole()
+    {
+        using var pilot = TestHud.Open(files:
+        [
+            (Errand.Item1, Errand.Item2.Replace("instructions: places.river", "instructions: t.ask")),
+            ("text/t.yaml", """t.ask: { en: "Ask Ann\nShe said: the river is high", fr: "Demande à Ann\nElle a dit : la rivière est haute" }"""),
+        ]);
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        Assert.Equal("Ask Ann", pilot.TextOf("quest-banner/task"));
+        pilot.Find<QuestJournal>().Open();
+        Assert.Equal("Ask Ann\nShe said: the river is high", pilot.TextOf("other-quests/instructions"));
+    }
+
+    [Fact]
     public void AFinishedChapterIsStruckFromTheChecklistAndNoLongerListed()
     {
         using var pilot = TestHud.Open(files: (Errand.Item1, $"!QuestMain\n{Errand.Item2}"));

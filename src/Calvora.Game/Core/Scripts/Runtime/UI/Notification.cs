@@ -87,7 +87,7 @@ public sealed class Notification : Component
         if (!announced.Add((e.Quest.CalvoraId, task.CalvoraId)) && SauvetageRestarter.IsRetry) return;
 
         // A first task that comes with the acceptance shares its banner.
-        Fill(e.Quest, _questAcceptedThisFrame ? QuestAcceptedKey : QuestUpdatedKey, e.Quest.Name, task.Instructions);
+        Fill(e.Quest, _questAcceptedThisFrame ? QuestAcceptedKey : QuestUpdatedKey, e.Quest.Name, task.Summary);
         if (!_questAcceptedThisFrame) Show(e.Quest is QuestSecondary ? _updatedSoundSecondary : _updatedSound);
     }
 
