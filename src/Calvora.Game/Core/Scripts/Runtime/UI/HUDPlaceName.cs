@@ -11,6 +11,9 @@ public sealed class HUDPlaceName : Component
     [Authored] private float _delay;
     [Authored] private Label _name = null!;
 
+    /// <summary>The room's ribbon in the same spot, which gives way while the place is named, so no two names cross.</summary>
+    [Authored] private CanvasGroup? _covers;
+
     public void Show()
     {
         if (CurrentPlace.Place is { } place && place != CurrentPlace.LastPlace) Show(place.Name);
@@ -26,5 +29,10 @@ public sealed class HUDPlaceName : Component
     {
         if (FirstLaunch.Value) After(_delay, Show);
         FirstLaunch.Value = true;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_covers is not null) _covers.Alpha = 1 - Entity.Require<CanvasGroup>().Alpha;
     }
 }
