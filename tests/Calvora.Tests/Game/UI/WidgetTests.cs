@@ -5,6 +5,8 @@ using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
+using Core.Scripts.Lib;
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Journal;
@@ -68,6 +70,19 @@ public sealed class WidgetTests
         Assert.Equal("Ask Ann", pilot.TextOf("quest-banner/task"));
         pilot.Find<QuestJournal>().Open();
         Assert.Equal("Ask Ann\nShe said: the river is high", pilot.TextOf("other-quests/instructions"));
+    }
+
+    [Fact]
+    public void AChecklistLineMaySayWhereAnItemIsWhileTheItemKeepsItsName()
+    {
+        var pickUp = "  - !PickUpTask { id: a, items: [t/torch, t/loaf], lines: [places.river] }";
+        using var pilot = TestHud.Open(files:
+            (Errand.Item1, Errand.Item2.Replace("  - !TalkTask { id: a, validator: t/ann, instructions: places.river }", pickUp)));
+        pilot.Quest("errand").Initiate();
+        var task = Assert.IsType<PickUpTask>(pilot.Quest("errand").Step, exactMatch: false);
+        var texts = pilot.App.Translations;
+        Assert.Equal([texts.Get("places.river"), texts.Get("places.forum")], task.Subtasks.Select(line => line.Name));
+        Assert.Equal(texts.Get("places.forum"), pilot.Asset<Item>("t/torch").Name);
     }
 
     [Fact]
@@ -173,6 +188,10 @@ public sealed class WidgetTests
         using var pilot = TestHud.Open();
         Assert.Empty(NameOnArrivalAt("street"));
         Assert.Equal(pilot.App.Translations.Get("places.forum"), NameOnArrivalAt("forum"));
+        // The room's ribbon, in the same spot, gives way to the place's name and comes back after it.
+        Assert.Equal(0, pilot.Find("zone-name/ribbon").Require<CanvasGroup>().Alpha);
+        pilot.Wait(4);
+        Assert.Equal(1, pilot.Find("zone-name/ribbon").Require<CanvasGroup>().Alpha);
 
         string NameOnArrivalAt(string scene)
         {

@@ -18,6 +18,12 @@ public class PickUpTask : QuestTask
     [Authored] private bool _playSoundOnPickup = true;
     private int _nbrOfCompletedSubtasks;
 
+    /// <summary>
+    /// What the checklist says of each item, in the same order, where it should say more than the item's name: where
+    /// to find it. The item keeps its own name everywhere else.
+    /// </summary>
+    [Authored] private LocalizedString[] _lines = [];
+
     [Authored] public Item[] Items { get; private set; } = null!;
 
     public override IEnumerable<Item> ItemsHandedOver => Items;
@@ -29,7 +35,7 @@ public class PickUpTask : QuestTask
 
     public override QuestSubtask[] GetSubtasks() => _countItemsInSubtask
         ? [new QuestSubtask(GetCounterText(0, Items.Length))]
-        : [.. Items.Select(item => new QuestSubtask(item.Name))];
+        : [.. Items.Select((item, i) => new QuestSubtask(i < _lines.Length ? _lines[i].Value : item.Name))];
 
     public override void Enter(QuestContext context)
     {
