@@ -1,6 +1,7 @@
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 using Core.Scripts.Runtime.Quests.Tasks;
 
@@ -43,6 +44,51 @@ public sealed class ForumTests
         pilot.Talk("priest");
         Assert.True(pilot.HasHeard("forum.priest.good"));
         Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+    }
+
+    [Fact]
+    public void AGiverNamesTheErrandInHandAndKeepsItThereRatherThanSwapIt()
+    {
+        using var pilot = StartAt("catch-hens");
+        pilot.Talk("priest");
+        pilot.Talk("incense-seller");
+        pilot.Talk("fishmonger");
+        var smith = pilot.Find("smith").Require<ForumItemGiver>();
+        var marked = () => pilot.Find("smith").GetInChildren<QuestActorIcon>(true)!.Entity.IsActive;
+        Assert.False(marked());
+
+        pilot.Talk("smith");
+        Assert.Contains(pilot.Heard, page => page.StartsWith("Your hands are full: you are carrying the <b>incense</b>."));
+        Assert.False(pilot.HasHeard("forum.smith.unlocked"));
+        Assert.Equal("forum/incense", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+
+        pilot.Talk("priest");
+        pilot.Wait(1);
+        Assert.True(marked());
+        pilot.Talk("smith");
+        Assert.True(pilot.HasHeard("forum.smith.unlocked"));
+        Assert.Equal("forum/weight", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+        Assert.True(smith.CanInteract);
+    }
+
+    [Fact]
+    public void AMarkerGoesOnceItsWordIsHeardAndComesBackWithTheNextOne()
+    {
+        using var pilot = StartAt("catch-hens");
+        bool Marked(string who) => pilot.Find(who).GetInChildren<QuestActorIcon>(true)!.Entity.IsActive;
+        pilot.Wait(0.5f);
+        Assert.True(Marked("painter"));
+        Assert.True(Marked("candidate"));
+
+        pilot.Talk("painter");
+        Assert.False(Marked("painter"));
+        pilot.Talk("candidate");
+        Assert.True(Marked("painter"));
+        Assert.False(Marked("candidate"));
+
+        pilot.Talk("painter");
+        Assert.False(Marked("painter"));
+        Assert.True(Marked("candidate"));
     }
 
     [Fact]

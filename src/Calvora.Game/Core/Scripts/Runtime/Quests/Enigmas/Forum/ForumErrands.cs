@@ -6,6 +6,10 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
 /// <summary>Keeps the forum's inventory group and the player's hand in step.</summary>
 internal static class ForumErrands
 {
+    /// <summary>The forum's object in hand, if any: the player carries at most one.</summary>
+    public static Item? HeldErrand(this Player player) =>
+        player.Stuff.HandSlot.GetItem() is { InventoryGroup: ForumConstants.InventoryGroup } held ? held : null;
+
     public static void DropErrand(this Player player)
     {
         player.Inventory.Clear(ForumConstants.InventoryGroup);

@@ -9,19 +9,54 @@ public sealed class ForumItemGiver : ForumAbstractCharacter
 {
     private const string LockedKey = "locked";
     private const string UnlockedKey = "unlocked";
+    private const string HeldTag = "{held}";
 
     [Authored] private Item _item = null!;
     [Authored] private Character _character = null!;
     [Authored] private ForumCharacterState _linkedCharacter = null!;
 
+    /// <summary>Said instead of handing out, while another errand is in hand; "{held}" names it.</summary>
+    [Authored] private LocalizedString _handsFullLine = null!;
+
+    private bool _lockedHeard;
+
     public override bool CanInteract => _linkedCharacter.IsActive;
+
+    /// <summary>
+    /// Before the errand is known, until the refusal has been heard once; after, while the hands are free to take the
+    /// object, since with an errand in hand there is nothing new to hear.
+    /// </summary>
+    protected override bool HasWord =>
+        CanInteract && (_linkedCharacter.TalkedTo ? Player.Instance.HeldErrand() is null : !_lockedHeard);
 
     public override void HandleInteraction(Player caller) => Serve(caller).FireAndForget();
 
     private async Task Serve(Player caller)
     {
-        _character.Dialogues?.ChangeCurrentDialogue(_linkedCharacter.TalkedTo ? UnlockedKey : LockedKey);
+        if (!_linkedCharacter.TalkedTo)
+        {
+            _character.Dialogues?.ChangeCurrentDialogue(LockedKey);
+            await caller.HoldDuring(() => _character.PlayDialogue());
+            _lockedHeard = true;
+            return;
+        }
+
+        // One errand at a time, and never one dropped unseen: another one in hand is named, and kept.
+        if (caller.HeldErrand() is { } held && held != _item)
+        {
+            await caller.HoldDuring(() => _character.PlayDialogue(HandsFull(held)));
+            return;
+        }
+
+        _character.Dialogues?.ChangeCurrentDialogue(UnlockedKey);
         await caller.HoldDuring(() => _character.PlayDialogue());
-        if (_linkedCharacter.TalkedTo) caller.CarryErrand(_item);
+        caller.CarryErrand(_item);
+    }
+
+    private string HandsFull(Item held)
+    {
+        var name = held.Name;
+        var lower = name.Length == 0 ? name : char.ToLowerInvariant(name[0]) + name[1..];
+        return _handsFullLine.Value.Replace(HeldTag, lower, StringComparison.Ordinal);
     }
 }
