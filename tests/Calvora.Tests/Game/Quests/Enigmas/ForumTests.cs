@@ -147,6 +147,26 @@ public sealed class ForumTests
     }
 
     [Fact]
+    public void TheMusiciansBoardShowsItsFullTimeBeforeTheClockRunsOrAnythingFalls()
+    {
+        using var pilot = StartAt("last-hen");
+        pilot.Use("musician");
+        var musician = pilot.Find<ForumChickenNPC>();
+        var board = pilot.Find("board");
+        pilot.ListenUntil("the board shows", () => board.IsActive);
+        var shownAt = pilot.Elapsed;
+        var clock = pilot.Find("board/time").GetInChildren<Label>()!;
+        Assert.Null(pilot.Dialogue);
+        Assert.False(musician.IsRunning);
+        Assert.Equal("20", clock.Text);
+
+        pilot.WaitUntil("the dance begins", () => musician.IsRunning, limit: 5);
+        Assert.InRange(pilot.Elapsed - shownAt, 1.2, 2);
+        Assert.Equal("20", clock.Text);
+        Assert.Empty(pilot.App.Scenes.FindAll<ForumChickenThing>());
+    }
+
+    [Fact]
     public void TheMusiciansHenGoesToNoOtherGameThanHis()
     {
         using var pilot = StartAt("last-hen");

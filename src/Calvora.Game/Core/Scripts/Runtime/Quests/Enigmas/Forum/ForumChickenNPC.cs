@@ -17,6 +17,10 @@ public sealed class ForumChickenNPC : Dialogable
     private const string TalkAnimation = "idle-talking-02";
     private const string ArrivalGate = "cot-cot";
 
+    // Seconds of game time the board shows its full time before anything falls: the camera is back from the close-up
+    // and the player sees the clock before it runs.
+    private const float ReadyTime = 1.5f;
+
     [Authored] private float _maxTime = 3;
     [Authored] private Place _target = null!;
     [Authored] private Label _timerText = null!;
@@ -51,10 +55,16 @@ public sealed class ForumChickenNPC : Dialogable
 
     public void StartChichenFest()
     {
-        _hasStarted = true;
+        ShowBoard();
         _timer = Timer.Create(_maxTime, Stop);
         _animation.LockAnimation("musician-maracas", loop: true);
+    }
+
+    private void ShowBoard()
+    {
+        _hasStarted = true;
         _ui.SetActive(true);
+        _timerText.Text = $"{_secondsShown = (int)MathF.Ceiling(_maxTime)}";
         _scoreText.Text = "0";
         _blockZone.SetActive(true);
     }
@@ -75,10 +85,13 @@ public sealed class ForumChickenNPC : Dialogable
 
     private async Task Introduce()
     {
+        _hasStarted = true;
         _animation.LockAnimation(TalkAnimation, loop: true);
         _camera.CameraPriority = CloseUpPriority;
         await Character.PlayDialogue(LookAtTarget);
         _camera.CameraPriority = 0;
+        ShowBoard();
+        await ZoruVivi.Delay(ReadyTime);
         StartChichenFest();
     }
 
