@@ -108,6 +108,26 @@ public sealed class WalkingTests
         Assert.InRange(pilot.Feet().X, 5, 8);
     }
 
+    // Only up takes a flight up: a hero come down to its foot walks on along the floor with left or right, however
+    // the push began.
+    [Theory]
+    [InlineData(0.0, 1)]
+    [InlineData(0.23, 1)]
+    [InlineData(0.23, -1)]
+    public void A_sideways_push_at_the_foot_of_stairs_walks_on_along_the_floor(double along, int side)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: stairs, template: world/slope-up, with: { points: [[12.35, 0], [12.72, 1.05], [15.6, 4]] } }
+            - { name: loft, template: world/path, with: { points: [[15.6, 4], [22, 4]] } }
+            """);
+        pilot.WalkTo(new Spot(pilot.Find("loft").Require<Spline>(), 0.5));
+        pilot.WalkTo(new Spot(pilot.Find("stairs").Require<Spline>(), along));
+        pilot.Push(Vector2.UnitX * side, 1);
+        Assert.Equal("street", pilot.Player.Motor.SplinePath!.Entity.Name);
+        Assert.InRange(pilot.Feet().Y, 0, 0.01f);
+        Assert.InRange((pilot.Feet().X - 12.35f) * side, 1, 5);
+    }
+
     [Fact]
     public void A_fork_marks_each_way_up_or_down_with_an_arrow_along_it()
     {
@@ -125,7 +145,7 @@ public sealed class WalkingTests
         using var pilot = TestTown.Open(Maze);
         pilot.WalkTo(new Spot(pilot.Find("stairs").Require<Spline>(), 0.06));
         pilot.Wait(0.5f);
-        pilot.Push(Vector2.UnitX, 0.5f);
+        pilot.Push(Vector2.UnitY, 0.5f);
         Assert.Equal("stairs", pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 

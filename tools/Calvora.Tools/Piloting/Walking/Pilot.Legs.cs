@@ -110,7 +110,7 @@ public sealed partial class Pilot
             bool isForward = runsThrough && left == 0 ? end.Percent > 0.5 : left > 0;
             bool coasts = !runsThrough && MathF.Abs(left) <= MathF.Max(speed * SlideTime, StopTolerance);
             var direction = isForward ? SplineDirection.Forward : SplineDirection.Backward;
-            Push(coasts ? Vector2.Zero : ArrowKeys.Along(end.Path, direction));
+            Push(coasts ? Vector2.Zero : ArrowKeys.Walking(end.Path, direction));
 
             if (MathF.Abs(left) < closest - 0.01f) (closest, progressedAt) = (MathF.Abs(left), Elapsed);
             if (Elapsed > progressedAt + StallTime) throw Failure($"Stuck at {motor.WorldPosition:0.0}{Obstacle()}.");
@@ -125,7 +125,7 @@ public sealed partial class Pilot
         var path = from.Spline;
         var motor = Player.Motor;
         var inward = from.Percent is 0 ? SplineDirection.Backward : SplineDirection.Forward;
-        if (from.IsEndPoint && ArrowKeys.Choice(from, ArrowKeys.Along(path, inward)) == to)
+        if (from.IsEndPoint && ArrowKeys.Choice(from, ArrowKeys.Walking(path, inward)) == to)
         {
             Follow(new Spot(path, from.Percent), until, runsThrough: true);
             return;

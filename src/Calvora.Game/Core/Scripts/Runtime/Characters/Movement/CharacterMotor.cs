@@ -239,6 +239,8 @@ public class CharacterMotor : Component
         if (SplinePath is not { } path || !_enabled || !WantToMove) return null;
         var push = TargetVelocity;
         bool isUpright = MathF.Abs(push.Y) >= MathF.Abs(push.X);
+        if (!isUpright && NavigationType is not (SplineNavigationType.Horizontal or SplineNavigationType.Vertical))
+            return FootOfStairsWithin(path, reach, push);
         var across = NavigationType switch
         {
             SplineNavigationType.Horizontal when isUpright => Vector2.UnitX,
@@ -251,12 +253,47 @@ public class CharacterMotor : Component
         var nearestGap = float.MaxValue;
         foreach (var mine in SplineHelper.GetJunctionsInRange(path, Position, reach))
         {
-            var gap = MathF.Abs(Vector2.Dot(mine.Node.Position - WorldPosition, across));
+            var way = mine.Node.Position - WorldPosition;
+            var gap = MathF.Abs(Vector2.Dot(way, across));
+            // Only up takes the hero up: a sideways push walks down a lane, never up it.
+            if (across == Vector2.UnitY && way.Y > 0) continue;
             if (gap >= nearestGap || gap < 0.02f || !LeadsAway(mine, push)) continue;
             (nearest, nearestGap) = (mine, gap);
         }
 
         return nearest;
+    }
+
+    /// <summary>
+    /// Only up takes a flight up: near the foot of stairs, where a hero who came down stops, a sideways push is the
+    /// floor's. The node at the foot, for the hero to walk down to, when the floor goes on that way from it; a hero
+    /// already there steps onto the floor at once, since the push would otherwise climb before the node is reached for.
+    /// </summary>
+    /// <param name="reach">World units up the steps from their drawn foot, past the steep step up from the floor.</param>
+    private SplineConnection? FootOfStairsWithin(Spline path, float reach, Vector2 push)
+    {
+        int last = path.PointCount - 1;
+        float Step(int end, int joint) => path.PointCount >= 3 && IsSteep(path.GetPoint(joint) - path.GetPoint(end))
+            ? Vector2.Distance(path.GetPoint(joint), path.GetPoint(end)) : 0;
+        reach += MathF.Max(Step(0, 1), Step(last, last - 1));
+        foreach (var mine in SplineHelper.GetJunctionsInRange(path, Position, reach))
+        {
+            if (!mine.IsEndPoint || mine.Node.Position.Y >= mine.FarEnd.Y || !LeadsOn(mine, push)) continue;
+            if (Vector2.Distance(mine.Node.Position, WorldPosition) >= 0.02f) return mine;
+            ChoosePath(mine);
+            return null;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the push, at the node, takes another path and walks on along it.</summary>
+    private static bool LeadsOn(SplineConnection mine, Vector2 push)
+    {
+        if (!LeadsAway(mine, push)) return false;
+        var to = new SplineJunctionChooser(push).GetSplineToSwitch(mine)!;
+        var heading = to.Spline.Heading(to.Percent, SplineHelper.GetTravelDirection(to.Spline, push));
+        return Vector2.Dot(heading, push) > 0;
     }
 
     /// <summary>

@@ -14,6 +14,16 @@ internal static class ArrowKeys
         return SplineHelper.GetTravelDirection(path, key) == direction ? key : Vector2.Zero - key;
     }
 
+    /// <summary>
+    /// The key that a player holds to walk a path one way: up or down on stairs, since left or right at their foot
+    /// walks on along the floor.
+    /// </summary>
+    public static Vector2 Walking(Spline path, SplineDirection direction)
+    {
+        var key = SplineHelper.GetNavigationType(path) == SplineNavigationType.Horizontal ? All[0] : All[2];
+        return SplineHelper.GetTravelDirection(path, key) == direction ? key : Vector2.Zero - key;
+    }
+
     /// <summary>Where a key leads from one side of a node; null when it keeps to that path.</summary>
     public static SplineConnection? Choice(SplineConnection from, Vector2 key) =>
         !from.IsEndPoint && from.Node.Connections.Length > 2
