@@ -36,7 +36,9 @@ public sealed class BakeryRoute : Route
         pilot.ExpectCompleted("bakery");
     }
 
-    /// <summary>Opens a station, clicks its buttons in turn and confirms.</summary>
+    /// <summary>
+    /// Opens a station, clicks its buttons in turn and confirms; a wrong try leaves the window open, and is closed.
+    /// </summary>
     public static void Set(Pilot pilot, string station, params string[] buttons)
     {
         pilot.Use($"{station}-station");
@@ -46,6 +48,9 @@ public sealed class BakeryRoute : Route
         pilot.Click($"{station}-window/confirm");
         pilot.Wait(0.6f);
         pilot.Shot($"{station} verdict");
+        pilot.WaitUntil("the verdict to be read", () => !pilot.Find($"{station}-window/wrong-sign").IsActive);
+        pilot.Wait(0.6f);
+        if (pilot.Find($"{station}-window").IsActive) pilot.Click($"{station}-window/close");
         pilot.Settle();
     }
 

@@ -93,7 +93,7 @@ public sealed class BakeryTests
     [Theory]
     [InlineData("level-3", "right", "3 of 4")]
     [InlineData("level-5", "wrong", "")]
-    public void ConfirmingAStationSaysWhetherItsPartIsRightBeforeClosing(string button, string verdict, string tally)
+    public void ConfirmingAStationSaysWhetherItsPartIsRightAndOnlyARightOneCloses(string button, string verdict, string tally)
     {
         using var pilot = Searching();
         Recipe.SetCerealType(Bread.PerfectState.CerealType);
@@ -107,16 +107,28 @@ public sealed class BakeryTests
         Assert.True(pilot.Find($"oven-window/{verdict}-sign").IsActive);
         Assert.False(pilot.Find($"oven-window/{(verdict == "right" ? "wrong" : "right")}-sign").IsActive);
         Assert.Contains(tally, pilot.Find("oven-window/right-advice").Get<Label>()!.Text);
+
+        // A click while the verdict is read changes nothing; a wrong try then leaves the window for another go.
         pilot.Click($"oven-window/level-1");
-        pilot.WaitUntil("the window to close", () => !pilot.Find("oven-window").IsActive, limit: 3);
+        pilot.Wait(2.5f);
         Assert.Equal(button == "level-3" ? 3 : 5, Recipe.OvenState);
-        Assert.True(pilot.HasControl);
+        Assert.Equal(verdict == "wrong", pilot.Find("oven-window").IsActive);
+        Assert.False(pilot.Find($"oven-window/{verdict}-sign").IsActive);
 
         // Only the loaf signs still to be put right keep their "come here".
-        pilot.Wait(0.2f);
         Assert.Equal(verdict == "wrong", pilot.Find("oven-station/marker").IsActive);
         Assert.False(pilot.Find("cereals-station/marker").IsActive);
         Assert.True(pilot.Find("ingredients-station/marker").IsActive);
+
+        if (verdict == "wrong")
+        {
+            pilot.Click("oven-window/level-3");
+            pilot.Click("oven-window/confirm");
+        }
+
+        pilot.WaitUntil("the window to close", () => !pilot.Find("oven-window").IsActive, limit: 3);
+        Assert.Equal(3, Recipe.OvenState);
+        Assert.True(pilot.HasControl);
     }
 
     [Fact]

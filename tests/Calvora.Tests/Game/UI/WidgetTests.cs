@@ -12,6 +12,7 @@ using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Journal;
 using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI.Equipment;
 using Core.Scripts.Runtime.World.Data;
 
@@ -310,6 +311,18 @@ public sealed class WidgetTests
         inventory.Remove(id, 1, item.InventoryGroup);
         pilot.Wait(2);
         Assert.False(pilot.App.Scenes.Find(shown)?.IsActive ?? false);
+    }
+
+    // The Lar's line says to open the scroll: the click on it opens it, rather than only turning the line's page.
+    [Fact]
+    public void AKeyItemsButtonTakesAClickWhileALineOfTheStoryIsShown()
+    {
+        using var pilot = TestHud.Open();
+        InventoryData.Shared.Put(pilot.Asset<Item>("t/note"));
+        _ = HUDTutorialDialogue.Instance.Say("Open the note at the top of the screen.");
+        pilot.Wait(1);
+        Assert.True(HUDTutorialDialogue.Instance.IsOpen);
+        Assert.NotNull(pilot.TouchablePoint(pilot.Find("quick-access/note")));
     }
 
     [Fact]

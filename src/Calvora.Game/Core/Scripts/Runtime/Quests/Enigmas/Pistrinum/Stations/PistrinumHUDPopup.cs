@@ -4,7 +4,8 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 
 /// <summary>
 /// A station's window. It edits a copy of one part of the recipe, which any close commits. Confirming also says
-/// whether that part is now as the old baker had it, before the window closes.
+/// whether that part is now as the old baker had it: a right part closes the window once it has been said, a wrong
+/// one leaves it open for another try, so that the clicks of that try never fall into the place behind.
 /// </summary>
 public abstract class PistrinumHUDPopup : AbstractHUDPopup
 {
@@ -40,7 +41,7 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
         if (_enigmaState.IsRunning) Commit();
     }
 
-    /// <summary>Commits, shows the verdict on this part with its sound, and closes once it has been seen.</summary>
+    /// <summary>Commits and shows the verdict on this part with its sound; once it has been seen, a right part closes.</summary>
     public void Validate()
     {
         if (!CanClose || _isJudging) return;
@@ -88,6 +89,6 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
         if (!_isJudging) return;
 
         _isJudging = false;
-        Close();
+        if (isRight) Close();
     }
 }
