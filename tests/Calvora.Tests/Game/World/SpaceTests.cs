@@ -1,6 +1,7 @@
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Players;
+using Calvora.Engine.Scenes;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 using static Core.Scripts.Runtime.Characters.CharacterController;
@@ -56,6 +57,26 @@ public sealed class SpaceTests
         Stand(pilot, x, heading);
         Press(pilot, walking);
         Assert.Equal(outcome, Outcome(pilot));
+    }
+
+    // At the shrine with the offerings, turned toward Mother, who has only her reminder to repeat: the shrine's "!"
+    // is what the story waits for. Whoever is plainly behind still comes after what is in front.
+    [Theory]
+    [InlineData(46.75f, -1, "shrine")]
+    [InlineData(46.75f, 1, "shrine")]
+    [InlineData(45.6f, -1, "mother")]
+    public void What_the_story_waits_on_comes_before_someone_with_only_a_reminder(float x, int heading, string first)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame("domus", new Vector2(44, 0)) { UnderWay = [("guardian", "offer")] });
+        pilot.Settle();
+        Stand(pilot, x, heading);
+        var expected = pilot.Find(first == "shrine" ? "offering-place" : "mother");
+        Assert.Equal(expected, (pilot.Player.Interaction.Current as Component)?.Entity);
+
+        pilot.PressInteract();
+        pilot.Wait(0.5f);
+        Assert.Equal(first == "shrine", !pilot.IsAt("guardian", "offer"));
     }
 
     // What starts by itself keeps to the plain reach: the longer reach in front is only for a press.

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
@@ -81,8 +82,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fills the ranked list: what is in front or underfoot before what is behind; then people to talk to, then other
-    /// things, then what is only read; then the nearest. Equals keep the query's order.
+    /// Fills the ranked list: what is in front or underfoot before what is behind; then what the story waits on; then
+    /// people to talk to, then other things, then what is only read; then the nearest. Equals keep the query's order.
     /// </summary>
     private void Scan(Vector2 from, int heading)
     {
@@ -111,11 +112,19 @@ public sealed partial class Player
         (IInteractable Found, Collider Body) a, (IInteractable Found, Collider Body) b, Vector2 from, int heading)
     {
         int order = IsAhead(b.Body, from, heading).CompareTo(IsAhead(a.Body, from, heading));
+        if (order == 0) order = IsAwaited(b.Body).CompareTo(IsAwaited(a.Body));
         if (order == 0) order = Precedence(a.Found).CompareTo(Precedence(b.Found));
         return order != 0
             ? order
             : Vector2.Distance(a.Body.Entity.WorldPosition, from).CompareTo(Vector2.Distance(b.Body.Entity.WorldPosition, from));
     }
+
+    /// <summary>
+    /// Whether the story's "!" stands over it: a child sent to the shrine presses there, and must not be answered by
+    /// whoever stands beside it with only a reminder to repeat.
+    /// </summary>
+    private static bool IsAwaited(Collider body) =>
+        body.Entity.GetInChildren<QuestActorIcon>() is { State: InteractionState.QuestAvailable or InteractionState.TaskCompleted };
 
     /// <summary>0 for someone to talk to, 2 for what is only read or looked at, 1 for everything else.</summary>
     private static int Precedence(IInteractable interactable) => interactable switch
