@@ -1,4 +1,7 @@
 using Calvora.Tools.Piloting;
+using Core.Scripts.Lib;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Speech;
 
 namespace Calvora.Tests.Game.World;
 
@@ -76,6 +79,36 @@ public sealed class PressTests
         pilot.Use("gate");
         pilot.Wait(0.45f);
         Mash(pilot);
+        pilot.Wait(1);
+        Assert.Equal(-10, pilot.Feet().Y, 0.01f);
+    }
+
+    // The story speaks while the hero stands at a door. The press after its last line is one too many: it neither goes
+    // through the door nor rolls, until the hero walks or Space has been quiet a while.
+    [Theory]
+    [InlineData("wait")]
+    [InlineData("walk")]
+    public void The_press_after_the_storys_last_line_does_not_take_the_door_stood_by(string then)
+    {
+        using var pilot = TestTown.Open(Yard);
+        pilot.WalkTo(new Vector2(12, 0));
+        pilot.Wait(1.5f);
+        DialogueSystem.Show("The Lar", null, "One --- Two").FireAndForget();
+        pilot.WaitUntil("the line", () => pilot.Dialogue is not null);
+        for (var pages = 0; pages < 10 && pilot.Dialogue is not null; pages++)
+        {
+            pilot.Wait(0.6f);
+            Mash(pilot, 0);
+        }
+
+        pilot.Wait(0.5f);
+        Mash(pilot);
+        pilot.Wait(1);
+        Assert.Equal((0f, false), (pilot.Feet().Y, pilot.Player.Entity.Require<PlayerRollingAbility>().IsActive));
+
+        if (then == "walk") pilot.Push(Vector2.UnitX, 0.05f);
+        else pilot.Wait(0.5f);
+        pilot.PressInteract();
         pilot.Wait(1);
         Assert.Equal(-10, pilot.Feet().Y, 0.01f);
     }

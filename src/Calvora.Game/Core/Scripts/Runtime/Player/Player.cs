@@ -22,6 +22,14 @@ public sealed partial class Player : CharacterController
     /// </summary>
     private const float SameAgainGrace = 0.8f;
 
+    /// <summary>
+    /// Seconds of quiet on the interact input, after the controls came back and before the hero has walked, before a
+    /// press uses anything else or rolls: the press after a talk's last line is one too many, and must not take the
+    /// door or the sight that the hero happens to stand by. Longer than <see cref="SameAgainGrace"/>, so that until
+    /// then only the one just talked to can answer.
+    /// </summary>
+    private const float StandingGrace = 1.2f;
+
     private static readonly PerApplication<Player?> Current = new();
     private static readonly PerApplication<PlayerCharacter> ChosenCharacter = new();
 
@@ -38,6 +46,9 @@ public sealed partial class Player : CharacterController
     private double _lastPressAt = double.NegativeInfinity;
     private IInteractable? _lastUsed;
     private IInteractable? _backFrom;
+
+    /// <summary>The hero has not been steered since the controls came back.</summary>
+    private bool _standsSinceBack;
 
     /// <summary>The interact input is down, whether or not its press was heard.</summary>
     private bool _interactHeld;
@@ -69,10 +80,10 @@ public sealed partial class Player : CharacterController
 
     /// <summary>
     /// Whether a press of the interact input now uses or rolls: not until the input has been quiet for a moment since
-    /// the controls came back, and for longer before the thing that took them is used again.
+    /// the controls came back; for longer before the thing that took them is used again; and, until the hero walks,
+    /// for longer still before anything else is.
     /// </summary>
-    public bool HeedsInteract => InputEnabled && App.Clock.Time >= Math.Max(_controlsBackAt, _lastPressAt)
-        + (Used() is { } used && used == _backFrom ? SameAgainGrace : InteractGrace);
+    public bool HeedsInteract => InputEnabled && App.Clock.Time >= Math.Max(_controlsBackAt, _lastPressAt) + Grace(Used());
 
     // Before the rest of the scene, which expects a player that exists, is placed, and keeps the locks it is given.
     public override int Priority => -10;
@@ -92,7 +103,8 @@ public sealed partial class Player : CharacterController
         _nbrOfInputLocks = Math.Max(_nbrOfInputLocks - 1, 0);
         if (_nbrOfInputLocks > 0) return;
 
-        if (!InputEnabled) (_controlsBackAt, _backFrom, _lastUsed) = (App.Clock.Time, _lastUsed, null);
+        if (!InputEnabled)
+            (_controlsBackAt, _backFrom, _lastUsed, _standsSinceBack) = (App.Clock.Time, _lastUsed, null, true);
         InputEnabled = true;
         Motor.Enable();
         ApplyInput();
@@ -181,6 +193,7 @@ public sealed partial class Player : CharacterController
         var input = InputEnabled ? _controlInput : Vector2.Zero;
         CurrentInput = MathF.Abs(input.X) <= MinInput ? input with { X = 0 } : input;
         Motor.SetRelativeVelocity(CurrentInput);
+        if (CurrentInput != Vector2.Zero) _standsSinceBack = false;
     }
 
     private void UpdateMoveSounds() => _footsteps.Follow(InputEnabled ? CurrentInput : Vector2.Zero);
@@ -211,6 +224,11 @@ public sealed partial class Player : CharacterController
         _footsteps.Stop();
         After(_rollingAbility.Duration, UpdateMoveSounds);
     }
+
+    /// <summary>A heap still digs as soon as the controls come back: holding Space there is never one press too many.</summary>
+    private float Grace(IInteractable? used) => used is not null && used == _backFrom ? SameAgainGrace
+        : _standsSinceBack && used is not { WantsHeldPress: true } ? StandingGrace
+        : InteractGrace;
 
     /// <summary>
     /// What a press uses: standing, the first thing in range. On the move, the first thing only if it is at hand, ahead,
