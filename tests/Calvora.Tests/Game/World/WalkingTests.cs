@@ -97,6 +97,28 @@ public sealed class WalkingTests
         Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // A door's golden arrow means what a fork's does: up takes it. Held on through the door, up does not take the one on
+    // the other side straight back; down, against the arrow, takes nothing.
+    [Theory]
+    [InlineData(11.4f, 1, -10f)]
+    [InlineData(12.6f, 1, -10f)]
+    [InlineData(10.8f, 1, 0f)]
+    [InlineData(12f, -1, 0f)]
+    public void Up_by_a_door_marked_with_the_arrow_takes_it(float x, int push, float floor)
+    {
+        const string Yard = TestTown.Road + """
+            - { name: gate, template: world/door, at: [12, 0], with: { to: cellar } }
+            - { name: cellar-floor, template: world/path, with: { points: [[0, -10], [20, -10]] } }
+            - { name: cellar, template: world/door, at: [10, -10], with: { to: gate } }
+            """;
+        using var pilot = TestTown.Open(Yard);
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitY * push, 3);
+        pilot.Wait(1);
+        Assert.Equal(floor, pilot.Feet().Y, 0.01f);
+    }
+
     // Who comes out of an arch stands at the top of its lane, where a sideways push alone moves nobody.
     [Fact]
     public void A_sideways_push_at_the_top_of_a_lane_walks_down_it_and_on()

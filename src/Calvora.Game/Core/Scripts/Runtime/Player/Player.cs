@@ -164,9 +164,11 @@ public sealed partial class Player : CharacterController
         UpdateMoveSounds();
     }
 
-    // A press held through the grace, a roll, or the walk up to a heap still digs once nothing is in its way.
     protected override void OnUpdate()
     {
+        TakeDoorPushedTo();
+
+        // A press held through the grace, a roll, or the walk up to a heap still digs once nothing is in its way.
         if (!_interactHeld || !HeedsInteract || _rollingAbility.IsActive) return;
         if (Interaction.Current is not { WantsHeldPress: true } nearest) return;
 
@@ -183,6 +185,7 @@ public sealed partial class Player : CharacterController
 
     private void Move(InputContext context)
     {
+        NoteAcross(_controlInput, context.Value);
         _controlInput = context.Value;
         ApplyInput();
         UpdateMoveSounds();

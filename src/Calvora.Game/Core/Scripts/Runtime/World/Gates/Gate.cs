@@ -11,6 +11,9 @@ public abstract class Gate : AbstractInteractable
 {
     [Authored] private OnPath _splineProjector = null!;
 
+    /// <summary>Degrees from the right, counterclockwise: the way its golden arrow points.</summary>
+    [Authored] private float _arrow = 90;
+
     private bool _wentIn;
 
     public Spline Spline => _splineProjector.Spline!;
@@ -21,6 +24,16 @@ public abstract class Gate : AbstractInteractable
     private HUDZoneName? Banner => field ??= App.Scenes.Find<HUDZoneName>(includeInactive: true);
 
     public void SetWentIn() => _wentIn = true;
+
+    /// <summary>
+    /// Whether a push up or down takes it, as it takes a fork: its arrow points up or down, and the push that way.
+    /// </summary>
+    public bool IsTakenBy(Vector2 push)
+    {
+        var angle = float.DegreesToRadians(_arrow);
+        var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        return Bifurcations.IsUpOrDown(way) && Bifurcations.IsUpOrDown(push) && MathF.Sign(way.Y) == MathF.Sign(push.Y);
+    }
 
     public bool IsReachedBy(Player player) =>
         Entity.Get<Collider>() is { } collider && player.Reaches(collider, player.Entity.WorldPosition);
