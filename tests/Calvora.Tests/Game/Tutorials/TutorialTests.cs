@@ -3,6 +3,7 @@ using Calvora.Tools.Piloting;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.Sundials;
 using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.World.Data;
@@ -40,6 +41,35 @@ public sealed class TutorialTests
         var closedAt = pilot.Player.Entity.WorldPosition.X;
         pilot.Wait(1);
         Assert.True(pilot.Player.Entity.WorldPosition.X > closedAt + 2, "it walks on, to the right");
+    }
+
+    // Coins given in a talk bring the guide's word about them. Between the talk's last page and the guide's first the
+    // hero is held, so a child who sets off at once is not stopped a step later; the arrow still down walks on after.
+    [Fact]
+    public void TheGuideWhoHasMoreToSayAfterATalkHoldsTheHeroThroughTheGap()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(
+            SavedGame.AfterTheOmen("decumanus-maximus", new(20, 0), 0.3) with { TutorialsLeft = [TutorialType.Sesters] });
+        pilot.Wait(1);
+        var talk = DialogueSystem.Show("Mother", null, "Here are ten sesterces.");
+        InventoryData.Shared.Put(InventoryData.SestersKey, 10);
+        pilot.Wait(2.5f);
+        pilot.Hold(Key.RightArrow);
+        var from = pilot.Player.Entity.WorldPosition.X;
+        pilot.Press(Key.Space);
+        pilot.WaitUntil("the talk to end", () => talk.IsCompleted);
+        pilot.WaitUntil("the line about coins", () => HUDTutorialDialogue.Instance.IsOpen);
+        Assert.Equal(from, pilot.Player.Entity.WorldPosition.X);
+
+        while (HUDTutorialDialogue.Instance.IsOpen)
+        {
+            pilot.Wait(0.7f);
+            pilot.Press(Key.Space);
+        }
+
+        pilot.Wait(1);
+        Assert.True(pilot.Player.Entity.WorldPosition.X > from + 2, "it walks on, to the right");
     }
 
     [Fact]

@@ -78,6 +78,9 @@ public sealed partial class Player : CharacterController
     /// <summary>False until the scene starts, and while any lock is held.</summary>
     public bool InputEnabled { get; private set; }
 
+    /// <summary>How many input locks are held.</summary>
+    public int InputLocks => _nbrOfInputLocks;
+
     /// <summary>
     /// Whether a press of the interact input now uses or rolls: not until the input has been quiet for a moment since
     /// the controls came back; for longer before the thing that took them is used again; and, until the hero walks,

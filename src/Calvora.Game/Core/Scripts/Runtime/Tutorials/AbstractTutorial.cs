@@ -58,12 +58,28 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
 
     protected void CloseBanner() => Components.HUDTutorialInstruction.Close();
 
-    /// <summary>Holds the player through some steps, once no film, talk, window or tutorial is in the way.</summary>
+    /// <summary>
+    /// Holds the player from now on, and through some steps once no film, talk, window or other tutorial is in the way.
+    /// </summary>
     protected async Task HoldWhenFree(Func<Task> steps)
     {
-        // Another tutorial may have been waiting for the same moment.
-        while (!Owner.IsPlayerFree) await Owner.Until(() => Owner.IsPlayerFree);
-        await Hold(steps);
+        Owner.HoldWhileWaiting();
+        var isWaiting = true;
+        try
+        {
+            // Another tutorial may have been waiting for the same moment.
+            while (!Owner.IsPlayerFree) await Owner.Until(() => Owner.IsPlayerFree);
+            await Hold(async () =>
+            {
+                isWaiting = false;
+                Owner.EndWaiting();
+                await steps();
+            });
+        }
+        finally
+        {
+            if (isWaiting) Owner.EndWaiting();
+        }
     }
 
     protected async Task Await(TutorialCue cue, Func<bool> isDone)

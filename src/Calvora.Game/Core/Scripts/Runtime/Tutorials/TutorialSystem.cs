@@ -29,6 +29,9 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
     private TutorialBase? _movementTutorial;
     private float _freeFor;
 
+    /// <summary>How many tutorials hold the player while they wait for their moment; they share one lock.</summary>
+    private int _waiting;
+
     public static TutorialComponents UIComponents => Instance.Components;
 
     public TutorialState State => TutorialState.Shared;
@@ -39,8 +42,23 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
     /// <summary>Those that have begun and not ended, including any that still waits for its turn.</summary>
     public IReadOnlyList<AbstractTutorial> Playing => _playing;
 
-    /// <summary>Nothing holds the player, covers the HUD or is being said.</summary>
-    public bool IsPlayerFree => _freeFor >= FreeTime && Player.Instance.InputEnabled;
+    /// <summary>Nothing holds the player but the tutorials that wait for this, covers the HUD or is being said.</summary>
+    public bool IsPlayerFree => _freeFor >= FreeTime && IsFreeNow(Player.Instance);
+
+    /// <summary>
+    /// Holds the player from now until the moment of a tutorial that has more to say, so that a child let go between
+    /// the story's last word and the guide's first does not set off only to be stopped. Undone by
+    /// <see cref="EndWaiting"/>, after the tutorial has taken its own lock.
+    /// </summary>
+    public void HoldWhileWaiting()
+    {
+        if (_waiting++ == 0) Player.Instance.DisableInputs();
+    }
+
+    public void EndWaiting()
+    {
+        if (--_waiting == 0 && Player.InScene is { } player) player.EnableInputs();
+    }
 
     // After the HUD, and before a resumed quest can ask for a tutorial.
     public override int Priority => 40;
@@ -105,7 +123,7 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
 
     protected override void OnUpdate()
     {
-        var isFree = Player.InScene is { InputEnabled: true, IsTeleporting: false } && HUDMain.AreControlsShown;
+        var isFree = Player.InScene is { IsTeleporting: false } player && IsFreeNow(player) && HUDMain.AreControlsShown;
         _freeFor = isFree && App.Clock.TimeScale > 0 ? _freeFor + App.Clock.Delta : 0;
         for (var i = 0; i < _waits.Count; i++)
         {
@@ -122,6 +140,8 @@ public sealed class TutorialSystem : SceneBehaviourSingleton<TutorialSystem>
         _movementTutorial?.Exit();
         foreach (var tutorial in Tutorials) tutorial.Unsubscribe();
     }
+
+    private bool IsFreeNow(Player player) => _waiting > 0 ? player.InputLocks <= 1 : player.InputEnabled;
 
     private Task Begin(TutorialType kind)
     {
