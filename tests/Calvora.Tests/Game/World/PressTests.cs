@@ -101,10 +101,13 @@ public sealed class PressTests
             Mash(pilot, 0);
         }
 
-        pilot.Wait(0.5f);
-        Mash(pilot);
-        pilot.Wait(1);
-        Assert.Equal((0f, false), (pilot.Feet().Y, pilot.Player.Entity.Require<PlayerRollingAbility>().IsActive));
+        // Pressed on at a reader's pace, as if there were more to read.
+        for (var presses = 0; presses < 3; presses++)
+        {
+            pilot.Wait(1.3f);
+            Mash(pilot, 0);
+            Assert.Equal((0f, false), (pilot.Feet().Y, pilot.Player.Entity.Require<PlayerRollingAbility>().IsActive));
+        }
 
         if (then == "walk") pilot.Push(Vector2.UnitX, 0.05f);
         else pilot.Wait(0.5f);

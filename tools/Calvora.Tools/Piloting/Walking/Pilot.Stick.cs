@@ -44,7 +44,7 @@ public sealed partial class Pilot
     public void PressInteract()
     {
         // Just after the controls come back a press is not heard, as a player finds out by trying again.
-        WaitAtMost(2, () => Core.Scripts.Runtime.Players.Player.InScene is not { InputEnabled: true } player || player.HeedsInteract);
+        WaitAtMost(3, () => Core.Scripts.Runtime.Players.Player.InScene is not { InputEnabled: true } player || player.HeedsInteract);
         HoldInteract(true);
         Tick();
         HoldInteract(false);

@@ -28,7 +28,7 @@ public sealed partial class Player : CharacterController
     /// door or the sight that the hero happens to stand by. Longer than <see cref="SameAgainGrace"/>, so that until
     /// then only the one just talked to can answer.
     /// </summary>
-    private const float StandingGrace = 1.2f;
+    private const float StandingGrace = 2;
 
     private static readonly PerApplication<Player?> Current = new();
     private static readonly PerApplication<PlayerCharacter> ChosenCharacter = new();
