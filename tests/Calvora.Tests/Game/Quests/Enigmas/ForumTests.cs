@@ -92,6 +92,26 @@ public sealed class ForumTests
     }
 
     [Fact]
+    public void UpHeldAtTheGreatStreetsLaneEndsInTheForumSquare()
+    {
+        using var pilot = StartAt("catch-hens");
+        pilot.TravelTo("decumanus-maximus");
+        pilot.WaitForControl();
+        pilot.WalkTo(new Vector2(58.64f, 0));
+
+        // Held on through the fade, as a child does: it must neither leave the hero under the arch nor take him back.
+        pilot.Push(Vector2.UnitY);
+        pilot.WaitForScene("forum");
+        pilot.Wait(4);
+        pilot.Push(Vector2.Zero);
+
+        Assert.Equal("forum", pilot.App.Scenes.Name);
+        var at = pilot.Player.Entity.WorldPosition;
+        Assert.Equal(0, at.Y, 0.05);
+        Assert.InRange(at.X, 3.5, 4.5);
+    }
+
+    [Fact]
     public void AFreedHenIsStillRunningAfterAVisitElsewhere()
     {
         using var pilot = StartAt("catch-hens");
