@@ -5,6 +5,7 @@ using Calvora.Engine.Scenes;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.FAQ;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -162,6 +163,64 @@ public sealed class RescueTests
         pilot.Reload();
 
         Assert.Equal(2, pilot.Attempt);
+    }
+
+    /// <summary>
+    /// A failure turns the hour back to the very start of the rescue: whatever was taken, dropped or moved during the
+    /// failed attempt is where it was, and the hero's hands are as empty as the first time.
+    /// </summary>
+    [Theory]
+    [InlineData("m4", "cushion")]
+    [InlineData("e1", "torch")]
+    [InlineData("e2", "jewels")]
+    [InlineData("e3", "broom")]
+    [InlineData("e4", "water")]
+    [InlineData("e5", "amphora")]
+    [InlineData("e6", "mask")]
+    public void EveryRetryBeginsAsTheFirstAttemptDid(string step, string taken)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(step switch
+        {
+            "m4" => SavedGame.AfterTheGames(SouthRescuesRoute.District, step, 1),
+            "e1" => SavedGame.DuringTheEruption(SouthRescuesRoute.District, step, 0.775),
+            "e2" => SavedGame.DuringTheEruption(SouthRescuesRoute.District, step, 0.18),
+            _ => SavedGame.DuringTheEruption(StreetRescuesRoute.Street, step, Starts[step].Along),
+        });
+        var quest = step == "m4" ? "omen" : Mountain;
+        var attempts = new List<string>();
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            pilot.ListenUntil($"the countdown of attempt {attempt}", () => Timer.IsRunning, 240);
+            attempts.Add(WorldAndHands(pilot));
+            pilot.FailBy(quest, () => pilot.TakeInHand(taken));
+        }
+
+        Assert.Equal(attempts[0], attempts[1]);
+    }
+
+    /// <summary>
+    /// After a failure the clock waits for the black screen and the fade, and counts only once the player can move;
+    /// a direction held from the black screen on walks the hero as soon as it can.
+    /// </summary>
+    [Fact]
+    public void ARetryCountsFromTheMomentThePlayerCanPlayAndAKeyHeldMeanwhileWalks()
+    {
+        using var pilot = StartAt("e4");
+        var scene = pilot.App.Scenes.Lifetime;
+        pilot.ListenUntil("the hour to turn back", () => scene.IsCancellationRequested, 60);
+        pilot.WaitUntil("the street again", () => Player.InScene is { IsDestroyed: false } && SauvetageRestarter.IsTurningBack);
+        pilot.Hold(Key.LeftArrow);
+
+        pilot.WaitUntil("the screen to come back", () => !SauvetageRestarter.IsTurningBack && pilot.HasControl, 10);
+        var x = pilot.Player.Entity.WorldPosition.X;
+        Assert.False(Timer.IsRunning, $"the countdown ran under the black screen, {Timer.FractionLeft:P0} left");
+        pilot.Wait(1);
+        pilot.Release(Key.LeftArrow);
+        Assert.True(pilot.Player.Entity.WorldPosition.X < x - 1, "the key held through the black screen walked");
+
+        pilot.WaitUntil("the countdown", () => Timer.IsRunning, 3);
+        Assert.Equal(1, Timer.FractionLeft, 0.02);
     }
 
     [Fact]
@@ -343,6 +402,16 @@ public sealed class RescueTests
         pilot.StartFrom(SavedGame.DuringTheEruption(StreetRescuesRoute.Street, step, Starts[step].Along));
         return pilot;
     }
+
+    private static string WorldAndHands(Pilot pilot) => string.Join('\n',
+    [
+        $"hand: {pilot.Player.Stuff.HandSlot.GetItem()?.Id}",
+        $"carried: {string.Join(' ', InventoryData.Shared.GetAll("hand-items").Where(entry => entry.Value > 0).Select(entry => entry.Key).Order())}",
+        $"hero at {pilot.Player.Entity.WorldPosition.X:0.0}",
+        .. pilot.App.Assets.All<Item>().Select(item => $"{item.Id}: {item.State}").Order(),
+        .. pilot.App.Assets.All<Deactivatable>().Select(thing => $"{thing.Id}: {(thing.IsDisabled ? "off" : "on")}").Order(),
+        .. pilot.App.Scenes.FindAll<PickableItem>().Select(item => $"lying: {item.Id}").Order(),
+    ]);
 
     private static Rect OnScreen(Entity entity)
     {

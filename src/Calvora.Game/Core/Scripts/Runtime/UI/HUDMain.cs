@@ -7,7 +7,9 @@ public sealed class HUDMain : SceneBehaviourSingleton<HUDMain>
 
     [Authored] private Animator _animator = null!;
 
-    public static bool AreControlsShown => !Instance._animator.GetBool("NoHud");
+    public static bool AreControlsShown => Instance.IsShowingControls;
+
+    public bool IsShowingControls => !_animator.GetBool("NoHud");
 
     /// <summary>Whether the story has the screen: the letterbox is on, or on its way. False without a HUD.</summary>
     public static bool IsLetterBoxed => InstanceOrNone?._animator.GetBool("Cutscene") ?? false;

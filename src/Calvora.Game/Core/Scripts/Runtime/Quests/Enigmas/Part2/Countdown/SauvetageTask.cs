@@ -1,15 +1,17 @@
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Quests.Tasks;
+using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
 /// <summary>
-/// A rescue against the clock. Its failure steps follow it in the quest: a success jumps over them, and a failure
-/// plays them up to the restart.
+/// A rescue against the clock, which starts once the player has been able to play for a moment. Its failure steps
+/// follow it in the quest: a success jumps over them, and a failure plays them up to the restart.
 /// </summary>
 public abstract class SauvetageTask : QuestTask
 {
+    /// <summary>Seconds of game time in which the player can play before the clock starts.</summary>
     private const float CountdownDelay = 2;
 
     [Authored] private LocalizedString _title = null!;
@@ -25,6 +27,7 @@ public abstract class SauvetageTask : QuestTask
     private QuestStep? _nextStep;
     private SauvetageTimer? _timer;
     private bool _isCountdownDue;
+    private float _playableFor;
 
     [Authored] public List<QuestStep> LooseSequenceSteps { get; private set; } = [];
 
@@ -40,7 +43,19 @@ public abstract class SauvetageTask : QuestTask
         _nextStep = StepAfterFailure(_quest);
         TimedOut = false;
         _isCountdownDue = true;
-        ContinueAfter(ZoruVivi.Delay(CountdownDelay), StartCountdown);
+        _playableFor = 0;
+    }
+
+    // The clock waits for the player: after a failure the screen is black, then fades in, and an opening line may
+    // hold the hero; time spent so would be lost before the attempt could begin.
+    public override void Update()
+    {
+        base.Update();
+        if (!_isCountdownDue) return;
+        _playableFor = IsPlayable() ? _playableFor + App.Clock.Delta : 0;
+        if (_playableFor < CountdownDelay) return;
+        _isCountdownDue = false;
+        StartCountdown();
     }
 
     public override void Exit()
@@ -98,9 +113,12 @@ public abstract class SauvetageTask : QuestTask
     private QuestStep? StepAfterFailure(Quest quest) =>
         quest.Steps.SkipWhile(step => step != LooseSequenceSteps[^1]).Skip(1).FirstOrDefault();
 
+    private static bool IsPlayable() =>
+        !SauvetageRestarter.IsTurningBack && Player.InScene is { InputEnabled: true, IsTeleporting: false }
+        && HUDMain.InstanceOrNone?.IsShowingControls != false;
+
     private void StartCountdown()
     {
-        if (!_isCountdownDue) return;
         _timer = SauvetageTimer.Instance;
         var standsIn = _standInSprite is not null && Player.PlayerCharacter.GetStandIn() is not null;
         _timer.StartTimer(_timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
