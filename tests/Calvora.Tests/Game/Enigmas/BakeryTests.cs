@@ -26,7 +26,11 @@ public sealed class BakeryTests
         Assert.False(InventoryData.Shared.Has(pilot.Asset<Item>("bakery/scroll")));
         Assert.True(pilot.Asset<Deactivatable>("bakery/oven").IsDisabled);
 
+        // The loaf waits on its table under the story's "!", which goes with it.
+        pilot.Wait(1);
+        Assert.True(pilot.Find("perfect-loaf/marker").IsActive);
         BakeryRoute.PickUp(pilot, "perfect-loaf");
+        Assert.False(pilot.App.Scenes.Find("perfect-loaf/marker")?.IsActive ?? false);
         pilot.Talk("clodius");
         pilot.Answer("receive");
         pilot.ExpectCompleted("bakery");
