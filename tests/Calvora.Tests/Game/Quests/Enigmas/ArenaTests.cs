@@ -1,6 +1,7 @@
 using Calvora.Engine.Animation;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
 using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
@@ -67,7 +68,7 @@ public sealed class ArenaTests
 
         // A card that stands still, the upper one in place or the under one alone, reads as dealt.
         var (still, longestStill) = (0, 0);
-        while (!window.IsDealt)
+        while (pilot.Find("betting-window/under-left").Require<GladiatorCard>().IsFaceDown)
         {
             upper.Require<GladiatorCard>().Select();
             window.RunFight();
@@ -79,6 +80,8 @@ public sealed class ArenaTests
         }
 
         Assert.InRange(longestStill, 0, 6);
+        Assert.Null(window.SelectedGladiator);
+        pilot.WaitUntil("the pair to settle", () => window.IsDealt, 1);
         var pair = gambler.CurrentGladiatorsFight;
         string[] Dealt() => [.. new[] { "left", "right" }.Select(side =>
             pilot.Find($"betting-window/under-{side}/name-{side}").Require<Label>().Text)];
@@ -95,32 +98,82 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void EveryPairThatTheShuffleDealsIsOfTwoTypes()
+    public void TheCardsShuffleFaceDownAndNoNameComesBackWithOtherNumbers()
     {
         using var pilot = StartAt("bets", 20);
         var window = pilot.Find<GladiatorsFightUi>();
-        var dealt = new HashSet<string>();
-        for (var bet = 0; bet < 3; bet++)
+        var cards = new[] { "upper-left", "upper-right", "under-left", "under-right" }
+            .Select(card => pilot.Find($"betting-window/{card}").Require<GladiatorCard>()).ToList();
+        var advice = pilot.Find("betting-window/advice").Require<Label>();
+        var shuffling = pilot.App.Translations.Get("arena.window.shuffling");
+        var names = new List<string>();
+        for (var bet = 0; bet < 4; bet++)
         {
             pilot.Talk("gambler");
             pilot.Choose(Yes);
+            pilot.WaitUntil("the window", () => window.IsOpen);
+            pilot.Tick();
+            var shuffled = 0;
             pilot.WaitUntil("the cards to be dealt", () =>
             {
-                foreach (var deck in new[] { "upper", "under" })
+                if (window.IsDealt) return true;
+                if (cards.Skip(2).All(card => card.IsFaceDown))
                 {
-                    var types = (Type(deck, "left"), Type(deck, "right"));
-                    Assert.True(types.Item1 != types.Item2 || types.Item1 == "", $"two of a kind: {types}");
-                    dealt.Add($"{types}");
+                    shuffled++;
+                    Assert.True(cards.All(card => card.IsFaceDown), "a card turned up during the shuffle");
+                    Assert.Equal(shuffling, advice.Text);
                 }
-                return window.IsDealt;
+                return false;
             });
-            pilot.Wait(0.3f);
+            Assert.True(shuffled > 30, "the cards never shuffled face down");
+            Assert.False(cards[2].IsFaceDown || cards[3].IsFaceDown);
+            Assert.NotEqual(shuffling, advice.Text);
+            var pair = pilot.Find<AmphitheatreGamblerNpc>().CurrentGladiatorsFight;
+            names.AddRange([pair.Left.Name, pair.Right.Name]);
             window.Close();
             pilot.WaitForControl();
         }
-        Assert.True(dealt.Count > 6, "the shuffle went through its decoys");
 
-        string Type(string deck, string side) => pilot.Find($"betting-window/{deck}-{side}/type").Require<Label>().Text;
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("left-deck", false)]
+    [InlineData("right-deck", true)]
+    public void ThePlayersBannerStandsOverThePlayersGladiator(string deck, bool onTheRight)
+    {
+        using var pilot = StartAt("bets", 20);
+        ArenaRoute.Deal(pilot, Yes);
+        pilot.Click(deck);
+        pilot.Click("betting-window/fight");
+        pilot.WaitUntil("the banners", () => pilot.Find("wager").IsActive, 5);
+        pilot.Wait(1);
+
+        var x = new[] { "wager/mine", "wager/gamblers" }.Select(row => pilot.Find(row).Require<Box>().ScreenCenter.X)
+            .ToList();
+        Assert.Equal(onTheRight, pilot.Find<GladiatorGambleHud>().IsMineOnTheRight);
+        Assert.Equal(onTheRight, x[0] > x[1]);
+        var fighters = new[] { "gladiator-left", "gladiator-right" }.Select(f => pilot.Find(f).Position.X).ToList();
+        Assert.True(fighters[0] < fighters[1], "the left gladiator fights on the left");
+    }
+
+    [Fact]
+    public void NoBoutGivesAwayWhoWillWin()
+    {
+        var content = TestApp.Options.Content;
+        var bouts = System.Text.RegularExpressions.Regex
+            .Match(content.ReadText("templates/arena/fights.yaml"), @"fightDirectors: \[(.*)\]").Groups[1].Value
+            .Split(',', StringSplitOptions.TrimEntries);
+        Assert.NotEmpty(bouts);
+        foreach (var bout in bouts)
+        {
+            var lines = content.ReadText($"timelines/arena/{bout}.yaml").Split('\n');
+            foreach (var sign in new[] { "winded", "triumph", "gait: run" })
+            {
+                int Count(string side) => lines.Count(line => line.Contains($"who: {side},") && line.Contains(sign));
+                Assert.True(Count("left") == Count("right"), $"{bout} gives {sign} to one side only");
+            }
+        }
     }
 
     [Fact]

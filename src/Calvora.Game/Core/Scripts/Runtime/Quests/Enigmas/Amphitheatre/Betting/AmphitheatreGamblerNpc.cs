@@ -15,6 +15,9 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
     public const string AskGamblingNo = "askGamblingNo";
 
     private const float PauseAfterFight = 0.25f;
+
+    /// <summary>Draws of a pair before one whose names are new this visit is given up.</summary>
+    private const int FreshPairDraws = 50;
     private static readonly Color LossColor = new(0.85f, 0.24f, 0.1f, 1);
 
     [Authored] private GladiatorsFightUi _gladiatorsFightUi = null!;
@@ -39,6 +42,10 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
     [Authored] private LocalizedString _receiveMoneyLocalizedText = null!;
     [Authored] private QuestActorIcon _questActorIcon = null!;
 
+    // A name on a card stands for one fighter for the whole visit: a pair that would bring back a name with other
+    // numbers and another note is drawn again.
+    private readonly HashSet<string> _namesShown = [];
+
     /// <summary>The pair of the latest ordinary bet.</summary>
     public GladiatorsFight CurrentGladiatorsFight { get; private set; } = new();
 
@@ -50,19 +57,30 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
     {
         DisableInteraction();
         caller.DisableInputs();
-        var fight = CurrentGladiatorsFight = new GladiatorsFight(_gladiatorsConfiguration);
+        var fight = CurrentGladiatorsFight = DrawFreshPair();
         if (caller.Inventory.Get(InventoryData.SestersKey) < fight.GambleAmount)
         {
             await Say(_notEnoughMoneyKey);
         }
         else if (await Offer(_askGamblingKey, _notReadyToGamblingLocalizedText, _readyToGamblingLocalizedText))
         {
+            _namesShown.UnionWith([fight.Left.Name, fight.Right.Name]);
             _gladiatorsFightUi.Show(fight);
             _gladiatorFightController.SetupFight(fight);
             return;
         }
 
         CallOff();
+    }
+
+    private GladiatorsFight DrawFreshPair()
+    {
+        var fight = new GladiatorsFight(_gladiatorsConfiguration);
+        for (var draw = 1; draw < FreshPairDraws && (IsShown(fight.Left) || IsShown(fight.Right)); draw++)
+            fight = new GladiatorsFight(_gladiatorsConfiguration);
+        return fight;
+
+        bool IsShown(Gladiator gladiator) => _namesShown.Contains(gladiator.Name);
     }
 
     public async Task PlayerFinalDialogueForFight(Player caller)

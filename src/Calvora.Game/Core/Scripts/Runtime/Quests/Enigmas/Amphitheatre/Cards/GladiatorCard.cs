@@ -13,6 +13,9 @@ public sealed class GladiatorCard : Component
     [Authored] private CanvasGroup _panelCanvasGroup = null!;
     [Authored] private RigImage _skeletonGraphic = null!;
 
+    /// <summary>The card's back, which hides everything on its face.</summary>
+    [Authored] private Entity _back = null!;
+
     public event EventHandler? Selected;
 
     [Authored] public Image StrenghtBar { get; private set; } = null!;
@@ -21,8 +24,11 @@ public sealed class GladiatorCard : Component
     [Authored] public Image ExperienceBar { get; private set; } = null!;
     [Authored] public Image FansBar { get; private set; } = null!;
 
+    public bool IsFaceDown => _back.IsActive;
+
     public void SetGladiator(Gladiator gladiator, bool freezeAnim)
     {
+        _back.SetActive(false);
         _gladiatorNameLeft.Text = _gladiatorNameRight.Text = gladiator.Name;
         _gladiatorTypeText.Text = GladiatorUtils.GetName(gladiator.Type);
         StrenghtBar.Fill = Share(gladiator.Strength);
@@ -41,6 +47,9 @@ public sealed class GladiatorCard : Component
         SetGladiator(gladiator, freezeAnim);
         _gladiatorTypeText.Text = gladiator.Name;
     }
+
+    /// <summary>Shows the back, which tells nothing of a gladiator, until the card is dealt face up.</summary>
+    public void TurnFaceDown() => _back.SetActive(true);
 
     public void SetInteractable(bool interactable) => _panelCanvasGroup.CatchesPointer = interactable;
 

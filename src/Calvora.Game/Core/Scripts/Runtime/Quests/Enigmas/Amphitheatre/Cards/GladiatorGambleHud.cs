@@ -2,7 +2,10 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 
-/// <summary>Shows during a fight who is the player's and who the gambler's, then marks the winner.</summary>
+/// <summary>
+/// Shows during a fight who is the player's and who the gambler's, then marks the winner. Each row stands over the
+/// side of the sand its gladiator fights on.
+/// </summary>
 public sealed class GladiatorGambleHud : Component, ICheckable
 {
     private const string Visible = "visible";
@@ -19,6 +22,7 @@ public sealed class GladiatorGambleHud : Component, ICheckable
     [Authored] private Image _image = null!;
     private Gladiator? _myGladiator;
     private Gladiator? _gamblerGladiator;
+    private (Vector2 Left, Vector2 Right)? _spots;
 
     private enum Outcome
     {
@@ -31,14 +35,18 @@ public sealed class GladiatorGambleHud : Component, ICheckable
         .Replace("{gladiatorType}", gladiatorType)
         .Replace("{winText}", App.Translations.Get(willWin ? "amphiteatre.gamble.win" : "amphiteatre.gamble.loose"));
 
-    public void Show(Gladiator myGladiator, Gladiator gamblerGladiator)
+    /// <summary>The player's row stands on the right while the player's gladiator fights on the right.</summary>
+    public bool IsMineOnTheRight { get; private set; }
+
+    public void Show(Gladiator myGladiator, Gladiator gamblerGladiator, bool mineOnTheRight)
     {
         (_myGladiator, _gamblerGladiator) = (myGladiator, gamblerGladiator);
-        ShowRows(GladiatorUtils.GetName(myGladiator.Type), GladiatorUtils.GetName(gamblerGladiator.Type));
+        ShowRows(GladiatorUtils.GetName(myGladiator.Type), GladiatorUtils.GetName(gamblerGladiator.Type),
+            mineOnTheRight);
     }
 
-    public void ShowForFinal(Gladiator myGladiator, Gladiator gamblerGladiator) =>
-        ShowRows(myGladiator.Name, gamblerGladiator.Name);
+    public void ShowForFinal(Gladiator myGladiator, Gladiator gamblerGladiator, bool mineOnTheRight) =>
+        ShowRows(myGladiator.Name, gamblerGladiator.Name, mineOnTheRight);
 
     public void ShowResult(Gladiator winnerGladiator)
     {
@@ -68,8 +76,12 @@ public sealed class GladiatorGambleHud : Component, ICheckable
 
     protected override void OnStart() => _image.Sprite = Player.PlayerCharacter.GetCharacterIcon();
 
-    private void ShowRows(string mine, string gamblers)
+    private void ShowRows(string mine, string gamblers, bool mineOnTheRight)
     {
+        var (myRow, gamblerRow) = (Box.Of(_animatorMyGladiator.Entity), Box.Of(_animatorGamblerGladiator.Entity));
+        var spots = _spots ??= (myRow.Offset, gamblerRow.Offset);
+        (myRow.Offset, gamblerRow.Offset) = mineOnTheRight ? (spots.Right, spots.Left) : (spots.Left, spots.Right);
+        IsMineOnTheRight = mineOnTheRight;
         Entity.SetActive(true);
         Mark(Outcome.Pending, Outcome.Pending);
         _myGladiatorName.Text = GetGambleText(mine, willWin: true);

@@ -4,8 +4,9 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 
 /// <summary>
 /// The betting window: shuffles, deals two cards, lets the player pick one, and ends with a fight or with its close
-/// button. Each side has an upper card, which the shuffle flicks away, and an under card, on which it settles. Nothing
-/// can be picked, and nothing is picked for the player, until the cards are dealt.
+/// button. Each side has an upper card, which the shuffle flicks away, and an under card, on which it settles. The
+/// cards shuffle face down, so that nothing read on them during the shuffle can be taken for the pair, and they turn
+/// face up only as they are dealt. Nothing can be picked, and nothing is picked for the player, until then.
 /// </summary>
 public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
 {
@@ -14,13 +15,16 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     private const string SkipShuffle = "skip-shuffle";
     private const string StartBattle = "start-battle";
     private const string Dealt = "dealt";
-    private const int Decoys = 6;
+    private const int Flicks = 6;
     private const float DealDelay = 0.05f;
 
     // Seconds of one shuffle step, as the animator's "shuffling" loop has them: the upper card is gone after the
     // first, and comes back, showing the card under it, at the end of the second.
     private const float FlickTime = 0.24f;
     private const float RestTime = 0.06f;
+
+    /// <summary>Seconds of the animator's "dealt" state, in which the last backs fly off and the pair comes forward.</summary>
+    private const float DealtTime = 0.5f;
 
     /// <summary>Seconds the window stays on after the start of a fight, to count down to it.</summary>
     private const float CountdownTime = 10;
@@ -33,7 +37,6 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     [Authored] private Sound _shuffleSound = null!;
     [Authored] private Sound _dealtSound = null!;
     [Authored] private Animator _gamblingAnimator = null!;
-    [Authored] private GladiatorsConfiguration _gladiatorsConfiguration = null!;
     [Authored] private Label _gambleAmountText = null!;
     [Authored] private Button _fightButton = null!;
 
@@ -67,12 +70,8 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     public void Show(GladiatorsFight gladiatorsFight)
     {
         ShowInit(gladiatorsFight);
-
-        // The decoys are dealt as pairs of their own, so that the two cards never show two of a type, who would look
-        // just alike.
-        List<GladiatorsFight> deals =
-            [.. Enumerable.Range(0, Decoys).Select(_ => new GladiatorsFight(_gladiatorsConfiguration)), gladiatorsFight];
-        ShuffleGladiators(new(deals.Select(deal => deal.Left)), new(deals.Select(deal => deal.Right))).FireAndForget();
+        foreach (var card in Cards) card.TurnFaceDown();
+        ShuffleGladiators().FireAndForget();
     }
 
     /// <summary>The final is dealt face up at once: no shuffle, and still no pick until the player makes one.</summary>
@@ -129,8 +128,9 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         _gambleAmountText.Text = $"{gladiatorsFight.GambleAmount}";
         _closeButton.SetActive(true);
         _fightButton.Interactable = false;
-        _adviceText.Text = _shufflingAdvice.Value;
         OpenWithoutHUD(playSound: false);
+
+        _adviceText.Text = _shufflingAdvice.Value;
         Mark(Side.None);
     }
 
@@ -144,32 +144,25 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         _adviceText.Text = _pickAdvice.Value;
     }
 
-    private async Task ShuffleGladiators(Queue<Gladiator> leftGladiators, Queue<Gladiator> rightGladiators)
+    private async Task ShuffleGladiators()
     {
         var fight = _fight;
         DisableInteractions();
         if (!await IsStillDealingAfter(DealDelay)) return;
         _gamblingAnimator.SetTrigger(Shuffle);
-        DealUpper(leftGladiators.Dequeue(), rightGladiators.Dequeue());
-        while (leftGladiators.TryDequeue(out var left) && rightGladiators.TryDequeue(out var right))
+        for (var flick = 1; flick < Flicks; flick++)
         {
-            var isLast = leftGladiators.Count == 0;
             Play(_shuffleSound);
-            _underLeftCard.SetGladiator(left, freezeAnim: !isLast);
-            _underRightCard.SetGladiator(right, freezeAnim: !isLast);
-            if (isLast)
-            {
-                // The last flick uncovers the pair for good; the upper cards stay away.
-                _gamblingAnimator.SetTrigger(Dealt);
-                Play(_dealtSound);
-                Deal();
-                return;
-            }
-
-            if (!await IsStillDealingAfter(FlickTime)) return;
-            DealUpper(left, right);
-            if (!await IsStillDealingAfter(RestTime)) return;
+            if (!await IsStillDealingAfter(FlickTime + RestTime)) return;
         }
+
+        // The last flick uncovers the pair for good, face up; the upper cards stay away.
+        Play(_shuffleSound);
+        _underLeftCard.SetGladiator(fight.Left, freezeAnim: false);
+        _underRightCard.SetGladiator(fight.Right, freezeAnim: false);
+        _gamblingAnimator.SetTrigger(Dealt);
+        Play(_dealtSound);
+        if (await IsStillDealingAfter(DealtTime)) Deal();
 
         // A shuffle that outlived its window would deal its cards into the next bet.
         async Task<bool> IsStillDealingAfter(float seconds)
@@ -177,12 +170,6 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
             await ZoruVivi.Delay(seconds);
             return IsOpen && _fight == fight;
         }
-    }
-
-    private void DealUpper(Gladiator left, Gladiator right)
-    {
-        _upperLeftCard.SetGladiator(left, freezeAnim: true);
-        _upperRightCard.SetGladiator(right, freezeAnim: true);
     }
 
     private async Task StartCountdown()

@@ -37,7 +37,8 @@ public sealed class GladiatorFightController : Component, ICheckable
     {
         var winner = _gladiatorsFight.GetWinner();
         await TurnToTheSand(token);
-        _gladiatorGambleHud.Show(selectedGladiator, _gladiatorsFight.OpponentOf(selectedGladiator));
+        _gladiatorGambleHud.Show(selectedGladiator, _gladiatorsFight.OpponentOf(selectedGladiator),
+            IsRight(selectedGladiator));
         await _entranceDirector.PlayAndWait(token);
         foreach (var bout in _fightDirectors.Shuffle().Take(App.Random.Range(1, 3))) await bout.PlayAndWait(token);
         var victories = winner.Id == _gladiatorsFight.Left.Id ? _winLeftDirectors : _winRightDirectors;
@@ -52,7 +53,8 @@ public sealed class GladiatorFightController : Component, ICheckable
     public Task PlayFinalFight(Gladiator selectedGladiator) => Stage(async token =>
     {
         await TurnToTheSand(token);
-        _gladiatorGambleHud.ShowForFinal(selectedGladiator, _gladiatorsFight.OpponentOf(selectedGladiator));
+        _gladiatorGambleHud.ShowForFinal(selectedGladiator, _gladiatorsFight.OpponentOf(selectedGladiator),
+            IsRight(selectedGladiator));
         await _entranceDirector.PlayAndWait(token);
         foreach (var bout in _finalFightDirectors.SkipLast(1)) await bout.PlayAndWait(token);
         _finalFightDirectors.LastOrDefault()?.PlayAndWait(token).FireAndForget();
@@ -102,6 +104,8 @@ public sealed class GladiatorFightController : Component, ICheckable
 
         _playerInput.Disable();
     }
+
+    private bool IsRight(Gladiator gladiator) => gladiator.Id == _gladiatorsFight.Right.Id;
 
     private async Task TurnToTheSand(CancellationToken token)
     {
