@@ -107,6 +107,33 @@ public sealed class BathsTests
         Assert.Equal(5, Carried(pilot));
     }
 
+    // Every hand-over is answered in words, the thing put on the stand as the thing handed over.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRoomsOwnThingIsThankedForHoweverItIsGiven(bool putOnTheStand)
+    {
+        using var pilot = At("sort");
+        BathsRoute.Hold(pilot, "sponge");
+        if (putOnTheStand) pilot.Use("latrines-stand");
+        else pilot.Talk("latrines-attendant");
+        pilot.Wait(1);
+        pilot.Settle();
+
+        Assert.True(pilot.HasHeard("baths.latrines.thanks"));
+        Assert.Equal(4, Carried(pilot));
+    }
+
+    // Once the player helps Stallianus, the old bather no longer sends them to him.
+    [Fact]
+    public void TheOldBatherSpeaksOfTheHelpOnceItHasBegun()
+    {
+        using var pilot = At("search");
+        pilot.Talk("regular");
+        Assert.True(pilot.HasHeard("baths.regular.helping"));
+        Assert.False(pilot.HasHeard("baths.regular.hello"));
+    }
+
     [Fact]
     public void ThePanelHoldsOneLockHoweverItIsOpenedAndClosed()
     {

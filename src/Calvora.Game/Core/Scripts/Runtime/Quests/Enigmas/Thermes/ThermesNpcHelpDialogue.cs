@@ -27,6 +27,9 @@ public class ThermesNpcHelpDialogue : Dialogable
 
     private bool? _pendingState;
 
+    /// <summary>The attendant is taking the object from the hand, and thanks for it in that talk.</summary>
+    private bool _isTaking;
+
     public event EventHandler<CorrectStateChangedEventArgs>? CorrectStateChanged;
 
     public bool IsCorrect => _dropZoneWithCorrectItem.IsCorrect;
@@ -107,7 +110,9 @@ public class ThermesNpcHelpDialogue : Dialogable
             DropZone.Clear();
         }
 
+        _isTaking = true;
         DropZone.SetItem(held);
+        _isTaking = false;
         caller.Inventory.Remove(held.Id, 1, held.InventoryGroup);
         caller.Stuff.HandSlot.Clear();
         App.Audio.Play(GameResources.DropItemSound, SoundTrack.Effects);
@@ -119,11 +124,21 @@ public class ThermesNpcHelpDialogue : Dialogable
 
         OnCorrectStateChanged(new CorrectStateChangedEventArgs(IsCorrect));
         ReactLater();
-        if (e.Item is not null && !IsCorrect)
-        {
-            CancelCalls(GiveBackMisplaced);
-            After(ReactionTime, GiveBackMisplaced);
-        }
+        if (e.Item is null || _isTaking) return;
+        CancelCalls(GiveBackMisplaced);
+        CancelCalls(ThankForPlaced);
+        After(ReactionTime, IsCorrect ? ThankForPlaced : GiveBackMisplaced);
+    }
+
+    /// <summary>
+    /// The room's own object put down on the stand is thanked for as when it is handed over, so that every hand-over
+    /// is answered in words.
+    /// </summary>
+    private void ThankForPlaced()
+    {
+        if (!IsCorrect || _dialogues.GetDialogueByKey(DialogueHelpKeyWithCorrectItem)?.Text.Value is not { } thanks)
+            return;
+        Player.Instance.HoldDuring(() => Character.PlayDialogue(thanks, Character.LookAtTarget.Player)).FireAndForget();
     }
 
     // The attendant is handed the object, so has nothing to notice.
