@@ -255,6 +255,31 @@ public sealed class RescueTests
             (pilot.HasHeard("rescue.stultus.too-late"), pilot.HasHeard("rescue.stultus.hint")));
     }
 
+    /// <summary>A child who had fetched the right thing and ran out of time is not sent to fetch what is in their hands.</summary>
+    [Theory]
+    [InlineData("m4", "cushion", "rescue.aristote")]
+    [InlineData("e1", "torch", "rescue.ascula")]
+    [InlineData("e6", "mask", "rescue.stultus")]
+    public void TheGuidesWordAfterTimeRanOutFitsWhatWasInHand(string step, string needed, string rescue)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(step switch
+        {
+            "m4" => SavedGame.AfterTheGames(SouthRescuesRoute.District, step, 1),
+            "e1" => SavedGame.DuringTheEruption(SouthRescuesRoute.District, step, 0.775),
+            _ => SavedGame.DuringTheEruption(StreetRescuesRoute.Street, step, Starts[step].Along),
+        });
+        var quest = step == "m4" ? "omen" : Mountain;
+        pilot.ListenUntil("the countdown", () => Timer.IsRunning, 240);
+
+        pilot.FailBy(quest, () => pilot.TakeInHand(needed));
+        Assert.True(pilot.HasHeard($"{rescue}.in-hand"));
+        pilot.Heard.Clear();
+
+        pilot.FailBy(quest, () => { });
+        Assert.False(pilot.HasHeard($"{rescue}.in-hand"));
+    }
+
     [Fact]
     public void TheCountdownAndWhatIsInHandNeverHideEachOther()
     {

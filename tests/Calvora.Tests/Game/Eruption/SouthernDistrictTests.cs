@@ -65,7 +65,7 @@ public sealed class SouthernDistrictTests
             pilot.TakeInHand("torch");
         });
 
-        pilot.ExpectSaid("rescue.ascula.hint");
+        pilot.ExpectSaid("rescue.ascula.in-hand");
         SaveAscula(pilot);
     }
 

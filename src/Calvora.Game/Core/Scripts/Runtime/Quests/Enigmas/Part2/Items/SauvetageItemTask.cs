@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
@@ -6,6 +7,9 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 public abstract class SauvetageItemTask : SauvetageTask
 {
     [Authored] private SauvetageItemToGiveData _sauvetageItemToGiveData = null!;
+
+    /// <summary>What the friend must be handed.</summary>
+    public Item GoodItem => _sauvetageItemToGiveData.GoodItem;
 
     public override void Enter(QuestContext context)
     {
