@@ -1,4 +1,6 @@
 using Calvora.Engine.Animation;
+using Calvora.Engine.Cameras;
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
@@ -6,6 +8,7 @@ using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 using Core.Scripts.Runtime.World.Data;
 
@@ -174,6 +177,19 @@ public sealed class ArenaTests
                 Assert.True(Count("left") == Count("right"), $"{bout} gives {sign} to one side only");
             }
         }
+    }
+
+    [Fact]
+    public void AristoteHighInTheStandsShowsTheStorysMark()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = CalvoraGame.Options });
+        pilot.StartFrom(ArenaRoute.AtTheGames);
+        pilot.Wait(1);
+
+        var mark = pilot.Find("aristote").SelfAndDescendants().Select(e => e.Get<QuestActorIcon>())
+            .Single(icon => icon?.State == InteractionState.QuestAvailable)!;
+        Assert.True(pilot.App.Camera.ToInterface(mark.Entity.WorldPosition).Y > Stage.Frame.Top - 300, "not high up");
+        Assert.Equal(1f, mark.Entity.Require<Tint>().Alpha);
     }
 
     [Fact]

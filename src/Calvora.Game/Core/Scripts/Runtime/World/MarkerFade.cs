@@ -7,8 +7,9 @@ namespace Core.Scripts.Runtime.World;
 /// <summary>
 /// Fades a marker out while a cutscene plays or the letterbox is on, when nothing can be used and it would only cover
 /// the actors and their bubbles; while the person it stands over speaks in a bubble, which takes its place; and while
-/// it reaches into the band at the top of the screen that the top buttons and the place's plaque hold, where it would
-/// read as one of them. The world is drawn under the interface, so a marker there would only peep between them.
+/// it reaches into the band at the top of the screen over one of what that band holds, the purse, the top buttons
+/// and the place's plaque, where it would read as one of them. The world is drawn under the interface, so a marker
+/// there would only peep between them; one over the open sky between them, as over someone high in the stands, stays.
 /// </summary>
 public sealed class MarkerFade : Component
 {
@@ -17,6 +18,9 @@ public sealed class MarkerFade : Component
 
     /// <summary>Interface pixels, of the 1080 of the screen's height, from its top edge.</summary>
     private const float TopBand = 150;
+
+    /// <summary>What the band at the top holds, under the interface's controls.</summary>
+    private static readonly string[] TopOfTheScreen = ["purse", "top-buttons", "place-name", "zone-name/ribbon"];
 
     private Tint _tint = null!;
     private DialogueBubble? _speech;
@@ -31,13 +35,29 @@ public sealed class MarkerFade : Component
     {
         get
         {
-            var top = float.MinValue;
+            var (top, left, right) = (float.MinValue, float.MaxValue, float.MinValue);
             foreach (var picture in _pictures)
             {
-                if (picture.Sprite is not null) top = MathF.Max(top, picture.WorldBounds.Top);
+                if (picture.Sprite is null) continue;
+                var bounds = picture.WorldBounds;
+                (top, left, right) = (MathF.Max(top, bounds.Top), MathF.Min(left, bounds.Left),
+                    MathF.Max(right, bounds.Right));
             }
-            return top > float.MinValue
-                && App.Camera.ToInterface(new Vector2(0, top)).Y > Stage.Frame.Top - TopBand;
+
+            if (top == float.MinValue) return false;
+            var (upperLeft, upperRight) =
+                (App.Camera.ToInterface(new Vector2(left, top)), App.Camera.ToInterface(new Vector2(right, top)));
+            if (upperLeft.Y <= Stage.Frame.Top - TopBand) return false;
+            return HUDMain.InstanceOrNone?.Entity.Find("controls") is not { } controls
+                || TopOfTheScreen.Any(name => controls.Find(name) is { IsActive: true } item && IsSeen(item)
+                    && Box.Of(item).ScreenRect is var rect && rect.Left < upperRight.X && upperLeft.X < rect.Right);
+
+            bool IsSeen(Entity item)
+            {
+                for (var it = item; it is not null && it != controls; it = it.Parent)
+                    if (it.Get<CanvasGroup>() is { Alpha: < 0.05f }) return false;
+                return true;
+            }
         }
     }
 
