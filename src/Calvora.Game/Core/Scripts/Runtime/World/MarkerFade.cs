@@ -35,22 +35,23 @@ public sealed class MarkerFade : Component
     {
         get
         {
-            var (top, left, right) = (float.MinValue, float.MaxValue, float.MinValue);
+            var (top, bottom, left, right) = (float.MinValue, float.MaxValue, float.MaxValue, float.MinValue);
             foreach (var picture in _pictures)
             {
                 if (picture.Sprite is null) continue;
                 var bounds = picture.WorldBounds;
-                (top, left, right) = (MathF.Max(top, bounds.Top), MathF.Min(left, bounds.Left),
-                    MathF.Max(right, bounds.Right));
+                (top, bottom) = (MathF.Max(top, bounds.Top), MathF.Min(bottom, bounds.Bottom));
+                (left, right) = (MathF.Min(left, bounds.Left), MathF.Max(right, bounds.Right));
             }
 
             if (top == float.MinValue) return false;
-            var (upperLeft, upperRight) =
-                (App.Camera.ToInterface(new Vector2(left, top)), App.Camera.ToInterface(new Vector2(right, top)));
-            if (upperLeft.Y <= Stage.Frame.Top - TopBand) return false;
+            var (low, high) =
+                (App.Camera.ToInterface(new Vector2(left, bottom)), App.Camera.ToInterface(new Vector2(right, top)));
+            if (high.Y <= Stage.Frame.Top - TopBand) return false;
+            var mark = Rect.Between(low, high);
             return HUDMain.InstanceOrNone?.Entity.Find("controls") is not { } controls
                 || TopOfTheScreen.Any(name => controls.Find(name) is { IsActive: true } item && IsSeen(item)
-                    && Box.Of(item).ScreenRect is var rect && rect.Left < upperRight.X && upperLeft.X < rect.Right);
+                    && Overlap(Box.Of(item).ScreenRect, mark));
 
             bool IsSeen(Entity item)
             {
@@ -60,6 +61,9 @@ public sealed class MarkerFade : Component
             }
         }
     }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     // A tint of its own, since tints multiply: whatever else fades the marker keeps doing so.
     protected override void OnCreate()
