@@ -54,7 +54,7 @@ public sealed class TutorialTests
         pilot.Wait(1);
         var talk = DialogueSystem.Show("Mother", null, "Here are ten sesterces.");
         InventoryData.Shared.Put(InventoryData.SestersKey, 10);
-        pilot.Wait(2.5f);
+        pilot.Wait(1);
         pilot.Hold(Key.RightArrow);
         var from = pilot.Player.Entity.WorldPosition.X;
         pilot.Press(Key.Space);

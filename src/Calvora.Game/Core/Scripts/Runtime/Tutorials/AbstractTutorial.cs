@@ -52,6 +52,13 @@ public abstract class AbstractTutorial(TutorialType tutorialType, TutorialState 
 
     protected Task WaitUnscaled(float seconds) => ZoruVivi.FixedDelay(seconds, Owner.Lifetime);
 
+    /// <summary>
+    /// A pause before the guide speaks, taken only while the player is free: what came in a talk or a film is spoken
+    /// of as soon as that ends, with the player held in between.
+    /// </summary>
+    protected static Task WaitUnlessHeld(float seconds) =>
+        Player.Instance.InputEnabled ? Wait(seconds) : Task.CompletedTask;
+
     protected Task Say(LocalizedString line) => Components.HUDTutorialDialogue.Open(Words(line));
 
     protected void ShowBanner(LocalizedString text) => Components.HUDTutorialInstruction.Open(Words(text));

@@ -17,7 +17,7 @@ public sealed class TutorialSchoolChapter(TutorialState state, List<Quest> story
 
     protected override async Task Perform()
     {
-        await Wait(1);
+        await WaitUnlessHeld(1);
         await HoldWhenFree(() => Say(TutorialState.SchoolChapterDoneDialogue));
     }
 

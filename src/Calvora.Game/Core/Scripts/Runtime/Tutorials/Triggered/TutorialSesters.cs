@@ -9,7 +9,7 @@ public sealed class TutorialSesters(TutorialState state) : AbstractTriggerableTu
 
     protected override async Task Perform()
     {
-        await Wait(2);
+        await WaitUnlessHeld(2);
         await HoldWhenFree(() => Say(TutorialState.SesterDialogue));
     }
 

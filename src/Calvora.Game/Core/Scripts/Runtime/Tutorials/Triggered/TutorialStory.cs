@@ -19,7 +19,7 @@ public sealed class TutorialStory(TutorialState state, List<Quest> storyLineQues
 
     protected override async Task Perform()
     {
-        await Wait(2);
+        await WaitUnlessHeld(2);
         await HoldWhenFree(async () =>
         {
             await Say(TutorialState.StoryDialogue);
