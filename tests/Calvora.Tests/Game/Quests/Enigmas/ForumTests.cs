@@ -108,7 +108,7 @@ public sealed class ForumTests
         Assert.Equal("forum", pilot.App.Scenes.Name);
         var at = pilot.Player.Entity.WorldPosition;
         Assert.Equal(0, at.Y, 0.05);
-        Assert.InRange(at.X, 3.5, 4.5);
+        Assert.InRange(at.X, 1.2, 1.8);
     }
 
     [Fact]
