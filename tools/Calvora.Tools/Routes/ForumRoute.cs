@@ -35,7 +35,13 @@ public sealed class ForumRoute : Route
         pilot.Talk("fortune-teller");
         pilot.Talk("fortune-teller");
 
-        Dance(pilot, carefully: false);
+        // What falls is drawn by chance, and a dance may bring no tile at all to run into: then dance again.
+        for (int dance = 0; dance < 3 && !HasHeardScore(pilot, "forum.musician.lost"); dance++)
+        {
+            if (dance > 0) pilot.TravelTo("forum");
+            Dance(pilot, carefully: false);
+        }
+
         pilot.Expect(pilot.HasHeard("forum.musician.rules") && HasHeardScore(pilot, "forum.musician.lost"));
         // Leaving the hen in the bedroom costs only another dance.
         pilot.TravelTo("forum");
