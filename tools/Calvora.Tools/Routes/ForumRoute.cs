@@ -56,7 +56,7 @@ public sealed class ForumRoute : Route
         ExpectTheFlockOutOfStep(pilot);
     }
 
-    /// <summary>Back home, the hens peck each in her own time.</summary>
+    /// <summary>Back home, the hens move each in her own time.</summary>
     private static void ExpectTheFlockOutOfStep(Pilot pilot)
     {
         var phases = pilot.Find("flock").Children.Select(hen => hen.Get<RigView>()?.Skeleton.Current(0))
