@@ -102,6 +102,30 @@ public sealed class SchoolModeTests
         string? Face(string card) => pilot.Shown($"start-{card}").Find("face")?.Require<Image>().Sprite?.Id;
     }
 
+    // The copy in the pause menu draws its own hero at each opening, and the rescue it starts is played with that one.
+    [Fact]
+    public void TheWindowInAGameSaysWhomARescueIsPlayedAs()
+    {
+        using var pilot = InClassroom();
+        pilot.Continue();
+        var played = new HashSet<PlayerCharacter>();
+        for (var opening = 0; opening < 12 && played.Count < 2; opening++)
+        {
+            pilot.Settle();
+            pilot.OpenMenu();
+            pilot.Click("pause-menu/classroom");
+            var (line, left) = (pilot.Shown("hero-line").Require<Label>().Text, pilot.App.Scenes.Lifetime);
+            pilot.Click("start-aristote");
+            pilot.WaitUntil("the chapter", () => left.IsCancellationRequested && pilot.App.Scenes.Name == SouthRescuesRoute.District);
+            pilot.Settle();
+
+            Assert.Contains($"<b>{Player.PlayerCharacter.GetCharacterName()}</b>", line, StringComparison.Ordinal);
+            played.Add(Player.PlayerCharacter);
+        }
+
+        Assert.Equal(2, played.Count);
+    }
+
     [Fact]
     public void ChoosingFromThePauseMenuSparesTheGameUnderWay()
     {
