@@ -9,6 +9,9 @@ public sealed class HUDStuff : Component
 {
     private const float CloseTime = 1;
 
+    /// <summary>A notice faded further than this is gone.</summary>
+    private const float SeenAlpha = 0.05f;
+
     [Authored] private Template _categoryTemplate = null!;
     [Authored] private InventoryData _playerInventoryData = null!;
     [Authored] private List<ItemsPerPlace> _itemPerPlace = [];
@@ -18,15 +21,25 @@ public sealed class HUDStuff : Component
     /// <summary>What brings the panel back: shown only while the panel is closed and something can be used here.</summary>
     [Authored] private Entity? _openButton;
 
+    /// <summary>
+    /// Notices that stand where the panel does: the panel and its bag button step aside while one of them is seen,
+    /// and come back when it has gone.
+    /// </summary>
+    [Authored] private List<Entity> _givesWayTo = [];
+
     private readonly List<HUDStuffCategory> _categories = [];
     private bool _isVisible = true;
     private PlayerInput _controls = null!;
     private long _foldedAtFrame = -1;
+    private bool _isAway;
 
     /// <summary>Whether the player owns any equipment, for whatever place.</summary>
     public bool HasStuffItem => _categories.Exists(row => _playerInventoryData.HasAny(row.GroupKey));
 
     public bool IsDisplayed => HasStuffItem && _isVisible;
+
+    /// <summary>Whether the panel has stepped aside for a notice that stands in its place.</summary>
+    public bool IsAway => _isAway;
 
     /// <summary>Whether some row lists a thing for this place, which is what the hero's picture waits for.</summary>
     public bool HasUsableItem => _categories.Exists(row => row.HasItem);
@@ -56,7 +69,8 @@ public sealed class HUDStuff : Component
     public bool FoldForCancel()
     {
         if (_foldedAtFrame == App.Clock.Frame) return true;
-        if (!Entity.IsActive || !_isVisible || !HasUsableItem || Player.InScene is not { InputEnabled: true }) return false;
+        if (!Entity.IsActive || !_isVisible || _isAway || !HasUsableItem || Player.InScene is not { InputEnabled: true })
+            return false;
         _foldedAtFrame = App.Clock.Frame;
         Close();
         return true;
@@ -82,7 +96,18 @@ public sealed class HUDStuff : Component
         UpdateLook();
     }
 
+    protected override void OnUpdate()
+    {
+        var away = _givesWayTo.Exists(IsSeen);
+        if (away == _isAway) return;
+        _isAway = away;
+        UpdateLook();
+    }
+
     protected override void OnDestroy() => _playerInventoryData.Changed -= OnInventoryChanged;
+
+    private static bool IsSeen(Entity notice) =>
+        notice.IsActive && notice.Get<CanvasGroup>() is not { Enabled: true, Alpha: < SeenAlpha };
 
     private HUDStuffCategory CreateRow(StuffSlotType slotType)
     {
@@ -118,7 +143,8 @@ public sealed class HUDStuff : Component
         foreach (var row in _categories) row.SetIsLast(row == last);
         _animator.SetBool("visible", IsDisplayed);
         _animator.SetBool("usable", HasUsableItem);
-        _openButton?.SetActive(HasUsableItem && !_isVisible);
+        _animator.SetBool("away", _isAway);
+        _openButton?.SetActive(HasUsableItem && !_isVisible && !_isAway);
     }
 
     private void Deactivate() => Entity.SetActive(false);

@@ -1,0 +1,95 @@
+using Calvora.Engine.Interface;
+using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.UI.Equipment;
+using Core.Scripts.Runtime.World.Data;
+
+namespace Calvora.Tests.Game.UI;
+
+/// <summary>The notices of the HUD and the bag never hide one another.</summary>
+public sealed class NoticeRoomTests
+{
+    // A piece at the top left and a notice placed over its lower half, shifted by its own animator.
+    private const string Fixture = """
+        - name: hud
+          Canvas: 1
+          children:
+            - name: piece
+              Box: { anchor: top-left, offset: [20, -20], size: [400, 200] }
+              CanvasGroup:
+            - name: notice
+              Box: { anchor: top-left, offset: [100, -120], size: [300, 80] }
+              HUDStandsClear: { of: [../piece], gap: 10 }
+            - name: beside
+              Box: { anchor: top-left, offset: [600, -120], size: [300, 80] }
+              HUDStandsClear: { of: [../piece] }
+        """;
+
+    [Fact]
+    public void ANoticeStepsBelowAPieceOnScreenAndBackWhenItGoes()
+    {
+        using var test = TestApp.WithScene(Fixture);
+        var (piece, notice, beside) = (test.Find("piece"), test.Find("notice"), test.Find("beside"));
+        test.Tick(2);
+        Assert.Equal(-230, Box.Of(notice).Offset.Y);
+        Assert.False(Box.Of(piece).ScreenRect.Overlaps(Box.Of(notice).ScreenRect));
+        Assert.Equal(-120, Box.Of(beside).Offset.Y);
+
+        // A shift of the notice's own animation is no reason to move it further.
+        notice.Position = new Vector2(0, 40);
+        test.Tick(2);
+        Assert.Equal(-230, Box.Of(notice).Offset.Y);
+
+        piece.Require<CanvasGroup>().Alpha = 0;
+        test.Tick(2);
+        Assert.Equal(-120, Box.Of(notice).Offset.Y);
+
+        piece.Require<CanvasGroup>().Alpha = 1;
+        piece.SetActive(false);
+        test.Tick(2);
+        Assert.Equal(-120, Box.Of(notice).Offset.Y);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBagStepsAsideForTheJournalsNoticeAndTheTakenNoticeStandsBelowIt(bool onPhone)
+    {
+        using var pilot = TestHud.Open(onPhone: onPhone, files: ("quests/errand.yaml", """
+            name: places.forum
+            steps:
+              - !QuestStateChange Progress
+              - !TalkTask { id: a, validator: t/ann, instructions: places.river }
+              - !QuestStateChange Completed
+            """));
+        var (torch, loaf) = (pilot.Asset<Item>("t/torch"), pilot.Asset<Item>("t/loaf"));
+        foreach (var item in new[] { torch, loaf }) InventoryData.Shared.Put(item);
+        pilot.Wait(1);
+        var (panel, banner, taken) =
+            (pilot.Find<HUDStuff>(), pilot.Find<Notification>(), pilot.Find("taken-notice"));
+        var pieces = new[] { "equipment/hero", "equipment/rows" }.Select(pilot.Find).ToList();
+        var standsClear = taken.Require<HUDStandsClear>();
+        HUDTakenNotice.Show(torch);
+        pilot.Wait(0.5f);
+
+        // Two things make a short row: the panel is carried under the notice, as a longer one would reach it.
+        var (scale, rows) = (panel.Entity.Parent!.WorldScale.X, Box.Of(pilot.Find("equipment/rows")).ScreenRect);
+        Box.Of(panel.Entity).Offset += new Vector2((Box.Of(taken).ScreenRect.Center.X - rows.Center.X) / scale, 0);
+        pilot.Wait(0.1f);
+        Assert.True(standsClear.Lowered > 0);
+        foreach (var piece in pieces) Assert.False(Box.Of(piece).ScreenRect.Overlaps(Box.Of(taken).ScreenRect));
+
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(0.6f);
+        Assert.True(banner.IsVisible);
+        Assert.True(panel.IsAway);
+        Assert.Equal(0, panel.Entity.Require<CanvasGroup>().Alpha);
+        Assert.False(pilot.Find("equipment-opener").IsActive);
+
+        pilot.WaitUntil("the notice to go", () => banner.Entity.Require<CanvasGroup>().Alpha == 0);
+        pilot.Wait(0.5f);
+        Assert.False(panel.IsAway);
+        Assert.Equal(1, panel.Entity.Require<CanvasGroup>().Alpha);
+    }
+}
