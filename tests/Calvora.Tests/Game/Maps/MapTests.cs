@@ -91,6 +91,32 @@ public sealed class MapTests : IDisposable
             one => one.Quest is not QuestSecondary && one.Entity.GetInChildren<Image>() is { Entity.IsActive: true });
     }
 
+    // A chapter's "!" leads to the point where the hero's own marker stands on reaching the one who needs the hero,
+    // and there it stands on the hero's head, neither hiding the other nor turning into another sign.
+    [Theory]
+    [InlineData("thermes", 0.3, "baths", "hot-room")]
+    [InlineData("forum", 0.805, "forum", null)]
+    [InlineData("pistrinum", 0.5, "bakery", null)]
+    public void AChaptersPinStandsOverTheHeroOnceTheHeroIsWhereItLeads(
+        string scene, double along, string quest, string? step)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame(scene, default, along)
+        {
+            Done = ["guardian", "friend"],
+            UnderWay = step is null ? [("omen", "m1")] : [("omen", "m1"), (quest, step)],
+        });
+        pilot.OpenMap();
+        pilot.Wait(1);
+
+        var badge = Box.Of(pilot.Shown($"town-map/marker-{quest}/badge"));
+        var hero = Box.Of(pilot.Shown("town-map/hero-marker").Children[0]);
+        Assert.Equal("chapter-new", badge.Entity.Get<Image>()!.Sprite!.Id.Split('#')[1]);
+        Assert.Equal(hero.ScreenCenter.X, badge.ScreenCenter.X, 1f);
+        Assert.True(badge.ScreenCenter.Y > hero.ScreenCenter.Y, "the pin stands above the hero's marker");
+        Assert.False(badge.ScreenRect.Overlaps(hero.ScreenRect), "neither hides the other");
+    }
+
     [Fact]
     public void ItOpensOnTheHeroAndNeverShowsPastItsEdges()
     {

@@ -64,7 +64,10 @@ public sealed class Map : HUDOverlay, ITownMap
 
         // The places are only where they belong once the picture has been laid out.
         Box.Of(Entity).LayOutNow();
-        _playerTracker.Initialize(_playerPosition, _places.Find(place => place.Data == _playerPosition.Place));
+        var here = _places.Find(place => place.Data == _playerPosition.Place);
+        _playerTracker.Initialize(_playerPosition, here);
+        foreach (var spot in Entity.AllInChildren<MapPlaceSpot>(includeInactive: true))
+            spot.Settle(_places, here is null ? null : _playerTracker.Entity.WorldPosition);
         _mapControl.CenterOnPlayer();
         RefreshPointsOfInterest();
         RefreshQuests();

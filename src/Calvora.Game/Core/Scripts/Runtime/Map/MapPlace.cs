@@ -9,7 +9,10 @@ public abstract class MapPlace : Component
     [Authored(Main = true)] public Place Data { get; private set; } = null!;
 
     /// <summary>The point for someone who is in this place, as the picture is panned and zoomed now.</summary>
-    public abstract Vector2 GetPosition(CharacterPosition position);
+    public Vector2 GetPosition(CharacterPosition position) => GetPositionAt(position.Position);
+
+    /// <summary>The point for someone who stands this many units into the place.</summary>
+    public abstract Vector2 GetPositionAt(float position);
 }
 
 /// <summary>A place that is one point of the map, wherever one stands in it.</summary>
@@ -17,7 +20,7 @@ public sealed class MapBuilding : MapPlace
 {
     [Authored] private Entity _position = null!;
 
-    public override Vector2 GetPosition(CharacterPosition position) => _position.WorldPosition;
+    public override Vector2 GetPositionAt(float position) => _position.WorldPosition;
 }
 
 /// <summary>A place that is a line of the map, drawn from the street's x = 0 to its length.</summary>
@@ -25,7 +28,7 @@ public sealed class MapStreet : MapPlace, ICheckable
 {
     [Authored] private Spline _spline = null!;
 
-    public override Vector2 GetPosition(CharacterPosition position) => GetCoordsAt(position.Position);
+    public override Vector2 GetPositionAt(float position) => GetCoordsAt(position);
 
     /// <summary>A position beyond either end of the street gives that end.</summary>
     public Vector2 GetCoordsAt(float position) => _spline.Evaluate(position / ((Street)Data).Length);

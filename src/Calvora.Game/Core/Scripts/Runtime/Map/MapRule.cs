@@ -7,7 +7,7 @@ namespace Core.Scripts.Runtime.Maps;
 
 /// <summary>
 /// Checks that the town and its map agree. Every lesson has one sign, one marker and one line of the list, every side
-/// quest one marker and one line, and every place a spot on the picture.
+/// quest one marker and one line, and every place a spot on the picture, where the markers that lead to it stand.
 /// </summary>
 public sealed class MapRule : IContentRule
 {
@@ -30,6 +30,9 @@ public sealed class MapRule : IContentRule
         ExpectOneEach(findings, "line in the map's list", sideQuests,
             All<MapSecondaryQuest>().Except(sideMarkers).Select(one => one.Quest));
         ExpectOneEach(findings, "spot on the map", app.Assets.All<Place>(), All<MapPlace>().Select(one => one.Data));
+        var places = All<MapPlace>().Select(one => one.Data).ToHashSet();
+        foreach (var spot in All<MapPlaceSpot>().Where(spot => !places.Contains(spot.Place)))
+            findings.Add(spot, $"stands on '{spot.Place.Id}', which has no spot on the map");
         if (map.NbrOfPointsOfInterest != lessons.Count)
             findings.Add(map, $"counts {map.NbrOfPointsOfInterest} lessons, but there are {lessons.Count}");
 
