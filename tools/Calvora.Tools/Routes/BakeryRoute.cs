@@ -31,6 +31,8 @@ public sealed class BakeryRoute : Route
         pilot.Shot("perfect-loaf");
         pilot.Settle();
         PickUp(pilot, "perfect-loaf");
+        pilot.Expect(pilot.Shown("bread-button").IsActive, "the loaf held to show on the HUD");
+        pilot.Shot("loaf-held");
         pilot.Talk("clodius");
         pilot.Answer("receive");
         pilot.ExpectCompleted("bakery");

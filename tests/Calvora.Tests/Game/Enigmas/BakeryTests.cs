@@ -31,6 +31,11 @@ public sealed class BakeryTests
         Assert.True(pilot.Find("perfect-loaf/marker").IsActive);
         BakeryRoute.PickUp(pilot, "perfect-loaf");
         Assert.False(pilot.App.Scenes.Find("perfect-loaf/marker")?.IsActive ?? false);
+
+        // The loaf held shows in the row of the HUD, and a click names it.
+        pilot.Wait(1);
+        pilot.Click("bread-button");
+        Assert.Same(pilot.Asset<Item>("bakery/bread"), pilot.Find<HUDTakenNotice>().LastShown);
         pilot.Talk("clodius");
         pilot.Answer("receive");
         pilot.ExpectCompleted("bakery");
@@ -38,6 +43,8 @@ public sealed class BakeryTests
 
         pilot.Reload();
         Assert.Equal(Item.ItemState.Picked, pilot.Asset<Item>("bakery/bread").State);
+        pilot.Wait(1);
+        Assert.True(pilot.Find("bread-button").IsActive);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public sealed class PistrinumEnigmaGameManager : SceneBehaviourSingleton<Pistrin
         if (_pistrinumEnigmaState.IsDone)
         {
             StartWork();
-            if (!PlayerInventory.Has(_perfectBread.Id)) _perfectBread.Unlock();
+            if (!PlayerInventory.Has(_perfectBread)) _perfectBread.Unlock();
         }
 
         _pistrinumEnigmaState.RunningStateChanged += OnRunningStateChanged;
