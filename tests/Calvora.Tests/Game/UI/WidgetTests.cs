@@ -217,6 +217,28 @@ public sealed class WidgetTests
         Assert.Equal("10", pilot.TextOf("purse"));
     }
 
+    // A change shows in the next frame, however small, and the count still runs evenly to its end in a second.
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(10, -1, 9)]
+    [InlineData(0, 100, 2)]
+    [InlineData(100, -100, 98)]
+    public void ThePurseShowsAChangeAtOnce(int held, int change, int nextFrame)
+    {
+        using var pilot = TestHud.Open();
+        if (held > 0) InventoryData.Shared.Put(InventoryData.SestersKey, held);
+        pilot.Wait(1.5f);
+
+        if (change > 0) InventoryData.Shared.Put(InventoryData.SestersKey, change);
+        else InventoryData.Shared.Remove(InventoryData.SestersKey, -change);
+        pilot.App.Tick();
+        Assert.Equal($"{nextFrame}", pilot.TextOf("purse"));
+        pilot.Wait(0.5f);
+        Assert.InRange(int.Parse(pilot.TextOf("purse")) - held, (change / 2) - 3, (change / 2) + 3);
+        pilot.Wait(0.55f);
+        Assert.Equal($"{held + change}", pilot.TextOf("purse"));
+    }
+
     [Fact]
     public void EquipmentOfThisPlaceIsListedAndWornByAClick()
     {

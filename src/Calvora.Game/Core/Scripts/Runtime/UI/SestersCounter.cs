@@ -30,8 +30,15 @@ public sealed class SestersCounter : Component
     {
         if (_sesterDisplayed == _sestersTo) return;
         _animationTime += App.Clock.Delta;
-        Display((int)(_sestersFrom + (_sestersTo - _sestersFrom) * Maths.Clamp01(_animationTime / _animationDuration)));
+        Display(Counted(_sestersFrom, _sestersTo, Maths.Clamp01(_animationTime / _animationDuration)));
     }
+
+    /// <summary>
+    /// The amount shown at a share of the count: rounded on toward the new amount, so that the first coin of any
+    /// change shows in the very frame after it, even when the whole change is one coin.
+    /// </summary>
+    private static int Counted(int from, int to, float share) =>
+        from + Math.Sign(to - from) * (int)MathF.Ceiling(Math.Abs(to - from) * share);
 
     protected override void OnDestroy() => _playerInventory.Changed -= OnInventoryChanged;
 
