@@ -4,6 +4,7 @@ using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Enigmas;
@@ -170,6 +171,20 @@ public sealed class BathsTests
         Assert.False(pilot.Find("pipes").IsActive);
         pilot.Settle();
         Assert.True(pilot.IsAt("baths", "report"));
+    }
+
+    // Prisca speaks of the old pair on her bench before she gives it: it lies there, and glints once it is the hero's
+    // to take.
+    [Theory]
+    [InlineData("hot-room", false)]
+    [InlineData("sandals", true)]
+    public void TheSandalsLieOnTheBenchFromTheFirstAndGlintOnlyOnceTheyCanBeTaken(string step, bool canTake)
+    {
+        using var pilot = At(step);
+        var sandals = pilot.Find("sandals");
+        Assert.True(sandals.IsActive);
+        Assert.Equal(canTake, sandals.Require<PickableItem>().CanInteract);
+        Assert.Equal(canTake, pilot.Find("sandals/glint").IsActive);
     }
 
     [Fact]

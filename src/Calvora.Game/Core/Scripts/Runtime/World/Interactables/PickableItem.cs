@@ -5,7 +5,8 @@ using Core.Scripts.Runtime.World.Data;
 namespace Core.Scripts.Runtime.World;
 
 /// <summary>
-/// An item that leaves the world for the inventory. It can be taken only while its state is pickable.
+/// An item that leaves the world for the inventory. It can be taken only while its state is pickable, and its glint
+/// shows only then: something that glints is something to take.
 /// </summary>
 public sealed class PickableItem : ItemInteractable
 {
@@ -13,6 +14,7 @@ public sealed class PickableItem : ItemInteractable
     private const float CollectTime = 1;
 
     [Authored] private Animator? _itemAnimator;
+    [Authored] private Entity? _glint;
 
     public string Id => State.Id;
     public string Name => State.Name;
@@ -71,10 +73,16 @@ public sealed class PickableItem : ItemInteractable
         State.StateChanged += OnStateChanged;
         if (State.State == Item.ItemState.Picked) Remove();
         else if (State.State == Item.ItemState.Hidden) Entity.SetActive(false);
+        ShowGlint();
     }
 
     protected override void OnDestroy() => State.StateChanged -= OnStateChanged;
 
-    private void OnStateChanged(object? sender, Item.ItemStateChangedEventArgs e) =>
+    private void OnStateChanged(object? sender, Item.ItemStateChangedEventArgs e)
+    {
         Entity.SetActive(e.State != Item.ItemState.Hidden);
+        ShowGlint();
+    }
+
+    private void ShowGlint() => _glint?.SetActive(CanInteract);
 }
