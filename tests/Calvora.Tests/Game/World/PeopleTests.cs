@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation.Rigs;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Cutscenes;
@@ -159,6 +160,32 @@ public sealed class PeopleTests
         };
         pilot.Wait(120);
         Assert.InRange(closest, 0.75f, 2);
+    }
+
+    [Fact]
+    public void Whoever_stands_lower_in_the_street_is_drawn_in_front_whatever_their_paths()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: steps, template: world/slope-up, with: { points: [[8, 0], [12, 3]] } }
+            - { name: pavement, template: world/path, with: { points: [[12, 3], [30, 3]] } }
+            - { name: track, template: world/track, with: { points: [[-10, 0], [50, 0]] } }
+            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
+            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 6 } }
+            - { name: shopkeeper, template: world/townsperson, at: [20, 0.8], with: { character: characters/dromo, role: roles/citizen } }
+            """);
+        int Order(Entity who) => who.GetInChildren<RigView>()!.Order;
+        var hero = pilot.Player.Entity;
+        var shopkeeper = pilot.Find("shopkeeper");
+
+        pilot.WalkTo(new Vector2(20, 3));
+        Assert.True(Order(hero) < Order(shopkeeper), "the hero up on the pavement is behind the shopkeeper below");
+        Assert.All(pilot.Find("crowd").Children, walker => Assert.True(Order(hero) < Order(walker)));
+        Assert.True(Order(shopkeeper) < pilot.Find("crowd").Children.Min(Order), "the shopkeeper behind the crowd");
+
+        pilot.WalkTo(new Vector2(20, 0));
+        Assert.True(Order(hero) > Order(shopkeeper), "the hero in the street is in front of the shopkeeper");
+        Assert.All(pilot.Find("crowd").Children, walker => Assert.True(Order(hero) > Order(walker)));
     }
 
     [Theory]

@@ -116,8 +116,11 @@ public sealed class CharacterSpawner : Component
         var animation = character.Require<CharacterNPCAnimation>();
         animation.SetSkeletonOffset(_yOffset.Random());
         int counter = _sortingOrder++;
-        animation.SetSortingOrder(_ySorting
+        int order = _ySorting
             ? GetYSortingOrder(animation.SkeletonOffset, counter)
-            : _sortingOrderRange.min + counter % _sortingOrderRange.delta);
+            : _sortingOrderRange.min + counter % _sortingOrderRange.delta;
+        // The walker's depth on its path is added to it as it goes.
+        if (character.Get<CharacterController>() is { } walker) walker.SetBaseSortingOrder(order);
+        else animation.SetSortingOrder(order);
     }
 }
