@@ -4,6 +4,7 @@ using Calvora.Engine.Input;
 using Calvora.Engine.Paths;
 using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
@@ -276,7 +277,7 @@ public sealed class WalkingTests
     }
 
     [Fact]
-    public void An_amphora_is_drawn_just_behind_whoever_walks_its_path()
+    public void An_amphora_is_drawn_behind_whoever_walks_its_path_or_passes_along_it()
     {
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: gallery, template: world/path, with: { points: [[0, 4], [40, 4]], layer: Scenery, order: 15 } }
@@ -285,7 +286,9 @@ public sealed class WalkingTests
         var jars = pilot.App.Scenes.FindAll<GoldAmphora>()
             .ToDictionary(jar => jar.Entity.WorldPosition.Y > 2, jar => jar.Entity.GetInChildren<SpriteView>()!);
         var hero = pilot.Player.Entity.GetInChildren<RigView>()!;
-        Assert.Equal((hero.Layer, hero.Order - 1), (jars[false].Layer, jars[false].Order));
+        Assert.Equal(hero.Layer, jars[false].Layer);
+        // The deepest that a crowd walks, and the last of a hundred passers-by.
+        Assert.InRange(jars[false].Order, int.MinValue, Math.Min(hero.Order, CharacterSpawner.GetYSortingOrder(0.4f, 99)) - 1);
         Assert.Equal((SortingLayer.Scenery, 14), (jars[true].Layer, jars[true].Order));
     }
 

@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.World;
@@ -19,16 +20,22 @@ public sealed class GoldAmphora : Component
     [Authored] private Feedback _destroyedFeedback = null!;
     [Authored] private List<Sprite> _sprites = [];
 
+    /// <summary>World units from a path to the back of the way along it, past the highest that a crowd walks.</summary>
+    private const float WayDepth = 0.45f;
+
     private readonly List<GoldAmphoraCoin> _coins = [];
 
     /// <summary>
-    /// Hides its coins on the path around it, and stands just behind whoever walks that path, so that it never hides
-    /// the player's feet.
+    /// Hides its coins on the path around it, and is drawn behind whoever walks that path or passes along it, as if it
+    /// stood at the back of the way, so that it never hides the player's feet nor a passer-by's legs.
     /// </summary>
     public void Initialize(Spline path)
     {
         var sorting = SplineHelper.GetSortingLayerProperties(path);
-        (_spriteRenderer.Layer, _spriteRenderer.Order) = (sorting.SortingLayerId, sorting.OrderInLayer - 1);
+        var depth = sorting.SortingLayerId == SortingLayer.Characters
+            ? CharacterController.DepthOrder(Entity.WorldPosition.Y + WayDepth)
+            : 0;
+        (_spriteRenderer.Layer, _spriteRenderer.Order) = (sorting.SortingLayerId, sorting.OrderInLayer - 1 + depth);
         for (int left = _amountOfCoins.RandomMaxIncluded(); left > 0; left--) CreateCoin(path);
     }
 
