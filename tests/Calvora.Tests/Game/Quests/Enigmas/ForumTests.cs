@@ -77,7 +77,8 @@ public sealed class ForumTests
         using var pilot = StartAt("catch-hens");
         bool Marked(string who) => pilot.Find(who).GetInChildren<QuestActorIcon>(true)!.Entity.IsActive;
         pilot.Wait(0.5f);
-        Assert.True(Marked("painter"));
+        // Whoever holds the cure has nothing to say until the one who needs it has spoken: only a refusal.
+        Assert.False(Marked("painter"));
         Assert.True(Marked("candidate"));
 
         pilot.Talk("painter");

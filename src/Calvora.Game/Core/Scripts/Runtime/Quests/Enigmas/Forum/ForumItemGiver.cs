@@ -18,16 +18,13 @@ public sealed class ForumItemGiver : ForumAbstractCharacter
     /// <summary>Said instead of handing out, while another errand is in hand; "{held}" names it.</summary>
     [Authored] private LocalizedString _handsFullLine = null!;
 
-    private bool _lockedHeard;
-
     public override bool CanInteract => _linkedCharacter.IsActive;
 
     /// <summary>
-    /// Before the errand is known, until the refusal has been heard once; after, while the hands are free to take the
-    /// object, since with an errand in hand there is nothing new to hear.
+    /// Once the errand is known and the hands are free to take the object. Before, all there is to hear is a refusal,
+    /// and a marker over it would send a child to someone with nothing to give; with an errand in hand, nothing new.
     /// </summary>
-    protected override bool HasWord =>
-        CanInteract && (_linkedCharacter.TalkedTo ? Player.Instance.HeldErrand() is null : !_lockedHeard);
+    protected override bool HasWord => CanInteract && _linkedCharacter.TalkedTo && Player.Instance.HeldErrand() is null;
 
     public override void HandleInteraction(Player caller) => Serve(caller).FireAndForget();
 
@@ -37,7 +34,6 @@ public sealed class ForumItemGiver : ForumAbstractCharacter
         {
             _character.Dialogues?.ChangeCurrentDialogue(LockedKey);
             await caller.HoldDuring(() => _character.PlayDialogue());
-            _lockedHeard = true;
             return;
         }
 
