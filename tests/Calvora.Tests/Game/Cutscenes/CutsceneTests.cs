@@ -7,6 +7,7 @@ using Calvora.Engine.Paths;
 using Calvora.Tests.Engine.Interface;
 using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Speech;
 
 namespace Calvora.Tests.Game.Cutscenes;
@@ -119,6 +120,45 @@ public sealed class CutsceneTests : IDisposable
 
         // A lesson's medallion is a marker too, though the post under it is scenery.
         float MedallionAlpha() => _app.Find("sign/picture/medallion").Require<Tint>().Alpha;
+    }
+
+    // A person's patter comes back every few seconds: a marker that sends the player there must not blink with it.
+    [Theory]
+    [InlineData(InteractionState.Dialogue, 0f)]
+    [InlineData(InteractionState.TaskCompleted, 1f)]
+    [InlineData(InteractionState.QuestAvailable, 1f)]
+    public void AWordMarkerGivesWayToItsPersonsBubbleAndAStoryMarkerRisesOverIt(InteractionState state, float alpha)
+    {
+        using var app = TestApp.WithScene("""
+            - { template: game/common }
+            - { CurrentPlace: places/domus }
+            - { Spline: [[-20, 0], [20, 0]] }
+            - { template: world/player }
+            - name: seller
+              at: [3, 0]
+              template: world/townsperson
+              with: { character: characters/dromo, role: roles/citizen }
+              children: [{ template: world/bubble }, { template: game/quest-marker, at: [0, 2.4] }]
+            """);
+        var icon = app.Find("seller").GetInChildren<QuestActorIcon>()!;
+        var bubble = app.Find("seller").GetInChildren<DialogueBubble>(true)!;
+        icon.SetState(state);
+        app.Run(0.5f);
+        var rest = Bottom();
+        bubble.SetText("Fortunes! All good ones!");
+        bubble.Show(instant: true);
+        app.Run(1);
+        Assert.Equal(alpha, icon.Entity.Require<Tint>().Alpha);
+        var top = app.App.Camera.ToWorld(new Vector2(0, bubble.Entity.GetInChildren<Box>()!.ScreenRect.Top)).Y;
+        if (alpha > 0) Assert.InRange(Bottom(), top, top + 0.3f);
+
+        bubble.Hide(instant: true);
+        app.Run(1);
+        Assert.Equal(1f, icon.Entity.Require<Tint>().Alpha);
+        Assert.Equal(rest, Bottom(), 0.05f); // it bobs
+
+        float Bottom() => icon.Entity.AllInChildren<SpriteView>().Where(view => view.Sprite is not null)
+            .Min(view => view.WorldBounds.Bottom);
     }
 
     // The world is drawn under the interface: a marker up there would peep between the top buttons.

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Cutscenes;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 
@@ -6,7 +7,9 @@ namespace Core.Scripts.Runtime.World;
 
 /// <summary>
 /// Fades a marker out while a cutscene plays or the letterbox is on, when nothing can be used and it would only cover
-/// the actors and their bubbles; while the person it stands over speaks in a bubble, which takes its place; and while
+/// the actors and their bubbles; while the person it stands over speaks in a bubble, which then says what a "…" says,
+/// though a marker that sends the player to them rises over the bubble instead, so that it stays, steady through
+/// every line of a person's patter; and while
 /// it reaches into the band at the top of the screen over one of what that band holds, the purse, the top buttons
 /// and the place's plaque, where it would read as one of them. The world is drawn under the interface, so a marker
 /// there would only peep between them; one over the open sky between them, as over someone high in the stands, stays.
@@ -22,12 +25,24 @@ public sealed class MarkerFade : Component
     /// <summary>What the band at the top holds, under the interface's controls.</summary>
     private static readonly string[] TopOfTheScreen = ["purse", "top-buttons", "place-name", "zone-name/ribbon"];
 
+    /// <summary>World units between a risen marker and the top of the bubble under it.</summary>
+    private const float Gap = 0.1f;
+
+    /// <summary>World units a second at which a marker rises over a bubble, and settles back.</summary>
+    private const float LiftSpeed = 4;
+
     private Tint _tint = null!;
     private DialogueBubble? _speech;
+    private Box? _speechFrame;
+    private QuestActorIcon? _icon;
     private List<SpriteView> _pictures = [];
+    private float _lift;
 
-    private bool IsStaged => CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed
-        || _speech is { IsDestroyed: false, IsVisible: true };
+    private bool IsStaged => CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed || (GivesWayToSpeech && IsSpeaking);
+
+    private bool IsSpeaking => _speech is { IsDestroyed: false, IsVisible: true };
+
+    private bool GivesWayToSpeech => _icon is null || _icon.State == InteractionState.Dialogue;
 
     private bool IsHidden => IsStaged || ReachesTheTopBand;
 
@@ -71,6 +86,8 @@ public sealed class MarkerFade : Component
         _tint = Entity.Add<Tint>();
         var person = Entity.Parent?.GetInParents<AbstractInteractable>();
         _speech = person?.Entity.GetInChildren<DialogueBubble>(includeInactive: true);
+        _speechFrame = _speech?.Entity.GetInChildren<Box>(includeInactive: true);
+        _icon = Entity.Get<QuestActorIcon>();
         _pictures = Entity.AllInChildren<SpriteView>(includeInactive: true);
     }
 
@@ -81,5 +98,37 @@ public sealed class MarkerFade : Component
     {
         var step = App.Clock.Delta / FadeTime;
         _tint.Alpha = Maths.Clamp01(_tint.Alpha + (IsHidden ? -step : step));
+        Rise();
+    }
+
+    // By the change alone, so that whoever places the marker keeps doing so.
+    private void Rise()
+    {
+        float target = !GivesWayToSpeech && IsSpeaking ? Clearance() : 0;
+        float most = LiftSpeed * App.Clock.Delta;
+        float lift = _lift + Math.Clamp(target - _lift, -most, most);
+        if (lift == _lift) return;
+        Entity.Position += new Vector2(0, lift - _lift);
+        _lift = lift;
+    }
+
+    /// <summary>How far above where it rests the marker must stand to clear the bubble, in world units.</summary>
+    private float Clearance()
+    {
+        if (_speechFrame is not { IsDestroyed: false } frame) return 0;
+        var bubble = frame.ScreenRect;
+        var (low, high) = (App.Camera.ToWorld(new Vector2(bubble.Left, bubble.Bottom)),
+            App.Camera.ToWorld(new Vector2(bubble.Right, bubble.Top)));
+        var (bottom, left, right) = (float.MaxValue, float.MaxValue, float.MinValue);
+        foreach (var picture in _pictures)
+        {
+            if (picture.Sprite is null) continue;
+            var bounds = picture.WorldBounds;
+            (bottom, left, right) = (MathF.Min(bottom, bounds.Bottom), MathF.Min(left, bounds.Left),
+                MathF.Max(right, bounds.Right));
+        }
+
+        if (bottom == float.MaxValue || right <= low.X || left >= high.X) return 0;
+        return MathF.Max(0, high.Y + Gap - (bottom - _lift));
     }
 }
