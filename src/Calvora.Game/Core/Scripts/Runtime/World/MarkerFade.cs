@@ -13,6 +13,8 @@ namespace Core.Scripts.Runtime.World;
 /// it reaches into the band at the top of the screen over one of what that band holds, the purse, the top buttons
 /// and the place's plaque, where it would read as one of them. The world is drawn under the interface, so a marker
 /// there would only peep between them; one over the open sky between them, as over someone high in the stands, stays.
+/// It fades too while the button that says what Space or a tap does covers it, low in the corner, so that the prompt
+/// never reads as standing on a medallion or a person's mark.
 /// </summary>
 public sealed class MarkerFade : Component
 {
@@ -24,6 +26,9 @@ public sealed class MarkerFade : Component
 
     /// <summary>What the band at the top holds, under the interface's controls.</summary>
     private static readonly string[] TopOfTheScreen = ["purse", "top-buttons", "place-name", "zone-name/ribbon"];
+
+    /// <summary>The prompt in the corner, on a keyboard and on a touch screen, under the interface's controls.</summary>
+    private static readonly string[] ReachPrompt = ["interaction-button/on-keys", "interaction-button/on-touch"];
 
     /// <summary>World units between a risen marker and the top of the bubble under it.</summary>
     private const float Gap = 0.1f;
@@ -44,36 +49,42 @@ public sealed class MarkerFade : Component
 
     private bool GivesWayToSpeech => _icon is null || _icon.State == InteractionState.Dialogue;
 
-    private bool IsHidden => IsStaged || ReachesTheTopBand;
+    private bool IsHidden => IsStaged || ReachesTheTopBand || UnderTheReachPrompt;
 
-    private bool ReachesTheTopBand
+    private bool ReachesTheTopBand =>
+        ScreenMark() is { } mark && mark.Top > Stage.Frame.Top - TopBand && IsCoveredBy(TopOfTheScreen, mark, true);
+
+    private bool UnderTheReachPrompt => ScreenMark() is { } mark && IsCoveredBy(ReachPrompt, mark, false);
+
+    /// <summary>Where the marker's pictures are on screen, in interface pixels; none while it has no picture.</summary>
+    private Rect? ScreenMark()
     {
-        get
+        var (top, bottom, left, right) = (float.MinValue, float.MaxValue, float.MaxValue, float.MinValue);
+        foreach (var picture in _pictures)
         {
-            var (top, bottom, left, right) = (float.MinValue, float.MaxValue, float.MaxValue, float.MinValue);
-            foreach (var picture in _pictures)
-            {
-                if (picture.Sprite is null) continue;
-                var bounds = picture.WorldBounds;
-                (top, bottom) = (MathF.Max(top, bounds.Top), MathF.Min(bottom, bounds.Bottom));
-                (left, right) = (MathF.Min(left, bounds.Left), MathF.Max(right, bounds.Right));
-            }
+            if (picture.Sprite is null) continue;
+            var bounds = picture.WorldBounds;
+            (top, bottom) = (MathF.Max(top, bounds.Top), MathF.Min(bottom, bounds.Bottom));
+            (left, right) = (MathF.Min(left, bounds.Left), MathF.Max(right, bounds.Right));
+        }
 
-            if (top == float.MinValue) return false;
-            var (low, high) =
-                (App.Camera.ToInterface(new Vector2(left, bottom)), App.Camera.ToInterface(new Vector2(right, top)));
-            if (high.Y <= Stage.Frame.Top - TopBand) return false;
-            var mark = Rect.Between(low, high);
-            return HUDMain.InstanceOrNone?.Entity.Find("controls") is not { } controls
-                || TopOfTheScreen.Any(name => controls.Find(name) is { IsActive: true } item && IsSeen(item)
-                    && Overlap(Box.Of(item).ScreenRect, mark));
+        if (top == float.MinValue) return null;
+        return Rect.Between(
+            App.Camera.ToInterface(new Vector2(left, bottom)), App.Camera.ToInterface(new Vector2(right, top)));
+    }
 
-            bool IsSeen(Entity item)
-            {
-                for (var it = item; it is not null && it != controls; it = it.Parent)
-                    if (it.Get<CanvasGroup>() is { Alpha: < 0.05f }) return false;
-                return true;
-            }
+    /// <param name="withoutHud">The answer in a scene without a HUD to ask.</param>
+    private static bool IsCoveredBy(string[] pieces, Rect mark, bool withoutHud)
+    {
+        if (HUDMain.InstanceOrNone?.Entity.Find("controls") is not { } controls) return withoutHud;
+        return pieces.Any(name => controls.Find(name) is { IsActive: true } item && IsSeen(item)
+            && Overlap(Box.Of(item).ScreenRect, mark));
+
+        bool IsSeen(Entity item)
+        {
+            for (var it = item; it is not null && it != controls; it = it.Parent)
+                if (it.Get<CanvasGroup>() is { Alpha: < 0.05f }) return false;
+            return true;
         }
     }
 

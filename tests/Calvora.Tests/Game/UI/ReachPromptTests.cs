@@ -1,0 +1,31 @@
+using Calvora.Engine.Cameras;
+using Calvora.Engine.Drawing;
+using Calvora.Engine.Interface;
+using Calvora.Engine.Platform;
+using Calvora.Tools.Piloting;
+
+namespace Calvora.Tests.Game.UI;
+
+/// <summary>The prompt in the corner and the world's marks never show one on the other.</summary>
+public sealed class ReachPromptTests
+{
+    // From the forum's gallery, the mosaics' sign on the square below stands in the lower right corner, under the
+    // button that a touch screen always shows.
+    [Fact]
+    public void AMedallionUnderThePromptGivesWay()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options with { Platform = Host.Phone } });
+        pilot.StartFrom(SavedGame.AfterTheOmen("forum", new Vector2(68.3f, 3.8f)));
+        pilot.Settle();
+        pilot.Wait(1);
+
+        var medallion = pilot.Find("lesson-mosaics").AllInChildren<SpriteView>(includeInactive: true)
+            .Single(view => view.Entity.Name == "disc");
+        var bounds = medallion.WorldBounds;
+        var mark = Rect.Between(pilot.App.Camera.ToInterface(new Vector2(bounds.Left, bounds.Bottom)),
+            pilot.App.Camera.ToInterface(new Vector2(bounds.Right, bounds.Top)));
+        var prompt = pilot.Find("interaction-button/on-touch");
+        Assert.True(Box.Of(prompt).ScreenRect.Overlaps(mark), "the medallion lies under the prompt");
+        Assert.Equal(0, medallion.Entity.GetInParents<Tint>()!.Alpha);
+    }
+}
