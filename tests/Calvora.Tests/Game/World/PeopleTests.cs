@@ -1,4 +1,5 @@
 using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Drawing;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Cutscenes;
@@ -173,19 +174,26 @@ public sealed class PeopleTests
             - { name: east, template: world/point, at: [50, 0], with: { path: track } }
             - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 6 } }
             - { name: shopkeeper, template: world/townsperson, at: [20, 0.8], with: { character: characters/dromo, role: roles/citizen } }
+            - { name: sign, template: world/lesson, at: [22, 0.7], with: { lesson: shops } }
             """);
         int Order(Entity who) => who.GetInChildren<RigView>()!.Order;
         var hero = pilot.Player.Entity;
         var shopkeeper = pilot.Find("shopkeeper");
+        var crowd = pilot.Find("crowd").Children;
+        // A fixed marker stands at the depth of what it marks: the crowd in front of the sign passes in front of it.
+        var medallion = pilot.Find("sign/picture/medallion").Require<Sorting>();
+        Assert.Equal(SortingLayer.Characters, medallion.Layer);
+        Assert.True(medallion.Order < crowd.Min(Order), "the crowd in front of the sign's medallion");
 
         pilot.WalkTo(new Vector2(20, 3));
         Assert.True(Order(hero) < Order(shopkeeper), "the hero up on the pavement is behind the shopkeeper below");
-        Assert.All(pilot.Find("crowd").Children, walker => Assert.True(Order(hero) < Order(walker)));
-        Assert.True(Order(shopkeeper) < pilot.Find("crowd").Children.Min(Order), "the shopkeeper behind the crowd");
+        Assert.All(crowd, walker => Assert.True(Order(hero) < Order(walker)));
+        Assert.True(Order(shopkeeper) < crowd.Min(Order), "the shopkeeper behind the crowd");
+        Assert.True(Order(hero) < medallion.Order, "the hero up on the pavement behind the sign below");
 
         pilot.WalkTo(new Vector2(20, 0));
         Assert.True(Order(hero) > Order(shopkeeper), "the hero in the street is in front of the shopkeeper");
-        Assert.All(pilot.Find("crowd").Children, walker => Assert.True(Order(hero) > Order(walker)));
+        Assert.All(crowd, walker => Assert.True(Order(hero) > Order(walker)));
     }
 
     [Theory]
