@@ -152,13 +152,34 @@ public sealed class SundialTests : IDisposable
         Assert.True(Player.Instance.InputEnabled);
     }
 
+    // The guide turns his page at a click anywhere; the red cross must not be taken for such a click.
     [Fact]
-    public void WhileTheGuideSpeaksOverTheDialEveryPlaceNameStaysInSight()
+    public void OneClickOnTheExitWhileTheGuideSpeaksClosesBothHisLineAndThePanel()
+    {
+        var sundial = Sundial.Instance;
+        House.Unlock();
+        sundial.Open();
+        _app.Run(1);
+        var line = HUDTutorialDialogue.Instance.Open("A wet scarf: remember that.---Now close the sundial.");
+        _app.Run(1);
+
+        _app.Click("panel/exit");
+        _app.Run(1);
+        Assert.Equal((false, false, true), (sundial.IsOpen, sundial.Entity.IsActive, line.IsCompleted));
+        Assert.False(HUDTutorialDialogue.Instance.IsOpen);
+        Assert.True(Player.Instance.InputEnabled);
+    }
+
+    [Theory]
+    [InlineData("One hour is lit.")]
+    [InlineData("Une heure est allumée, six sont encore éteintes. Regarde à nouveau, et vois ce qui sauve ta mère. "
+        + "Un foulard mouillé : retiens bien. Ce que nous avons vu, nous pouvons le changer !")]
+    public void WhileTheGuideSpeaksOverTheDialEveryPlaceNameStaysInSight(string words)
     {
         Sundial.Instance.Open();
         _app.Run(1);
         var resting = OnScreen(_app.Find("domus-slot/plate"));
-        _ = HUDTutorialDialogue.Instance.Open("One hour is lit.");
+        _ = HUDTutorialDialogue.Instance.Open(words);
         _app.Run(1);
 
         var guide = _app.Find("guide-dialogue/panel");

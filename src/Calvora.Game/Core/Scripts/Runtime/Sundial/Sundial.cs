@@ -76,6 +76,9 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
         if (!IsOpen) return;
         (IsOpen, _isClosing) = (false, true);
         if (IsPlayingVision && !_isStandalone) StopVision().FireAndForget();
+        // The exit button lies over the guide's window, so that one press closes the panel whatever he is saying of
+        // it; his line goes with the panel rather than stay over the game.
+        if (Guide is { IsExplaining: true } guide) guide.Close();
         Player.Instance.EnableInputs();
         _animator.SetBool(Visible, false);
         App.Audio.Play(_closeSound, SoundTrack.Interface);

@@ -18,6 +18,9 @@ public sealed class HUDTutorialDialogue : DialoguePopup
 
     private int _explainingOrder;
 
+    /// <summary>A tutorial's line is shown, over the window that it explains.</summary>
+    public bool IsExplaining => IsOpen && _canvas.Order == _explainingOrder;
+
     public static HUDTutorialDialogue Instance =>
         Application.Current.Scenes.Find<HUDTutorialDialogue>(includeInactive: true)
         ?? throw new InvalidOperationException("The scene has no window for the guide.");
