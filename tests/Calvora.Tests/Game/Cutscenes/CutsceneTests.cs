@@ -74,6 +74,26 @@ public sealed class CutsceneTests : IDisposable
         Assert.Equal((1, "idle", false), (calls, skeleton.Current(0)!.Name, Bubble.IsVisible));
     }
 
+    // A child of eight reads slowly, and a bubble does not wait for a press: it is given the time of its longer
+    // language, markup left out, so that the script keeps one timing in both.
+    [Fact]
+    public void ALineLeftToItsOwnTimeStaysAsLongAsItsLongerLanguageTakesToRead()
+    {
+        using var app = TestApp.Create(
+            ("text/reading.yaml", """
+                reading.short: { en: "Hi!", fr: "<b>Bonjour</b> à toi !" }
+                reading.long: { en: "You have helped her, so my sundial wakes.", fr: "Court." }
+                """),
+            ("timelines/reading.yaml", """
+                script:
+                  - { who: a, say: reading.short }
+                  - { who: a, say: reading.long }
+                  - { who: a, say: reading.long, for: 1 }
+                """));
+        var clips = app.Assets.Load<Timeline>("reading").Script.Clips;
+        Assert.Equal([3.4f, 4.96f, 1], clips.Select(clip => MathF.Round(clip.Duration, 3)));
+    }
+
     [Fact]
     public void LeavingMidwayTellsNobodyAndComingBackRestoresTheEndInItsTurn()
     {

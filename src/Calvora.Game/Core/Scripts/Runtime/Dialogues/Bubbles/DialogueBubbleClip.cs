@@ -1,20 +1,29 @@
+using System.Text.RegularExpressions;
+
 namespace Core.Scripts.Runtime.Speech;
 
 /// <summary>
 /// <c>{ who: dromo, say: some.text.key }</c> puts a line in the speaker's bubble. With a <c>dialogue</c> set,
-/// <c>say</c> is the index of one of its lines instead.
+/// <c>say</c> is the index of one of its lines instead. Unless its <c>for</c> says otherwise, a line stays for as
+/// long as a slow young reader takes over it in the longer of its languages, so that the script's timing is the same
+/// in both.
 /// </summary>
 [Verb("say")]
-public sealed class DialogueBubbleClip : TimelineClip
+public sealed partial class DialogueBubbleClip : TimelineClip
 {
+    // Seconds: a glance at the bubble, then each letter, space or mark as read by a child of eight.
+    private const float GlanceTime = 2.5f;
+    private const float TimePerCharacter = 0.06f;
+
     [Authored(Main = true)] private Line _line;
 
     [Authored] public Dialogues? Dialogue { get; private set; }
 
-    protected override float UsualDuration => 3;
+    protected override float UsualDuration => ReadingTime(Said?.Key);
 
-    private string Text => (_line.Text ?? Dialogue?.DialoguesList.ElementAtOrDefault(_line.Index)?.Text)?.Value
-        ?? $"<color=red>Texte avec index {_line.Index} introuvable!</color>";
+    private LocalizedString? Said => _line.Text ?? Dialogue?.DialoguesList.ElementAtOrDefault(_line.Index)?.Text;
+
+    private string Text => Said?.Value ?? $"<color=red>Texte avec index {_line.Index} introuvable!</color>";
 
     protected override ClipBehaviour Bind(Performance performance)
     {
@@ -23,6 +32,18 @@ public sealed class DialogueBubbleClip : TimelineClip
         var track = performance.TrackOf(bubble, () => new DialogueBubbleTrack(bubble));
         return ClipBehaviour.Of(() => track.Begin(Text), track.End);
     }
+
+    /// <summary>Seconds to read the text of a key in the longer of its languages, its markup left out.</summary>
+    private static float ReadingTime(string? key)
+    {
+        if (key is null) return GlanceTime;
+        var texts = Application.Current.Translations;
+        var longest = Language.All.Max(language => Markup().Replace(texts.Written(key, language), "").Length);
+        return GlanceTime + TimePerCharacter * longest;
+    }
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Markup();
 
     private readonly record struct Line(int Index, LocalizedString? Text) : IAuthoredValue<Line>
     {
