@@ -1,3 +1,4 @@
+using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Players;
@@ -114,6 +115,25 @@ public sealed class PressTests
         pilot.PressInteract();
         pilot.Wait(1);
         Assert.Equal(-10, pilot.Feet().Y, 0.01f);
+    }
+
+    // A window closed with its own key is no talk read through: Space straight after it is heard.
+    [Theory]
+    [InlineData(Key.L)]
+    [InlineData(Key.M)]
+    public void Space_straight_after_a_window_closed_by_its_key_is_heard(Key open)
+    {
+        using var pilot = TestTown.Open(Yard);
+        pilot.WalkTo(new Vector2(5, 0));
+        pilot.Wait(0.5f);
+        pilot.Press(open);
+        pilot.WaitUntil("the window", () => !pilot.HasControl);
+        pilot.Wait(0.5f);
+        pilot.Press(Key.Escape);
+        pilot.WaitUntil("the hero back", () => pilot.HasControl);
+        pilot.Wait(0.15f);
+        Mash(pilot, 0.3f);
+        Assert.NotNull(pilot.Dialogue);
     }
 
     /// <summary>Counts, from now on, each time a dialogue window comes up.</summary>

@@ -20,13 +20,16 @@ public sealed class SpaceTests
     // Held by the hand until it is let go: a lamp on a stall beside the way.
     private const string Stall = "- { name: lamp, template: world/item, at: [10, 1.2], with: { item: test/lamp } }\n";
 
-    // Stopping a little short of someone talks, and so does walking right up to them without letting go; so far off
-    // that they are plainly not at hand, or with them behind, it rolls. Nothing is picked up on the move.
+    // Stopping a little short of someone talks, and so does walking right up to them without letting go; a step short
+    // of that, the press does nothing rather than roll into them; so far off that they are plainly not at hand, or
+    // with them behind, it rolls. Nothing is picked up on the move.
     [Theory]
     [InlineData(Sentry, 8.4f, 1, false, "talk")]
     [InlineData(Sentry, 8.9f, 1, true, "talk")]
-    [InlineData(Sentry, 8.4f, 1, true, "roll")]
-    [InlineData(Sentry, 7.9f, 1, false, "roll")]
+    [InlineData(Sentry, 8.4f, 1, true, "nothing")]
+    [InlineData(Sentry, 7.9f, 1, false, "nothing")]
+    [InlineData(Sentry, 7.2f, 1, false, "roll")]
+    [InlineData(Sentry, 7f, 1, true, "roll")]
     [InlineData(Sentry, 11.6f, 1, false, "roll")]
     [InlineData(Sentry, 11.6f, 1, true, "roll")]
     [InlineData(Sentry, 11.2f, 1, false, "talk")]
@@ -57,6 +60,35 @@ public sealed class SpaceTests
         Stand(pilot, x, heading);
         Press(pilot, walking);
         Assert.Equal(outcome, Outcome(pilot));
+    }
+
+    // Something at hand comes before someone whom only the longer reach in front touches: the ball at the hero's feet,
+    // not the master a step beyond it.
+    [Theory]
+    [InlineData(false, "take")]
+    [InlineData(true, "talk")]
+    public void What_is_at_hand_comes_before_someone_only_the_longer_reach_touches(bool closer, string outcome)
+    {
+        var sentry = Sentry.Replace("[10, 0]", closer ? "[10.9, 0]" : "[11.5, 0]");
+        using var pilot = TestTown.Open(TestTown.Road + Stall + sentry);
+        Stand(pilot, 9.9f, 1);
+        Press(pilot, walking: false);
+        Assert.Equal(outcome, Outcome(pilot));
+    }
+
+    // Just come through a door, the hero faces away from the room: whoever is to be talked to just behind comes before
+    // the door, which up takes anyway, and the hero turns to them.
+    [Fact]
+    public void Someone_behind_comes_before_the_door_stood_at_and_the_hero_turns_to_them()
+    {
+        const string Cellar = "- { name: cellar-floor, template: world/path, with: { points: [[0, -10], [20, -10]] } }\n"
+            + "- { name: cellar, template: world/door, at: [10, -10], with: { to: gate } }\n";
+        using var pilot = TestTown.Open(
+            TestTown.Road + "- { name: gate, template: world/door, at: [10, 0], with: { to: cellar } }\n" + Cellar
+            + Sentry.Replace("[10, 0]", "[11.2, 0]"));
+        Stand(pilot, 10, -1);
+        Press(pilot, walking: false);
+        Assert.Equal(("talk", 0f, Direction.Right), (Outcome(pilot), pilot.Feet().Y, pilot.Player.LookDirection));
     }
 
     // At the shrine with the offerings, turned toward Mother, who has only her reminder to repeat: the shrine's "!"

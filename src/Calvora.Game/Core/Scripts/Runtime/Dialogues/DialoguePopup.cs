@@ -169,7 +169,9 @@ public class DialoguePopup : Component, IAwakeAlways
     // The menu stops game time, and what is behind it must not hear the player.
     private void Advance()
     {
-        if (App.Clock.TimeScale > 0) NextOrClose(byPassAntiSpam: false);
+        if (App.Clock.TimeScale <= 0) return;
+        if (IsOpen) Player.InScene?.HearReadOnByPress();
+        NextOrClose(byPassAntiSpam: false);
     }
 
     private void DisplayChoices()
@@ -205,6 +207,7 @@ public class DialoguePopup : Component, IAwakeAlways
         // Several choices may share an id.
         if (ChosenAction == e.Action)
         {
+            Player.InScene?.HearReadOnByPress();
             Close();
             return;
         }

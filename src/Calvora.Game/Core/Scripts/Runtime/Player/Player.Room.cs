@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.World;
 
@@ -11,6 +12,15 @@ public sealed partial class Player
 
     /// <summary>How far a spot may be from the one asked for: further means that the path ends or turns there.</summary>
     private const float SpotTolerance = 0.05f;
+
+    /// <summary>Turns toward someone about to be talked to: the hero never speaks over its shoulder.</summary>
+    private void Face(IInteractable used)
+    {
+        if (used is not Component { Entity: var thing } || thing.Get<CharacterController>() is null) return;
+        if (thing.Get<Collider>() is not { } body) return;
+        var offset = body.Center.X - Entity.WorldPosition.X;
+        if (MathF.Abs(offset) > SpotTolerance) SetScale(MathF.Sign(offset));
+    }
 
     /// <summary>
     /// A hero standing over what is used steps beside it, on the side it came from, or else the other, and faces it. A

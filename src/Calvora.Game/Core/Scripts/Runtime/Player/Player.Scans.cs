@@ -14,6 +14,9 @@ public sealed partial class Player
     private const float InteractablesCheckFrequency = 0.1f;
     private const float ZoneProbeSize = 0.5f;
 
+    /// <summary>World units beyond the reach in front within which a press that finds nothing neither rolls nor uses.</summary>
+    private const float NearMiss = 0.6f;
+
     [Authored] private Vector2 _interactionSize;
     [Authored] private float _interactionOffset;
     [Authored] private PlayerInteraction _interactionData = null!;
@@ -59,6 +62,30 @@ public sealed partial class Player
     public static bool IsAhead(Collider body, Vector2 from, int heading) =>
         (body.Center.X - from.X) * heading >= -body.WorldSize.X / 2;
 
+    /// <summary>
+    /// Whether a press that finds nothing to use falls just short of what lies in front: within
+    /// <see cref="NearMiss"/> beyond the reach, someone to talk to, or, standing, anything used with a press. A child
+    /// presses a step early; a roll into the vase beside whom it meant to talk to is never what was meant.
+    /// </summary>
+    private bool FallsJustShort(Vector2 from, int heading, bool walking)
+    {
+        var size = ScanSize + Vector2.UnitX * NearMiss;
+        var centre = from + new Vector2(heading * (_reachAhead + NearMiss) / 2, _interactionOffset);
+        int count = App.Physics.Overlap(centre, size, Layers.Interactables, _interactables);
+        foreach (var found in _interactables.AsSpan(0, count))
+        {
+            if (found is not { } collider || !IsAhead(collider, from, heading)) continue;
+            bool isPerson = collider.Entity.Get<CharacterController>() is not null;
+            foreach (var component in collider.Entity.Components)
+            {
+                if (component is IInteractable { CanInteract: true, AutoInteract: false } && (isPerson || !walking))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     private Vector2 ScanSize => _interactionSize + Vector2.UnitX * _reachAhead;
 
     private Vector2 ScanCentre(Vector2 from, int heading) =>
@@ -82,8 +109,10 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fills the ranked list: what is in front or underfoot before what is behind; then what the story waits on; then
-    /// people to talk to, then other things, then what is only read; then the nearest. Equals keep the query's order.
+    /// Fills the ranked list: what is in front or underfoot before what is behind, except that a door, which up also
+    /// takes, gives way to someone to talk to behind; then what the story waits on; then what the
+    /// plain reach touches before what only the longer reach in front adds; then people to talk to, then other things,
+    /// then what is only read; then the nearest. Equals keep the query's order.
     /// </summary>
     private void Scan(Vector2 from, int heading)
     {
@@ -108,16 +137,27 @@ public sealed partial class Player
         }
     }
 
-    private static int Compare(
+    private int Compare(
         (IInteractable Found, Collider Body) a, (IInteractable Found, Collider Body) b, Vector2 from, int heading)
     {
-        int order = IsAhead(b.Body, from, heading).CompareTo(IsAhead(a.Body, from, heading));
+        int order = Side(a, from, heading).CompareTo(Side(b, from, heading));
         if (order == 0) order = IsAwaited(b.Body).CompareTo(IsAwaited(a.Body));
+        if (order == 0) order = Reaches(b.Body, from).CompareTo(Reaches(a.Body, from));
         if (order == 0) order = Precedence(a.Found).CompareTo(Precedence(b.Found));
         return order != 0
             ? order
             : Vector2.Distance(a.Body.Entity.WorldPosition, from).CompareTo(Vector2.Distance(b.Body.Entity.WorldPosition, from));
     }
+
+    /// <summary>
+    /// 0 for what is in front or underfoot; 1 for a door there, and for someone to talk to behind, who then comes first
+    /// of these two; 2 for the rest of what is behind. A hero just come through a door faces away from the room, and
+    /// the child sees whom it came to: up still takes the door, as its arrow says.
+    /// </summary>
+    private static int Side((IInteractable Found, Collider Body) one, Vector2 from, int heading) =>
+        IsAhead(one.Body, from, heading) ? one.Found is Gate ? 1 : 0
+        : Precedence(one.Found) == 0 ? 1
+        : 2;
 
     /// <summary>
     /// Whether the story's "!" stands over it: a child sent to the shrine presses there, and must not be answered by

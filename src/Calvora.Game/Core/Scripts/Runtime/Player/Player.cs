@@ -23,9 +23,9 @@ public sealed partial class Player : CharacterController
     private const float SameAgainGrace = 0.8f;
 
     /// <summary>
-    /// Seconds of quiet on the interact input, after the controls came back and before the hero has walked, before a
-    /// press uses anything else or rolls: the press after a talk's last line is one too many, and must not take the
-    /// door or the sight that the hero happens to stand by. Longer than <see cref="SameAgainGrace"/>, so that until
+    /// Seconds of quiet on the interact input, after the controls came back from lines read on by a press and before the
+    /// hero has walked, before a press uses anything else or rolls: the press after a talk's last line is one too many,
+    /// and must not take the door or the sight that the hero happens to stand by. Longer than <see cref="SameAgainGrace"/>, so that until
     /// then only the one just talked to can answer.
     /// </summary>
     private const float StandingGrace = 2;
@@ -47,8 +47,23 @@ public sealed partial class Player : CharacterController
     private IInteractable? _lastUsed;
     private IInteractable? _backFrom;
 
-    /// <summary>The hero has not been steered since the controls came back.</summary>
+    /// <summary>The controls came back from lines read on by a press, and the hero has not been steered since.</summary>
     private bool _standsSinceBack;
+
+    /// <summary>
+    /// A press or tap has read on through a line since the controls were taken: the press after a talk's last line is
+    /// one too many, where the key that closed a window is not.
+    /// </summary>
+    private bool _readOnByPress;
+
+    /// <summary>When the controls were last taken, in game seconds.</summary>
+    private double _takenAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// The controls came back from a window closed by its own key or button, with nothing used and no press made
+    /// while it was up: there is no press one too many to hold back.
+    /// </summary>
+    private bool _backUnpressed;
 
     /// <summary>The interact input is down, whether or not its press was heard.</summary>
     private bool _interactHeld;
@@ -95,6 +110,7 @@ public sealed partial class Player : CharacterController
     public void DisableInputs()
     {
         _nbrOfInputLocks++;
+        if (InputEnabled) _takenAt = App.Clock.Time;
         InputEnabled = false;
         Motor.Disable();
         _footsteps.Stop();
@@ -107,11 +123,22 @@ public sealed partial class Player : CharacterController
         if (_nbrOfInputLocks > 0) return;
 
         if (!InputEnabled)
-            (_controlsBackAt, _backFrom, _lastUsed, _standsSinceBack) = (App.Clock.Time, _lastUsed, null, true);
+        {
+            (_controlsBackAt, _backFrom, _lastUsed) = (App.Clock.Time, _lastUsed, null);
+            _backUnpressed = _backFrom is null && !_readOnByPress && _lastPressAt < _takenAt;
+            (_standsSinceBack, _readOnByPress) = (_readOnByPress, false);
+        }
+
         InputEnabled = true;
         Motor.Enable();
         ApplyInput();
     }
+
+    /// <summary>
+    /// Told by a line that a press or tap read on or closed it, whether through the key, the on-screen button or the
+    /// window itself: until the hero walks or the input has been quiet a while, only whom it talked to answers.
+    /// </summary>
+    public void HearReadOnByPress() => _readOnByPress = true;
 
     /// <summary>Plays the fall and takes an input lock, which the caller gives back.</summary>
     public void TriggerFall()
@@ -221,10 +248,13 @@ public sealed partial class Player : CharacterController
             // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
             if (!used.CanInteract) return;
             _lastUsed = used;
+            Face(used);
             MakeRoomFor(used);
             used.HandleInteraction(this);
             return;
         }
+
+        if (FallsJustShort(Entity.WorldPosition, Heading, CurrentInput.X != 0)) return;
 
         _rollingAbility.Play();
         _footsteps.Stop();
@@ -234,6 +264,7 @@ public sealed partial class Player : CharacterController
     /// <summary>A heap still digs as soon as the controls come back: holding Space there is never one press too many.</summary>
     private float Grace(IInteractable? used) => used is not null && used == _backFrom ? SameAgainGrace
         : _standsSinceBack && used is not { WantsHeldPress: true } ? StandingGrace
+        : _backUnpressed && _lastPressAt < _controlsBackAt ? 0
         : InteractGrace;
 
     /// <summary>
