@@ -98,6 +98,38 @@ public sealed class WalkingTests
         Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // A child taps the key and lets go: the hero walks to the fork, takes it and goes on to the far end of that way,
+    // so that it never stops on the way, nor in the air before the drawn steps. Another push takes over at once.
+    [Theory]
+    [InlineData(7.3f, 0f, 1, 5f, 3.08f)]
+    [InlineData(8.8f, 0f, 1, 5f, 3.08f)]
+    [InlineData(8.05f, 0f, 1, 5f, 3.08f)]
+    [InlineData(4.2f, 3.08f, -1, 8.05f, 0f)]
+    [InlineData(11.4f, 0f, 1, 12f, 1.5f)]
+    public void A_tap_up_or_down_by_a_fork_takes_it_to_the_end_of_its_way(
+        float x, float y, int push, float endX, float endY)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: steps, template: world/slope-down, with: { points: [[5, 3.08], [7.75, 1.3], [8.05, 0]] } }
+            - { name: terrace, template: world/path, with: { points: [[1, 3.08], [5, 3.08]] } }
+            - { name: lane, template: world/path, with: { points: [[12, 0], [12, 1.5]] } }
+            """);
+        pilot.WalkTo(new Vector2(x, y));
+        pilot.Wait(0.5f);
+        var start = pilot.Feet();
+        pilot.Push(Vector2.UnitY * push, 0.1f);
+        pilot.Wait(3);
+        Assert.InRange(Vector2.Distance(pilot.Feet(), new Vector2(endX, endY)), 0, 0.05f);
+
+        pilot.WalkTo(start);
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitY * push, 0.1f);
+        pilot.Wait(0.2f);
+        pilot.Push(Vector2.UnitY * -push, 1);
+        pilot.Wait(2);
+        Assert.InRange(Vector2.Distance(pilot.Feet(), new Vector2(endX, endY)), 1, 10);
+    }
+
     // A door's golden arrow means what a fork's does: up takes it. Held on through the door, up does not take the one on
     // the other side straight back; down, against the arrow, takes nothing.
     [Theory]
@@ -160,6 +192,33 @@ public sealed class WalkingTests
 
         // The doorstep goes up, the stairs up and right; the street is level; the ends at 34 go up and down.
         Assert.Equal((1, 1, 2), (Arrows(4), Arrows(8), Arrows(34)));
+    }
+
+    // The marker lies where the hero stands and its arrow along the steps: whether on the floor, on the stairs or on a
+    // gallery drawn behind the scenery, the hero is drawn over every part of it.
+    [Theory]
+    [InlineData("street", 0.25)]
+    [InlineData("stairs", 0.3)]
+    [InlineData("gallery", 0.25)]
+    public void A_fork_marker_is_drawn_behind_the_hero(string path, double at)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: stairs, template: world/slope-up, with: { points: [[10, 0], [10.3, 1], [13, 3]], order: -500000 } }
+            - { name: gallery, template: world/path, with: { points: [[11, 3], [20, 3]], layer: Scenery, order: 15 } }
+            """);
+        pilot.WalkTo(new Spot(pilot.Find(path).Require<Spline>(), at));
+        var hero = pilot.Player.Entity.GetInChildren<RigView>()!;
+        var near = pilot.App.Scenes.FindAll<Bifurcations>()
+            .Where(marker => Vector2.Distance(marker.Entity.WorldPosition, pilot.Feet()) < 2.5f);
+        foreach (var marker in near)
+        {
+            var group = marker.Entity.Require<Sorting>();
+            foreach (var part in marker.Entity.AllInChildren<SpriteView>())
+            {
+                var drawn = part.Layer is { } layer ? (layer, part.Order) : (group.Layer!.Value, group.Order);
+                Assert.True(drawn.CompareTo((hero.Layer!.Value, hero.Order)) < 0, $"{part.Entity.Name} at {drawn}, the hero at {(hero.Layer, hero.Order)}");
+            }
+        }
     }
 
     [Fact]

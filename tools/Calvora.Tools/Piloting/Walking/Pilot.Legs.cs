@@ -79,7 +79,8 @@ public sealed partial class Pilot
                 ?? throw Failure($"No way leads from {Player.Motor.SplinePath!.Entity} to {goal.Path.Entity}.");
 
             // Close to a node the motor may snatch the player onto the next path, and back again, for ever.
-            if (legs > 2 && cost < 2 && Vector2.Distance(Player.Entity.WorldPosition, goal.Position) < 0.4f) break;
+            if (legs > 2 && cost < 2 && Vector2.Distance(Player.Entity.WorldPosition, goal.Position) < 0.4f
+                && !Player.Motor.IsCarriedOn) break;
 
             if (leg.Gate is not null) PassLocalGate(leg.Gate, until);
             else if (leg is { From: { } from, To: { } to }) Turn(from, to, until);
@@ -101,7 +102,8 @@ public sealed partial class Pilot
         {
             float left = (float)(end.Percent - motor.Position) * end.Path.Length;
             float speed = motor.Velocity.Length();
-            if (!runsThrough && MathF.Abs(left) <= StopTolerance && speed < 0.1f)
+            // A tap up or down walks on to the end of the way taken: the player stops it by pushing back.
+            if (!runsThrough && MathF.Abs(left) <= StopTolerance && speed < 0.1f && !motor.IsCarriedOn)
             {
                 Push(Vector2.Zero);
                 return true;
@@ -141,6 +143,8 @@ public sealed partial class Pilot
         Push(ArrowKeys.Turning(from, to)!.Value);
         WaitAtMost(0.5f, () => motor.SplinePath != path || !HasControl || until());
         Push(Vector2.Zero);
+        // Let go, the motor tells whether the tap carries the hero on: the walk then goes on from where it leads.
+        Tick();
     }
 
     private string Obstacle() =>

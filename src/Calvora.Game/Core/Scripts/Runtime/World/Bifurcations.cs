@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.World;
@@ -44,6 +45,7 @@ public sealed class Bifurcations : Component
     public void Connect(SplineNode node)
     {
         Entity.WorldPosition = node.Position;
+        DrawBehindWhoeverWalks(node);
         _blends = [.. Enumerable.Range(0, BlendSteps + 1)
             .Select(step => GradientUtils.Lerp(_hiddenGradient, _visibleGradient, step / (float)BlendSteps))];
         foreach (var way in Ways(node))
@@ -57,6 +59,23 @@ public sealed class Bifurcations : Component
 
     /// <summary>A way that rises or falls by more than it runs a third: the level ones are walked on with left and right.</summary>
     public static bool IsUpOrDown(Vector2 way) => MathF.Abs(way.Y) * 3 > MathF.Abs(way.X);
+
+    /// <summary>
+    /// The marker lies on the ground where the hero stands and its arrows along the steps the hero climbs: it is drawn
+    /// just behind whoever walks the lowest-drawn of its paths, as deep as the top of its arrows, so that it never
+    /// covers the feet or legs of a hero who stands on it or climbs past it.
+    /// </summary>
+    private void DrawBehindWhoeverWalks(SplineNode node)
+    {
+        var lowest = node.Connections.ToArray()
+            .Select(side => SplineHelper.GetSortingLayerProperties(side.Spline))
+            .MinBy(sorting => (sorting.SortingLayerId, sorting.OrderInLayer));
+        var depth = lowest.SortingLayerId == SortingLayer.Characters
+            ? CharacterController.DepthOrder(node.Position.Y + _lineLength + 2 * _arrowGap)
+            : 0;
+        var marker = Entity.Require<Sorting>();
+        (marker.Layer, marker.Order) = (lowest.SortingLayerId, lowest.OrderInLayer - 1 + depth);
+    }
 
     private void AddArrow(Vector2 way)
     {

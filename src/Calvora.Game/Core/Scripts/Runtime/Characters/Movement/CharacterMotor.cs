@@ -31,6 +31,12 @@ public class CharacterMotor : Component
     /// <summary>World units at either end of the stairs' foot in which the hero may stop: it is there already.</summary>
     private const float FootMargin = 0.02f;
 
+    /// <summary>
+    /// Seconds: a push up or down no longer than this is a tap. A child taps up at the stairs and lets go; the hero
+    /// takes them and climbs to the top, rather than stop on the way or in the air before the steps.
+    /// </summary>
+    public const float TapTime = 0.35f;
+
     [Authored] private CharacterPosition? _position;
     [Authored] private float _speed = CharacterNPCHelper.WalkingSpeed;
     [Authored] private SplineFollower _follower = null!;
@@ -40,6 +46,15 @@ public class CharacterMotor : Component
     private bool _enabled = true;
     private double _standByTime;
     private double _lastSplinePosition;
+    private Vector2 _lastPush;
+    private double _pushBeganAt;
+    private bool _switchedInPush;
+
+    /// <summary>What a tap asked for, kept on after the key is let go; zero when nothing is.</summary>
+    private Vector2 _tapped;
+
+    /// <summary>The fork that a tap asked for, while the hero walks to it.</summary>
+    private SplineConnection? _tapFork;
 
     public event EventHandler<SplineChangedEventArs>? SplineChanged;
 
@@ -66,6 +81,14 @@ public class CharacterMotor : Component
     public Vector2 Velocity => _velocity;
     public Vector2 RelativeVelocity => new(Speed == 0 ? 0 : _velocity.X / Speed, 0);
     public bool WantToMove => TargetVelocity.Length() > SpeedNoiseThreshold;
+
+    /// <summary>Whether the hero walks on with no key held, as a tap up or down asked.</summary>
+    public bool IsCarriedOn => _tapped != Vector2.Zero;
+
+    /// <summary>What the hero acts on: the held push, or else what a tap asked for.</summary>
+    private Vector2 Push => WantToMove ? TargetVelocity : _tapped;
+
+    private bool IsPushed => Push.Length() > SpeedNoiseThreshold;
 
     /// <summary>The percent along <see cref="SplinePath"/>.</summary>
     public double Position => _follower.Percent;
@@ -94,6 +117,7 @@ public class CharacterMotor : Component
         _enabled = false;
         _follower.Speed = 0;
         _velocity = Vector2.Zero;
+        _tapped = Vector2.Zero;
     }
 
     public void SetPosition(double percent) => _follower.SetPercent(percent);
@@ -112,6 +136,7 @@ public class CharacterMotor : Component
 
     public void Teleport(Spline spline, double percent)
     {
+        _tapped = Vector2.Zero;
         _follower.Place(spline, percent);
         SplineChanged?.Invoke(this, new SplineChangedEventArs(spline));
     }
@@ -121,6 +146,11 @@ public class CharacterMotor : Component
     {
         double clearance = SplineHelper.ConvertWorldDistanceToPercent(connection.Spline, EndClearance);
         _follower.GlideTo(connection.Spline, Math.Clamp(connection.Percent, clearance, 1 - clearance));
+        _switchedInPush |= WantToMove;
+        // A tap takes one way and walks it to its end: the next node is where it stops.
+        if (_tapFork is null) _tapped = Vector2.Zero;
+        // Up the way at once, as a held key would have turned the hero by now.
+        else (_tapFork, _velocity) = (null, Vector2.Normalize(_tapped) * _velocity.Length());
         SplineChanged?.Invoke(this, new SplineChangedEventArs(connection.Spline));
     }
 
@@ -166,7 +196,8 @@ public class CharacterMotor : Component
     {
         if (!_enabled) return;
 
-        var heading = IsNpc ? null : ForkWithin(ForkReach);
+        if (!IsNpc) NoteTap();
+        var heading = IsNpc ? null : _tapFork ?? ForkWithin(ForkReach);
         EaseVelocity(heading);
         if (SplinePath is { } path)
         {
@@ -179,10 +210,55 @@ public class CharacterMotor : Component
         _position?.UpdatePosition(WorldPosition.X);
     }
 
+    /// <summary>
+    /// Keeps what a tap up or down asked for once it is let go: the fork it walks to, or the way just taken. It lasts
+    /// until another push, or the end of that way.
+    /// </summary>
+    private void NoteTap()
+    {
+        if (WantToMove)
+        {
+            if (_lastPush == Vector2.Zero) (_pushBeganAt, _switchedInPush) = (App.Clock.Time, false);
+            (_lastPush, _tapped, _tapFork) = (TargetVelocity, Vector2.Zero, null);
+            return;
+        }
+
+        if (_lastPush != Vector2.Zero)
+        {
+            var push = _lastPush;
+            _lastPush = Vector2.Zero;
+            if (App.Clock.Time - _pushBeganAt <= TapTime && MathF.Abs(push.Y) >= MathF.Abs(push.X))
+            {
+                _tapped = push;
+                _tapFork = ForkWithin(ForkReach);
+                if (_tapFork is null && !(_switchedInPush && IsOnAWayUpOrDown())) _tapped = Vector2.Zero;
+            }
+        }
+
+        if (_tapped == Vector2.Zero) return;
+        if (_tapFork is { } fork)
+        {
+            if (Vector2.Distance(fork.Node.Position, WorldPosition) >= 0.02f) return;
+            ChoosePath(fork);
+            // The way asked for was not there to take after all: the tap is spent.
+            if (_tapFork is not null) (_tapped, _tapFork) = (Vector2.Zero, null);
+        }
+        // Walked to the end of the way taken: there is nothing left to carry on to.
+        else if (SplinePath is not { } path || !IsOnAWayUpOrDown() || IsAtTheEndOf(path, _tapped))
+        {
+            _tapped = Vector2.Zero;
+        }
+    }
+
+    private bool IsAtTheEndOf(Spline path, Vector2 push) =>
+        SplineHelper.GetTravelDirection(path, push) == SplineDirection.Forward ? Position >= 1 : Position <= 0;
+
+    private bool IsOnAWayUpOrDown() => NavigationType is not SplineNavigationType.Horizontal;
+
     /// <param name="fork">A way that the push asks for, further along the path: the hero walks to it.</param>
     private void EaseVelocity(SplineConnection? fork)
     {
-        var target = TargetVelocity;
+        var target = Push;
         if (fork is not null)
         {
             var way = fork.Node.Position - WorldPosition;
@@ -217,7 +293,7 @@ public class CharacterMotor : Component
         if (WantToMove) BeginMoving?.Invoke(this, EventArgs.Empty);
         else if (_velocity != Vector2.Zero) StopMoving?.Invoke(this, EventArgs.Empty);
 
-        if (WantToMove && App.Clock.Time > _standByTime + StandByDeltaTime) ReachForNode();
+        if (IsPushed && App.Clock.Time > _standByTime + StandByDeltaTime) ReachForNode();
 
         if (Math.Abs(_lastSplinePosition - Position) > SplineHelper.ConvertWorldDistanceToPercent(path, NoticeableMove))
             _standByTime = App.Clock.Time;
@@ -226,7 +302,7 @@ public class CharacterMotor : Component
     private void ReachForNode()
     {
         if (SplineHelper.GetJunctionsInRange(SplinePath!, Position, JunctionRange) is [var mine, ..]
-            && !SetsOff(mine, TargetVelocity))
+            && !SetsOff(mine, Push))
             ChoosePath(mine);
     }
 
@@ -236,8 +312,8 @@ public class CharacterMotor : Component
     /// </summary>
     private SplineConnection? ForkWithin(float reach)
     {
-        if (SplinePath is not { } path || !_enabled || !WantToMove) return null;
-        var push = TargetVelocity;
+        if (SplinePath is not { } path || !_enabled || !IsPushed) return null;
+        var push = Push;
         bool isUpright = MathF.Abs(push.Y) >= MathF.Abs(push.X);
         if (!isUpright && NavigationType is not (SplineNavigationType.Horizontal or SplineNavigationType.Vertical))
             return FootOfStairsWithin(path, reach, push);
@@ -333,6 +409,6 @@ public class CharacterMotor : Component
 
     private void ChoosePath(SplineConnection mine)
     {
-        if (new SplineJunctionChooser(TargetVelocity).GetSplineToSwitch(mine) is { } chosen) SwitchSpline(chosen);
+        if (new SplineJunctionChooser(Push).GetSplineToSwitch(mine) is { } chosen) SwitchSpline(chosen);
     }
 }
