@@ -33,25 +33,27 @@ public sealed class WayInTests
         Assert.Equal([pilot.Asset<Zone>(room).Name], shown.Distinct());
     }
 
-    // By a door the ribbon still names the room that the hero stands in; the tag under it says where the door leads.
+    // By a door the ribbon still names the room that the hero stands in, or the street where there are no rooms; the
+    // tag under it says where the door leads.
     [Theory]
-    [InlineData("to-bedroom", "domus/atrium", "domus/bedroom")]
-    [InlineData("to-street", "domus/entrance", "places/decumanus-maximus")]
-    public void By_a_door_the_banner_names_the_room_and_its_tag_the_way(string door, string room, string beyond)
+    [InlineData("domus", 45, "domus/atrium", "to-bedroom", "domus/atrium", "domus/bedroom")]
+    [InlineData("domus", 45, "domus/atrium", "to-street", "domus/entrance", "places/decumanus-maximus")]
+    [InlineData("decumanus-maximus", 16, "places/decumanus-maximus", "to-house", "places/decumanus-maximus", "places/domus")]
+    public void By_a_door_the_banner_names_where_the_hero_is_and_its_tag_the_way(
+        string scene, float x, string back, string door, string here, string beyond)
     {
         using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
-        pilot.StartFrom(SavedGame.AfterTheOmen("domus", new(45, 0), 0.5));
+        pilot.StartFrom(SavedGame.AfterTheOmen(scene, new(x, 0), 0.5));
         pilot.Settle();
         var banner = pilot.App.Scenes.Find<HUDZoneName>(includeInactive: true)!;
 
         pilot.Approach(pilot.Find(door).GetInChildren<Gate>()!);
         pilot.Wait(0.5f);
-        Assert.Equal(pilot.Asset<Zone>(room).Name, banner.Text);
-        Assert.Equal(Name(beyond), banner.WayText);
+        Assert.Equal((Name(here), Name(beyond)), (banner.Text, banner.WayText));
 
-        pilot.WalkTo(new Vector2(45, 0));
+        pilot.WalkTo(new Vector2(x, 0));
         pilot.Wait(0.5f);
-        Assert.Equal((pilot.Asset<Zone>("domus/atrium").Name, ""), (banner.Text, banner.WayText));
+        Assert.Equal((Name(back), ""), (banner.Text, banner.WayText));
 
         string Name(string id) => id.StartsWith("places/") ? pilot.Asset<Place>(id).Name : pilot.Asset<Zone>(id).Name;
     }

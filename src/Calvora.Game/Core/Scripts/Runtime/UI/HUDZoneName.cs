@@ -21,6 +21,9 @@ public sealed class HUDZoneName : Component
     /// <summary>The name that the ribbon shows.</summary>
     public string Text => _textGUI.Text;
 
+    /// <summary>Where the player stands, as the ribbon names it; null while it names nothing or only a way.</summary>
+    public string? Where => _zoneName;
+
     /// <summary>Where a gate in range leads, when the ribbon names the zone instead; empty otherwise.</summary>
     public string WayText => _wayLabel?.Text ?? "";
 
@@ -29,6 +32,7 @@ public sealed class HUDZoneName : Component
     public void Hide()
     {
         _zoneName = null;
+        SetWay("");
         _animator.SetBool(Visible, false);
         _animator.SetBool(IsIndicatingPlaceToGo, false);
     }

@@ -45,10 +45,17 @@ public abstract class Gate : AbstractInteractable
             _wentIn = false;
     }
 
+    /// <summary>
+    /// Names where the gate leads on the banner's tag, under the name of where the hero stands: the room, or else the
+    /// place itself. At the house's door in the street the ribbon says the street, never the house.
+    /// </summary>
     protected void ShowDestination(string name)
     {
-        Banner?.Display();
-        Banner?.UpdatePlace(name, true);
+        if (Banner is not { } banner) return;
+        banner.Display();
+        if (Player.InScene?.CurrentZone is null && CurrentPlace.Place is { } here && banner.Where != here.Name)
+            banner.UpdatePlace(here.Name, false);
+        banner.UpdatePlace(name, true);
     }
 
     /// <summary>Gives the banner back to the zone that the player stands in, or hides it.</summary>
