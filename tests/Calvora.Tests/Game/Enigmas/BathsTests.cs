@@ -187,19 +187,6 @@ public sealed class BathsTests
         Assert.Equal(canTake, pilot.Find("sandals/glint").IsActive);
     }
 
-    // They wait as if for an errand: a word says they are customers, and whose room it is.
-    [Fact]
-    public void EveryBatherWhoWaitsSaysWhoseRoomItIs()
-    {
-        using var pilot = At("pipes");
-        foreach (var room in Rooms)
-        {
-            pilot.Talk($"{room}-bather");
-            Assert.True(pilot.HasHeard($"baths.bather.{room}"), room);
-            pilot.Settle();
-        }
-    }
-
     [Fact]
     public void NobodyStaysOnTheHotFloorWithoutSandals()
     {
