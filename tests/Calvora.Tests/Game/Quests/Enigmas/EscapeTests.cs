@@ -6,6 +6,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Tests.Game.UI;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
@@ -57,13 +58,14 @@ public class EscapeTests
 
     /// <summary>
     /// From the loading screen on, the screen that turns the hour back says what went wrong, in the player's language:
-    /// a failure never shows the card of an ordinary change of place.
+    /// a failure never shows the card of an ordinary change of place. The card stays until a slow young reader has
+    /// read why, which takes longer than the plain black screen.
     /// </summary>
     [Theory]
-    [InlineData("cloud", -0.3f, "en", "burning cloud caught up")]
-    [InlineData("rock", 0, "en", "stone hit you")]
-    [InlineData("rock", 0, "fr", "Une pierre")]
-    public void AFailureSaysWhatHappened(string danger, float x, string language, string said)
+    [InlineData("cloud", -0.3f, "en", "burning cloud caught up", "eruption.caught-by-cloud")]
+    [InlineData("rock", 0, "en", "stone hit you", "eruption.hit-by-stone")]
+    [InlineData("rock", 0, "fr", "Une pierre", "eruption.hit-by-stone")]
+    public void AFailureSaysWhatHappenedForAsLongAsItTakesToRead(string danger, float x, string language, string said, string cause)
     {
         using var pilot = OnTheRoad(deadly: true, (danger, x), language: language);
         pilot.WaitForScene("LoadingScene", 8);
@@ -71,6 +73,11 @@ public class EscapeTests
         Assert.Contains(said, pilot.TextOf("screen/turning-back/cause"), StringComparison.Ordinal);
         pilot.WaitUntil("the restart screen", () => pilot.App.Scenes.Find("turning-back/cause") is { IsActive: true }, 8);
         Assert.Contains(said, pilot.Find("turning-back/cause").Require<Label>().Text, StringComparison.Ordinal);
+
+        var (shown, reading) = (pilot.Elapsed, ReadingTime.Of(cause));
+        Assert.True(reading > 3, $"{cause} reads in {reading:F1} s");
+        pilot.WaitUntil("the street", () => pilot.HasControl, reading + 5);
+        Assert.True(pilot.Elapsed - shown >= reading, $"the cause showed {pilot.Elapsed - shown:F1} s of the {reading:F1} s it takes to read");
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Core.Scripts.Runtime.Speech;
 
 /// <summary>
@@ -9,17 +7,13 @@ namespace Core.Scripts.Runtime.Speech;
 /// in both.
 /// </summary>
 [Verb("say")]
-public sealed partial class DialogueBubbleClip : TimelineClip
+public sealed class DialogueBubbleClip : TimelineClip
 {
-    // Seconds: a glance at the bubble, then each letter, space or mark as read by a child of eight.
-    private const float GlanceTime = 2.5f;
-    private const float TimePerCharacter = 0.06f;
-
     [Authored(Main = true)] private Line _line;
 
     [Authored] public Dialogues? Dialogue { get; private set; }
 
-    protected override float UsualDuration => ReadingTime(Said?.Key);
+    protected override float UsualDuration => ReadingTime.Of(Said?.Key);
 
     private LocalizedString? Said => _line.Text ?? Dialogue?.DialoguesList.ElementAtOrDefault(_line.Index)?.Text;
 
@@ -32,18 +26,6 @@ public sealed partial class DialogueBubbleClip : TimelineClip
         var track = performance.TrackOf(bubble, () => new DialogueBubbleTrack(bubble));
         return ClipBehaviour.Of(() => track.Begin(Text), track.End);
     }
-
-    /// <summary>Seconds to read the text of a key in the longer of its languages, its markup left out.</summary>
-    private static float ReadingTime(string? key)
-    {
-        if (key is null) return GlanceTime;
-        var texts = Application.Current.Translations;
-        var longest = Language.All.Max(language => Markup().Replace(texts.Written(key, language), "").Length);
-        return GlanceTime + TimePerCharacter * longest;
-    }
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Markup();
 
     private readonly record struct Line(int Index, LocalizedString? Text) : IAuthoredValue<Line>
     {

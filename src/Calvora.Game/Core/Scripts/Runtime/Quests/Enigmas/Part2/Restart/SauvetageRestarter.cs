@@ -1,6 +1,7 @@
 using Core.Scripts.Runtime.Audio;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Saves;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -8,6 +9,7 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 /// <summary>Turns the hour back after a failure, and keeps the count of attempts in the saved game.</summary>
 public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestarter>
 {
+    /// <summary>Seconds of the restart screen, or longer when what went wrong takes longer to read.</summary>
     private const float RestartScreenTime = 3;
     private static readonly PerApplication<int> DeathCount = new();
     private static readonly PerApplication<bool> Died = new();
@@ -108,12 +110,16 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         SauvetageTentativesUI.Instance.Show(Deaths);
     }
 
+    // A child who failed must be able to read why before the attempt starts again.
+    private static float ScreenTime =>
+        LastCause.Value.IsEmpty ? RestartScreenTime : MathF.Max(RestartScreenTime, ReadingTime.Of(LastCause.Value.Name));
+
     private async Task ShowRestartScreen()
     {
         _card.Show();
         HUDMain.Controls(false);
         AudioManager.CutTracksVolume();
-        await App.Timers.Wait(RestartScreenTime, unscaled: false, Lifetime);
+        await App.Timers.Wait(ScreenTime, unscaled: false, Lifetime);
         await _fader.FadeInAsync();
         HUDMain.Controls(true);
     }
