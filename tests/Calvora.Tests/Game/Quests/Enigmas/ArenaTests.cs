@@ -213,6 +213,37 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void EachBetSaysWhichOfTheThreeItIsAndEndsWithBothTrueSums()
+    {
+        using var pilot = StartAt("bets", 60, debug: true);
+        var gambler = pilot.Find<AmphitheatreGamblerNpc>();
+        for (var fight = 1; fight <= 2; fight++)
+        {
+            pilot.Heard.Clear();
+            StartAndSkip(pilot, Yes);
+            Assert.Equal($"Fight {fight} of 3", pilot.Find("betting-window/round").Require<Label>().Text);
+            pilot.Choose("receive");
+            var (left, right) = (gambler.CurrentGladiatorsFight.Left, gambler.CurrentGladiatorsFight.Right);
+            Assert.Contains(pilot.Heard, page =>
+                page.Contains($"{left.Name} {left.CardScore(right)}, {right.Name} {right.CardScore(left)}.")
+                && page.Contains($"{left.Name} {left.ComputeScore(right)}")
+                && page.Contains($"{right.Name} {right.ComputeScore(left)}"));
+            pilot.Settle();
+        }
+    }
+
+    [Fact]
+    public void TheFinalsStakeBoxSaysWhatWasStaked()
+    {
+        using var pilot = StartAt("final", 0);
+        ArenaRoute.Deal(pilot, "arena.answer.beard");
+
+        Assert.Equal(pilot.App.Translations.Get("arena.answer.beard"),
+            pilot.Find("betting-window/stake").Require<Label>().Text);
+        Assert.False(pilot.Find("betting-window/stake/icon").IsActive);
+    }
+
+    [Fact]
     public void TheFinalIsPickedByThePlayerAndEndsWithBothFightersWinning()
     {
         using var pilot = StartAt("final", 0);

@@ -71,8 +71,36 @@ public sealed class GladiatorTests
                 + $"{kind.DistinctBy(one => one.Effect).Count()} effects"));
     }
 
-    private static Gladiator Average(Type? effect, GladiatorType type = Thraex) => new()
+    [Theory]
+    [InlineData(typeof(ThraexGoodAgainstMirumilloEffect), typeof(RookiEffect),
+        "By the cards: Satrius 12, Ostorius 12.|<b>Satrius 12</b>, <b>Ostorius 8</b>.|"
+        + "note on Satrius changed nothing: it does not hold against a Retiarius.")]
+    [InlineData(typeof(NoEffect), typeof(RetiarusGoodWeapon),
+        "By the cards: Satrius 12, Ostorius 12.|<b>Satrius 12</b>, <b>Ostorius 17</b>.")]
+    [InlineData(null, typeof(DefenseStuffEffect),
+        "By the cards: Satrius 12, Ostorius 12.|<b>Satrius 7</b>, <b>Ostorius 12</b>.")]
+    [InlineData(null, typeof(NoEffect),
+        "By the cards: Satrius 12, Ostorius 12.|<b>Satrius 12</b>, <b>Ostorius 12</b>.|shouted for Ostorius.")]
+    public void AfterAFightTheGamblerTellsBothSumsAndWhatTheNotesChanged(Type? left, Type? right, string told)
     {
+        using var test = TestApp.WithScene("- name: nothing");
+        var fight = new GladiatorsFight
+        {
+            Left = Average(left, Thraex, "Satrius"),
+            Right = Average(right, Retiarius, "Ostorius"),
+        };
+        fight.GetWinner();
+
+        var lines = FightReckoning.Tell(fight).Split('\n');
+
+        var expected = told.Split('|');
+        Assert.All(expected, part => Assert.Contains(lines, line => line.Contains(part, StringComparison.Ordinal)));
+        Assert.Equal(expected.Length, lines.Length);
+    }
+
+    private static Gladiator Average(Type? effect, GladiatorType type = Thraex, string name = "") => new()
+    {
+        Name = name,
         Type = type,
         Strength = 3,
         Defense = 3,

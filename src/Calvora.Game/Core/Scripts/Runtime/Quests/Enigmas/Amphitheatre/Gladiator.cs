@@ -10,6 +10,7 @@ public sealed class Gladiator
 
     private int? _score;
     private bool _effectApplied;
+    private Stats? _drawn;
 
     public Guid Id { get; } = Guid.NewGuid();
     public string Name { get; init; } = "";
@@ -35,12 +36,32 @@ public sealed class Gladiator
         return _score ??= Strength + Agility + (Experience * Fans) - opponent.Defense;
     }
 
+    /// <summary>
+    /// The sum a reader of the two cards makes before any note counts: experience × fans + strength + agility − the
+    /// opponent's defence, all as drawn.
+    /// </summary>
+    public int CardScore(Gladiator opponent)
+    {
+        var (mine, theirs) = (Drawn, opponent.Drawn);
+        return mine.Strength + mine.Agility + (mine.Experience * mine.Fans) - theirs.Defense;
+    }
+
+    /// <summary>Whether his note has run and left all his stats as drawn (it does not hold against this opponent).</summary>
+    public bool NoteChangedNothing => _effectApplied && Drawn == Now;
+
+    private Stats Drawn => _drawn ?? Now;
+
+    private Stats Now => new(Strength, Defense, Agility, Experience, Fans);
+
     private void ApplyEffectOnce(Gladiator opponent)
     {
         if (_effectApplied) return;
         _effectApplied = true;
+        _drawn = Now;
         Effect?.ApplyEffect(this, opponent);
     }
+
+    private readonly record struct Stats(int Strength, int Defense, int Agility, int Experience, int Fans);
 
     /// <summary>Raises or lowers stats; none goes below 0.</summary>
     public void Add(int strength = 0, int defense = 0, int agility = 0, int experience = 0, int fans = 0)

@@ -62,10 +62,11 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
         {
             await Say(_notEnoughMoneyKey);
         }
-        else if (await Offer(_askGamblingKey, _notReadyToGamblingLocalizedText, _readyToGamblingLocalizedText))
+        else if (await Offer(_askGamblingKey, _notReadyToGamblingLocalizedText, _readyToGamblingLocalizedText) is not null)
         {
             _namesShown.UnionWith([fight.Left.Name, fight.Right.Name]);
-            _gladiatorsFightUi.Show(fight);
+            _gladiatorsFightUi.Show(fight, _gladiatorsFightsState.CurrentNbrFights + 1,
+                _gladiatorsFightsState.NbrCorrectFightsToWin);
             _gladiatorFightController.SetupFight(fight);
             return;
         }
@@ -88,7 +89,7 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
         DisableInteraction();
         caller.DisableInputs();
         LocalizedString[] wagers = [_betChoice1Localized, _betChoice2Localized, _betChoice3Localized];
-        if (!await Offer(_askFinalGamblingKey, _notReadyToGamblingFinalLocalizedText, wagers))
+        if (await Offer(_askFinalGamblingKey, _notReadyToGamblingFinalLocalizedText, wagers) is not { } wager)
         {
             CallOff();
             return;
@@ -96,23 +97,26 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
 
         await Say(_beforeFinalKey);
         var fight = GladiatorsFight.FinalFight(_gladiatorsConfiguration);
-        _gladiatorsFightUi.ShowFinal(fight);
+        _gladiatorsFightUi.ShowFinal(fight, wager.Value);
         _gladiatorFightController.SetupFight(fight);
     }
 
     public async Task PlayGiveMoneyDialog(Gladiator selectedGladiator)
     {
         var (fight, player) = (CurrentGladiatorsFight, Player.Instance);
-        if (fight.GetWinner().Id == selectedGladiator.Id)
+        var won = fight.GetWinner().Id == selectedGladiator.Id;
+        // The sums come after the verdict, so a lost bet says why.
+        var reckoning = DialoguePopup.SequenceSplitter + FightReckoning.Tell(fight);
+        if (won)
         {
             var receive = SestersChoice.Receive(_receiveMoneyLocalizedText.Value, fight.GambleAmount);
-            await _character.PlayQuestion(Line(_gamblingCorrectDialogueKey), [receive]);
+            await _character.PlayQuestion(Line(_gamblingCorrectDialogueKey) + reckoning, [receive]);
             player.Inventory.Put(InventoryData.SestersKey, fight.GambleAmount);
         }
         else
         {
             var pay = SestersChoice.Receive(_giveMoneyLocalizedText.Value, -fight.GambleAmount);
-            await _character.PlayQuestion(Line(_gamblingFailedDialogueKey), [pay with { PreTextColor = LossColor }]);
+            await _character.PlayQuestion(Line(_gamblingFailedDialogueKey) + reckoning, [pay with { PreTextColor = LossColor }]);
             player.Inventory.Remove(InventoryData.SestersKey, fight.GambleAmount);
         }
 
@@ -175,12 +179,19 @@ public sealed class AmphitheatreGamblerNpc : AbstractInteractable, ICheckable
         Player.Instance.EnableInputs();
     }
 
-    private async Task<bool> Offer(string key, LocalizedString no, params LocalizedString[] yeses) =>
-        await DialogueSystem.Show(_character.Name, _character.Title, Line(key),
+    /// <summary>The yes answer chosen, or null for no or for a question closed without an answer.</summary>
+    private async Task<LocalizedString?> Offer(string key, LocalizedString no, params LocalizedString[] yeses)
+    {
+        // Every yes is a yes; the number after the first tells which stake was offered.
+        var ids = yeses.Select((_, index) => index == 0 ? AskGamblingYes : $"{AskGamblingYes}.{index}").ToList();
+        var answer = await DialogueSystem.Show(_character.Name, _character.Title, Line(key),
         [
-            .. yeses.Select(yes => new DialoguePopup.ActionOption { Id = AskGamblingYes, Text = yes.Value }),
+            .. yeses.Select((yes, index) => new DialoguePopup.ActionOption { Id = ids[index], Text = yes.Value }),
             new() { Id = AskGamblingNo, Text = no.Value },
-        ], withLooks: false, _character) == AskGamblingYes;
+        ], withLooks: false, _character);
+        var chosen = answer is null ? -1 : ids.IndexOf(answer);
+        return chosen < 0 ? null : yeses[chosen];
+    }
 
     private Task Say(string key) => DialogueSystem.Show(_character.Name, _character.Title, Line(key), _character);
 

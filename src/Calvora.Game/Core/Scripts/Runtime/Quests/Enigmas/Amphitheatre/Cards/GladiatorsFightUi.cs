@@ -38,6 +38,14 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     [Authored] private Sound _dealtSound = null!;
     [Authored] private Animator _gamblingAnimator = null!;
     [Authored] private Label _gambleAmountText = null!;
+
+    /// <summary>The coin beside the stake; a final staked with words has none.</summary>
+    [Authored] private Entity _gambleCoin = null!;
+
+    /// <summary>Which of the bets this is, as the quest counts them.</summary>
+    [Authored] private Label _roundText = null!;
+
+    [Authored] private LocalizedString _roundFormat = null!;
     [Authored] private Button _fightButton = null!;
 
     /// <summary>What the player is to do: wait for the shuffle, then pick.</summary>
@@ -67,17 +75,23 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
 
     private GladiatorCard[] Cards => [_underLeftCard, _underRightCard, _upperLeftCard, _upperRightCard];
 
-    public void Show(GladiatorsFight gladiatorsFight)
+    /// <summary>Bet <paramref name="number"/> of <paramref name="total"/>: won or lost, each one counts.</summary>
+    public void Show(GladiatorsFight gladiatorsFight, int number, int total)
     {
         ShowInit(gladiatorsFight);
+        _roundText.Text = _roundFormat.Value.Replace("{number}", $"{number}", StringComparison.Ordinal)
+            .Replace("{total}", $"{total}", StringComparison.Ordinal);
         foreach (var card in Cards) card.TurnFaceDown();
         ShuffleGladiators().FireAndForget();
     }
 
     /// <summary>The final is dealt face up at once: no shuffle, and still no pick until the player makes one.</summary>
-    public void ShowFinal(GladiatorsFight gladiatorsFight)
+    /// <summary>The final is staked with words, not coins: the stake box says them.</summary>
+    public void ShowFinal(GladiatorsFight gladiatorsFight, string wager)
     {
         ShowInit(gladiatorsFight);
+        _gambleAmountText.Text = wager;
+        _gambleCoin.SetActive(false);
         _underLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
         _upperLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
         _underRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
@@ -126,6 +140,8 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
     {
         (_fight, SelectedGladiator, IsDealt) = (gladiatorsFight, null, false);
         _gambleAmountText.Text = $"{gladiatorsFight.GambleAmount}";
+        _gambleCoin.SetActive(true);
+        _roundText.Text = "";
         _closeButton.SetActive(true);
         _fightButton.Interactable = false;
         OpenWithoutHUD(playSound: false);
