@@ -12,22 +12,22 @@ namespace Calvora.Tests.Game.Eruption;
 public sealed class SouthernDistrictTests
 {
     [Fact]
-    public void TheBurstingWaitsForTheVisionAndMayBeSkipped()
+    public void TheFirstRescuesVisionComesOnlyAfterTheBurstingWhichMayBeSkipped()
     {
-        var games = SavedGame.AfterTheGames("amphitheatre", "m3", 0.58);
-        using var pilot = Start(games with
+        using var pilot = Start(SavedGame.AfterTheGames("amphitheatre", "bursting", 0.58) with
         {
             Near = new Vector2(-15, 2.4f),
-            Done = [.. games.Done.Except(["arena"])],
-            UnderWay = [("omen", "m3"), ("arena", "vision")],
         });
 
         pilot.ListenUntil("the bursting", () => pilot.IsAt("omen", "bursting"));
-        Assert.False(Sundial.Instance.IsPlayingVision);
-
         pilot.Wait(4);
+        Assert.False(Sundial.Instance.IsPlayingVision);
         pilot.Click("skip-button");
-        pilot.WaitUntil("the ash", () => pilot.IsAt("omen", "m4"), 6);
+
+        pilot.ListenUntil("the vision", () => Sundial.Instance.IsPlayingVision, 30);
+        Assert.Equal(District, pilot.App.Scenes.Name);
+        Assert.True(pilot.HasHeard("arena.lar.vision"));
+        pilot.ListenUntil("the call for help", () => pilot.IsAt("omen", "m4"), 60);
         SaveAristote(pilot);
     }
 
