@@ -164,6 +164,34 @@ public sealed class PeopleTests
     }
 
     [Fact]
+    public void Passers_by_step_up_the_street_to_pass_behind_the_hero_and_come_back_after()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: track, template: world/track, with: { points: [[-10, 0], [50, 0]] } }
+            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
+            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 8 } }
+            """);
+        pilot.WalkTo(new Vector2(20, 0));
+        var (far, near) = (new Dictionary<Entity, float>(), new Dictionary<Entity, float>());
+        pilot.Ticked += () =>
+        {
+            foreach (var walker in pilot.Find("crowd").Children)
+            {
+                var apart = MathF.Abs(walker.WorldPosition.X - 20);
+                var offset = walker.Require<CharacterNPCAnimation>().SkeletonOffset;
+                if (apart > 2.5f) far[walker] = offset;
+                else if (apart < 0.3f && far.TryGetValue(walker, out var before)) near[walker] = offset - before;
+            }
+        };
+        pilot.Wait(40);
+        Assert.NotEmpty(near);
+        Assert.All(near.Values, lift => Assert.InRange(lift, PassesBehind.StepBack - 0.01f, 1));
+        // Once past, each is back on its own line: nobody climbs the street for good.
+        Assert.All(far.Values, offset => Assert.InRange(offset, 0.08f, 0.4f));
+    }
+
+    [Fact]
     public void Whoever_stands_lower_in_the_street_is_drawn_in_front_whatever_their_paths()
     {
         using var pilot = TestTown.Open(TestTown.Road + """

@@ -37,6 +37,7 @@ public sealed class CharacterSpawner : Component
         if (_characters.Count >= _maximumCharacters) return;
 
         var character = CreateCharacter();
+        if (_behaviour != CharacterSpawnerBehaviour.Static) character.Add<PassesBehind>();
         if (_behaviour == CharacterSpawnerBehaviour.Wander)
             AddBehaviour(character.Add<CharacterWanderBehaviour>(), _wanderSettings.Settings.GetRandomItem(), prewarm);
         else if (_behaviour == CharacterSpawnerBehaviour.Passerby)

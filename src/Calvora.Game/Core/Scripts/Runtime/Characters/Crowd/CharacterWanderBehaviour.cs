@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Characters;
@@ -40,8 +41,8 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
     private Vector2 Around(TargetPoint point) => point.WorldPosition + Scatter.InCircle(App, Settings.PointNoise);
 
     /// <summary>
-    /// Moves a stop aside, away from whoever stands or means to stop too near it: a townsperson, an actor, or another
-    /// stroller. It draws no random number, so the rest of the game comes out the same.
+    /// Moves a stop aside, away from whoever stands or means to stop too near it: a townsperson, an actor, the hero, or
+    /// another stroller. It draws no random number, so the rest of the game comes out the same.
     /// </summary>
     private Vector2 Clear(Vector2 stop)
     {
@@ -54,6 +55,8 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
             {
                 if (StaysPut(person.Entity)) moved |= StepAside(ref stop, person.Entity.WorldPosition);
             }
+
+            if (Player.InScene is { } hero) moved |= StepAside(ref stop, hero.Entity.WorldPosition);
 
             foreach (var stroller in strollers)
             {
