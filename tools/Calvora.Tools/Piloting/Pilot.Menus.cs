@@ -46,12 +46,7 @@ public sealed partial class Pilot
     {
         var button = Reach(Shown("menu-button"));
         if (HasTouchControls) ClickAt(button);
-        else
-        {
-            Press(Key.Escape);
-            // Escape folds an open equipment panel before anything else; seeing it fold, a player presses again.
-            if (!WaitAtMost(1, () => App.Scenes.Find<HUDMenu>() is not null)) Press(Key.Escape);
-        }
+        else Press(Key.Escape);
 
         WaitFor<HUDMenu>(1);
     }

@@ -268,34 +268,36 @@ public sealed class WidgetTests
         Assert.Equal("t/torch", hand.GetItem()?.Id);
     }
 
+    // The panel does not stop the clock, so Escape over it must pause: it folds the panel and opens the menu at once.
     // The panel's own key and the menu's shortcut hear the same press in an order that changes once the panel has been
     // folded and shown again, so the press is tried both before and after such a round.
     [Fact]
-    public void EscapeFoldsTheOpenEquipmentFirstAndOnlyThenOpensTheMenu()
+    public void EscapeOverTheOpenEquipmentFoldsItAndOpensTheMenu()
     {
         using var pilot = TestHud.Open();
         InventoryData.Shared.Put(pilot.Asset<Item>("t/torch"));
         pilot.Wait(0.5f);
         var (panel, menu) = (pilot.Find<HUDStuff>(), pilot.App.Scenes.Find<HUDMenu>(includeInactive: true)!);
-        var escape = (bool menuOpens) =>
+        var escape = () =>
         {
             pilot.Press(Key.Escape);
+            pilot.Wait(0.3f);
+            Assert.Equal((false, true, 0f), (panel.IsDisplayed, menu.IsOpen, pilot.App.Clock.TimeScale));
+            pilot.Press(Key.Escape);
             pilot.Wait(1.1f);
-            Assert.Equal((false, menuOpens), (panel.Entity.IsActive, menu.IsOpen));
+            Assert.Equal((false, false), (panel.Entity.IsActive, menu.IsOpen));
         };
 
-        escape(false);
-        escape(true);
-        pilot.Press(Key.Escape);
-        pilot.Wait(0.3f);
+        escape();
         pilot.Click("equipment-opener");
         pilot.Wait(1);
         pilot.Click("menu-button");
         pilot.Wait(0.3f);
-        Assert.Equal((true, true), (panel.Entity.IsActive, menu.IsOpen));
+        Assert.Equal((true, true), (panel.IsDisplayed, menu.IsOpen));
         pilot.Press(Key.Escape);
         pilot.Wait(0.3f);
-        escape(false);
+        Assert.Equal((true, false), (panel.IsDisplayed, menu.IsOpen));
+        escape();
     }
 
     [Fact]

@@ -33,13 +33,16 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Whether the press of this update closed it: that press is spent and folds or opens nothing else.</summary>
+    public bool ClosedInThisUpdate => _closedAtFrame == App.Clock.Frame;
+
     private static Saves.Data.SettingsData Settings => SettingsManager.Instance.SettingsData;
 
     public void Show()
     {
         // One key both opens and cancels: the press that has just closed the menu must not open it again.
-        if (IsOpen || App.Clock.Frame == _closedAtFrame || SauvetageRestarter.IsTurningBack) return;
-        if (FoldsEquipmentInstead()) return;
+        if (IsOpen || ClosedInThisUpdate || SauvetageRestarter.IsTurningBack) return;
+        FoldEquipmentOnEscape();
         IsOpen = true;
         AudioManager.FadeTracksVolume();
         App.Clock.TimeScale = 0;
@@ -111,10 +114,13 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
 
     protected override void OnDestroy() => App.Clock.TimeScale = 1;
 
-    // The key that opens the menu also cancels, and the equipment panel does not cover the menu's button: a press of it
-    // folds an open panel first, whichever of the two hears it first. A click on the button still opens the menu.
-    private bool FoldsEquipmentInstead() =>
-        App.Input.WasPressed(Key.Escape) && App.Scenes.Find<HUDStuff>() is { } stuff && stuff.FoldForCancel();
+    // The key that opens the menu also cancels, so it folds an open equipment panel too, whichever of the two hears it
+    // first. It still opens the menu: the panel does not stop the clock, and a child who pressed Escape believes the
+    // game paused. A click on the button leaves the panel as it is.
+    private void FoldEquipmentOnEscape()
+    {
+        if (App.Input.WasPressed(Key.Escape)) App.Scenes.Find<HUDStuff>()?.FoldForCancel();
+    }
 
     private void PlayOpenSound() => App.Audio.Play(GameResources.InterfaceOpenSound, SoundTrack.Interface);
 }

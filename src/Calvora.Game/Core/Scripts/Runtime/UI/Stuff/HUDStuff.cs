@@ -64,12 +64,13 @@ public sealed class HUDStuff : Component
 
     /// <summary>
     /// Folds the panel for the cancel press of this update, while it is on screen and no window is in front. One press
-    /// folds it once, and every caller in that update gets true, so that the same press opens nothing else.
+    /// folds it once, and every caller in that update gets true, whichever of them heard the press first.
     /// </summary>
     public bool FoldForCancel()
     {
         if (_foldedAtFrame == App.Clock.Frame) return true;
-        if (!Entity.IsActive || !_isVisible || _isAway || !HasUsableItem || Player.InScene is not { InputEnabled: true })
+        if (!Entity.IsActive || !_isVisible || _isAway || !HasUsableItem || Player.InScene is not { InputEnabled: true }
+            || App.Scenes.Find<HUDMenu>() is { ClosedInThisUpdate: true })
             return false;
         _foldedAtFrame = App.Clock.Frame;
         Close();
