@@ -32,11 +32,12 @@ public sealed class PressTests
         Assert.Equal((1, false), (talks.Openings, talks.IsOpen));
     }
 
-    // However fast or slow the mashing, as long as it goes on: a press just after the quiet, the press that closed.
+    // However fast or slow the mashing, as long as it goes on, at a reader's pace too: the press that closed.
     [Theory]
     [InlineData(0.15f)]
     [InlineData(0.3f)]
     [InlineData(0.55f)]
+    [InlineData(1.2f)]
     public void Mashing_on_after_a_talk_ends_it_rather_than_opens_it_again(float interval)
     {
         using var pilot = TestTown.Open(Yard);
@@ -47,7 +48,7 @@ public sealed class PressTests
         Assert.Equal((1, false), (talks.Openings, talks.IsOpen));
 
         // A child who stops, then presses, talks again.
-        pilot.Wait(1);
+        pilot.Wait(1.5f);
         Mash(pilot, interval);
         Assert.Equal(2, talks.Openings);
     }

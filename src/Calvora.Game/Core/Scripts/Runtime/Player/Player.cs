@@ -18,9 +18,10 @@ public sealed partial class Player : CharacterController
 
     /// <summary>
     /// Seconds of quiet on the interact input, after the controls came back from using a thing, before a press uses
-    /// that same thing again: a child mashing through a talk ends it rather than loops it.
+    /// that same thing again: a child mashing through a talk, or reading along at a press a second or a little more,
+    /// ends it rather than loops it.
     /// </summary>
-    private const float SameAgainGrace = 0.8f;
+    private const float SameAgainGrace = 1.5f;
 
     /// <summary>
     /// Seconds of quiet on the interact input, after the controls came back from lines read on by a press and before the
