@@ -58,6 +58,27 @@ public sealed class WayInTests
         string Name(string id) => id.StartsWith("places/") ? pilot.Asset<Place>(id).Name : pilot.Asset<Zone>(id).Name;
     }
 
+    // Come in through the baths' arch, the hero stands in it, at the top of its lane: the tag says that its arrow
+    // leads back to the forum, and a held Right walks down the lane and on into the yard.
+    [Fact]
+    public void Whoever_comes_in_through_an_arch_sees_where_it_leads_and_walks_on_with_a_sideways_push()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(SavedGame.AfterTheOmen("forum"));
+        pilot.Settle();
+        pilot.Player.Teleport(pilot.Asset<Place>("places/thermes"), "forum");
+        pilot.WaitForScene("thermes");
+        pilot.Wait(2);
+        var banner = pilot.App.Scenes.Find<HUDZoneName>(includeInactive: true)!;
+        Assert.Equal(
+            (pilot.Asset<Zone>("thermes/yard").Name, pilot.Asset<Place>("places/forum").Name),
+            (banner.Text, banner.WayText));
+
+        pilot.Push(Vector2.UnitX, 2);
+        Assert.Equal(("thermes", 0f), (pilot.App.Scenes.Name, pilot.Feet().Y));
+        Assert.InRange(pilot.Feet().X, -19.5f, -14);
+    }
+
     private static Label? Banner(Pilot pilot) =>
         pilot.App.Scenes.Find<HUDZoneName>(includeInactive: true)?.Entity.GetInChildren<Label>();
 }

@@ -324,6 +324,8 @@ public class CharacterMotor : Component
             _ => Vector2.Zero,
         };
         if (across == Vector2.Zero) return null;
+        // Who comes in through an arch stands at the top of its lane: a sideways push walks all the way down it.
+        if (across == Vector2.UnitY) reach = MathF.Max(reach, path.Length);
 
         SplineConnection? nearest = null;
         var nearestGap = float.MaxValue;

@@ -13,12 +13,5 @@ public sealed class GateLocal : Gate
 
     public override void HandleInteraction(Player caller) => caller.Teleport(Target);
 
-    public override void SetInRange(bool inRange)
-    {
-        base.SetInRange(inRange);
-        if (_targetZone is null) return;
-
-        if (inRange) ShowDestination(_targetZone.Name);
-        else HideDestination();
-    }
+    protected override string? Destination => _targetZone?.Name;
 }

@@ -18,10 +18,7 @@ public sealed class GateWorld : AbstractGateWorld
         caller.Teleport(Place!, TargetGateId);
     }
 
-    public override void SetInRange(bool inRange)
-    {
-        base.SetInRange(inRange);
-        if (inRange && Place is not null) ShowDestination(Place.Name);
-        else if (!inRange && !_gateUsed) HideDestination();
-    }
+    protected override string? Destination => Place?.Name;
+
+    protected override bool KeepsNamed => _gateUsed;
 }
