@@ -3,7 +3,7 @@ using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
 namespace Calvora.Tools.Routes;
 
-/// <summary>The run from the burning cloud: caught by it once, hit by a rock once, then clear to the river.</summary>
+/// <summary>The run from the burning cloud: caught by it once, hit by a rock (or, if none falls within reach, the cloud) once, then clear to the river.</summary>
 public sealed class EscapeRoute : Route
 {
     private const string Mountain = "mountain";
@@ -55,17 +55,25 @@ public sealed class EscapeRoute : Route
         pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
     }
 
-    // Keeps ahead of the cloud until a mark appears that can be reached in time.
+    // Waits where it stands for a mark that can be reached before its rock lands, and runs under it. A mark too far
+    // ahead is let go: chasing it would carry the hero to the first heap, beyond which no rock can reach it. Should no
+    // rock come within reach, the cloud ends the attempt instead.
     private static void StandUnderARock(Pilot pilot)
     {
-        var (hero, cloud, rockfall) = (pilot.Player.Entity, pilot.Find<BurningCloud>(), pilot.Find("rockfall"));
-        pilot.WaitUntil("a rock to knock the hero down", () =>
+        var (hero, rockfall) = (pilot.Player.Entity, pilot.Find("rockfall"));
+        Meteor? chased = null;
+        pilot.WaitUntil("a rock or the cloud to knock the hero down", () =>
         {
-            var gap = Falling(rockfall).FirstOrDefault()?.Entity.WorldPosition.X - hero.WorldPosition.X;
-            pilot.Push(gap > 0.3f || (gap is null && cloud.Distance < 4) ? Vector2.UnitX : Vector2.Zero);
+            chased = chased is { IsLive: true, HasLanded: false } ? chased
+                : Falling(rockfall).FirstOrDefault(rock => rock.Entity.WorldPosition.X - hero.WorldPosition.X is > 0.3f and < ReachableAhead);
+            var gap = chased?.Entity.WorldPosition.X - hero.WorldPosition.X;
+            pilot.Push(gap > 0.3f ? Vector2.UnitX : Vector2.Zero);
             return !pilot.HasControl;
-        }, 30);
+        }, 90);
     }
+
+    /// <summary>Units ahead of a standing hero within which it gets under a rock before it lands.</summary>
+    private const float ReachableAhead = 4.6f;
 
     private static IEnumerable<Meteor> Falling(Entity rockfall) =>
         rockfall.AllInChildren<Meteor>().Where(rock => rock is { IsLive: true, HasLanded: false });
