@@ -9,6 +9,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 using Core.Scripts.Runtime.World.Data;
 
@@ -230,6 +231,20 @@ public sealed class ArenaTests
                 && page.Contains($"{right.Name} {right.ComputeScore(left)}"));
             pilot.Settle();
         }
+    }
+
+    [Fact]
+    public void OnceAristoteIsFoundTheStorySaysWhatTheGamesAsk()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(ArenaRoute.AtTheGames);
+        var story = (QuestTask)pilot.Quest("omen").Step!;
+        Assert.Equal(pilot.App.Translations.Get("omen.m3"), story.Instructions);
+
+        pilot.Talk("aristote");
+        pilot.WaitUntil("the bets", () => pilot.IsAt("arena", "bets"), 5);
+
+        Assert.Equal(pilot.App.Translations.Get("arena.task.bets"), story.Instructions);
     }
 
     [Fact]

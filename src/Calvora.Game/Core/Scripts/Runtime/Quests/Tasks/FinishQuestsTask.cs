@@ -5,7 +5,17 @@ public sealed class FinishQuestsTask : QuestTask
 {
     [Authored] private int? _amount;
 
+    /// <summary>
+    /// Once its one quest is under way, the task says what that quest now asks (nothing between two of its tasks),
+    /// and its own text, which told how to begin it, gives way.
+    /// </summary>
+    [Authored] private bool _followsQuest;
+
     [Authored] public List<Quest> Quests { get; private set; } = null!;
+
+    public override string Instructions => _followsQuest && Quests is [{ InProgress: true } quest]
+        ? (quest.Step as QuestTask)?.Instructions ?? ""
+        : base.Instructions;
 
     public override void Update()
     {

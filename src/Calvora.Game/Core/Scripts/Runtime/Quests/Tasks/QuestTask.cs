@@ -15,7 +15,7 @@ public abstract class QuestTask : QuestStep
     [Authored] public bool MuteNotification { get; private set; }
 
     /// <summary>What the journal says of the task: what to do, and on later lines what the player must keep in mind.</summary>
-    public string Instructions => _instructions?.Value ?? "";
+    public virtual string Instructions => _instructions?.Value ?? "";
 
     /// <summary>The first line of the instructions alone, for a notice that must stay short.</summary>
     public string Summary => Instructions.Split('\n', 2)[0];
