@@ -1,3 +1,4 @@
+using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
@@ -420,6 +421,52 @@ public sealed class RescueTests
         "  [!QuestStateChange Progress, !SauvetageMotherTask { id: r, muteNotification: true, title: places.forum, "
         + "characterSprite: cast/portraits#mother, timeout: 9, sauvetageItemToGiveData: street-rescues/stultus-needs, "
         + $"looseSequenceSteps: [{failure}] }}, {rest}]");
+
+    /// <summary>
+    /// Wherever the hand prompt lights by Aristote's cushion, Space takes the cushion: walking over it with the arrow
+    /// held, where a press rolls, and then coming back to it step by step.
+    /// </summary>
+    [Fact]
+    public void WhereTheHandPromptShowsByTheCushionSpaceTakesIt()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(SavedGame.AfterTheGames(SouthRescuesRoute.District, "m4", 1));
+        pilot.ListenUntil("the countdown", () => Timer.IsRunning, 240);
+        var prompt = pilot.Find("interaction-button/on-keys").Require<Animator>();
+        var hand = pilot.Player.Stuff.HandSlot;
+        var taken = () => hand.GetItem()?.Id.EndsWith("/cushion") == true;
+        var lit = 0;
+        var pressWhereLit = () =>
+        {
+            // Aristote, at 7 with an arm's length each side, lights it for himself.
+            var x = pilot.Player.Entity.WorldPosition.X;
+            if (!prompt.GetBool("active") || x < 12) return;
+            lit++;
+            pilot.Press(Key.Space);
+            Assert.True(pilot.WaitAtMost(2, taken), $"Space where the prompt showed, at {x:F2}, did not take the cushion");
+        };
+
+        pilot.Hold(Key.RightArrow);
+        for (var frame = 0; frame < 400 && pilot.HasControl && !taken(); frame++)
+        {
+            pilot.Tick();
+            pressWhereLit();
+        }
+
+        pilot.Release(Key.RightArrow);
+        pilot.ListenUntil("the hero to be free again", () => pilot.HasControl && pilot.Dialogue is null, 20);
+        for (var step = 0; step < 40 && !taken(); step++)
+        {
+            pilot.Hold(Key.LeftArrow);
+            pilot.Tick();
+            pilot.Tick();
+            pilot.Release(Key.LeftArrow);
+            pilot.Wait(0.5f);
+            pressWhereLit();
+        }
+
+        Assert.True(taken() && lit > 0, "the prompt never showed by the cushion");
+    }
 
     private static Pilot StartAt(string step)
     {

@@ -104,6 +104,13 @@ public sealed partial class Player : CharacterController
     /// </summary>
     public bool HeedsInteract => InputEnabled && App.Clock.Time >= Math.Max(_controlsBackAt, _lastPressAt) + Grace(Used());
 
+    /// <summary>
+    /// What a press of the interact input would use at this moment, if anything: the hand prompt lights for exactly this,
+    /// so that a child is never shown a press that is held back, rolls, or takes something else.
+    /// </summary>
+    public IInteractable? PressWouldUse =>
+        HeedsInteract && !_rollingAbility.IsActive && Used() is { CanInteract: true, AutoInteract: false } used ? used : null;
+
     // Before the rest of the scene, which expects a player that exists, is placed, and keeps the locks it is given.
     public override int Priority => -10;
 

@@ -2,7 +2,7 @@ using Core.Scripts.Runtime.Players;
 
 namespace Core.Scripts.Runtime.UI;
 
-/// <summary>Lights up while something in range can be used, unless a window has forced it on or off.</summary>
+/// <summary>Lights up while a press would use something, unless a window has forced it on or off.</summary>
 public sealed class HUDInteractionButton : Component
 {
     [Authored] private Animator _keyboardAnimator = null!;
@@ -28,13 +28,7 @@ public sealed class HUDInteractionButton : Component
         (PlatformProperties.HasTouchControls ? _touchAnimator : _keyboardAnimator)
             .SetBool("active", _forced ?? CanUse());
 
-    private static bool CanUse()
-    {
-        var inRange = Player.InScene?.Interaction.InteractablesInRange ?? [];
-        for (var i = 0; i < inRange.Count; i++)
-            if (!inRange[i].AutoInteract) return true;
-        return false;
-    }
+    private static bool CanUse() => Player.InScene?.PressWouldUse is not null;
 
     private void SetTutorial(bool visible)
     {
