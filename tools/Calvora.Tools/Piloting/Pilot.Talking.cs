@@ -78,7 +78,8 @@ public sealed partial class Pilot
     public void Choose(string choice)
     {
         var button = Select(choice);
-        ClickAt(Reach(button.Entity));
+        // A lone answer is taken by the click that picks it.
+        if (Dialogue?.ActionButtons.Contains(button) == true) ClickAt(Reach(button.Entity));
         WaitUntil("the question to close", () => !button.Entity.IsActive, 2);
     }
 

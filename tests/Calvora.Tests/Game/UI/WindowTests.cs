@@ -77,6 +77,26 @@ public sealed class WindowTests
         if (taken is not null) Assert.Equal(taken, Result(answer));
     }
 
+    // With nothing to weigh it against, the click that picks a lone answer also confirms it, by mouse or by finger.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void OneClickTakesALoneAnswerButNeverAGreyOne(bool onPhone, bool isDisabled)
+    {
+        using var pilot = TestHud.Open(onPhone: onPhone);
+        var answer = DialogueSystem.Show(
+            "Dromo", null, "Coins for you.", [new() { Id = "thanks", Text = "Thank you!", IsDisabled = isDisabled }]);
+        pilot.Wait(0.6f);
+        Assert.True(pilot.IsAsked);
+
+        pilot.Click(pilot.Dialogue!.ActionButtons[0]);
+        pilot.Wait(0.5f);
+
+        Assert.Equal(!isDisabled, answer.IsCompleted);
+        if (!isDisabled) Assert.Equal("thanks", Result(answer));
+    }
+
     [Fact]
     public void ADisplacedDialogueEndsAndGivesItsLockBack()
     {

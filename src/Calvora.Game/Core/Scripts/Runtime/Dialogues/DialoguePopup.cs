@@ -204,9 +204,10 @@ public class DialoguePopup : Component, IAwakeAlways
     private void OnSelected(object? sender, DialogueActionItem.SelectedEventArgs e)
     {
         if (!IsOpen) return;
-        // Several choices may share an id.
-        if (ChosenAction == e.Action)
+        // Several choices may share an id. A lone answer has nothing to be weighed against, so one click takes it.
+        if (ChosenAction == e.Action || (sender == LoneChoice && ChosenAction is null))
         {
+            if (ChosenAction is null) Choose(LoneChoice!);
             Player.InScene?.HearReadOnByPress();
             Close();
             return;
