@@ -69,6 +69,33 @@ public sealed class SouthernDistrictTests
         SaveAscula(pilot);
     }
 
+    /// <summary>
+    /// A child who runs past Ascula with the torch is stopped beside her, back turned, by a line that it closes with
+    /// Space; its next press, at once, hands the torch over.
+    /// </summary>
+    [Fact]
+    public void AsculaTakesTheTorchAtOnceFromAHeroJustPastHerFacingAway()
+    {
+        using var pilot = Start(SavedGame.DuringTheEruption(District, "e1", 0.775));
+        pilot.WalkOnTo("ascula-seen", "e1");
+        pilot.WinBy(() =>
+        {
+            pilot.TakeInHand("torch");
+            pilot.WalkTo("lair-2");
+            float past = pilot.Find("ascula").WorldPosition.X + 0.5f;
+            pilot.Push(Vector2.UnitX);
+            pilot.WaitUntil("the hero past Ascula", () => pilot.Player.Entity.WorldPosition.X >= past);
+            pilot.Push(Vector2.Zero);
+            pilot.ListenUntil("the line that stops the hero", () => pilot.HasHeard("rescue.ascula.stay") && pilot.HasControl);
+            Assert.Equal(1, pilot.Player.Heading);
+            pilot.Wait(0.6f);
+            pilot.HoldInteract(true);
+            pilot.Wait(0.05f);
+            pilot.HoldInteract(false);
+        });
+        pilot.ExpectSaid("rescue.ascula.farewell");
+    }
+
     [Fact]
     public void UnfinishedSideQuestsDoNoHarmAndNoWayLeadsBackToThem()
     {

@@ -271,7 +271,7 @@ public sealed partial class Player : CharacterController
 
     /// <summary>A heap still digs as soon as the controls come back: holding Space there is never one press too many.</summary>
     private float Grace(IInteractable? used) => used is not null && used == _backFrom ? SameAgainGrace
-        : _standsSinceBack && used is not { WantsHeldPress: true } ? StandingGrace
+        : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) ? StandingGrace
         : _backUnpressed && _lastPressAt < _controlsBackAt ? 0
         : InteractGrace;
 

@@ -15,6 +15,7 @@ public abstract class AbstractInteractable : Component, IInteractable
     public virtual bool AutoInteract => _autoInteract;
     public virtual bool CanInteract => IsActivated;
     public virtual bool WantsHeldPress => false;
+    public virtual bool IsUrgent => false;
     public bool IsActivated => Deactivatable is not { IsDisabled: true };
 
     [Authored] protected Deactivatable? Deactivatable { get; private set; }

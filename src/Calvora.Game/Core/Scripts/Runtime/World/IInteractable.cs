@@ -19,6 +19,12 @@ public interface IInteractable
     /// </summary>
     bool WantsHeldPress => false;
 
+    /// <summary>
+    /// True where a press is surely meant even just after lines read on by a press, while the hero stands: someone who
+    /// waits, the clock running, for what the hero brings. The grace against using the same thing again still holds.
+    /// </summary>
+    bool IsUrgent => false;
+
     void HandleInteraction(Player caller);
 
     /// <summary>It becomes, or stops being, the nearest one in range.</summary>

@@ -13,6 +13,12 @@ public sealed class SauvetageItemReceiverNPC : AbstractInteractable
     /// <summary>The rig animation that loops once they have it.</summary>
     [Authored] private string? _goodItemAnimation;
 
+    /// <summary>
+    /// A child who closes a line with Space, by the friend and the clock running, presses again at once to hand over
+    /// what it holds: that press must not be held back as one too many.
+    /// </summary>
+    public override bool IsUrgent => true;
+
     public override void HandleInteraction(Player caller)
     {
         var (data, held) = (_sauvetageItemToGiveData, caller.Stuff.HandSlot.GetItem());
