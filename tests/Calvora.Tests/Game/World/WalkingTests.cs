@@ -31,6 +31,13 @@ public sealed class WalkingTests
         - { name: high-road, template: world/slope-up, with: { points: [[34, 0], [38, 2]] } }
         """;
 
+    // A door up from the street, at 12, to a cellar below whose door leads back up.
+    private const string DoorYard = TestTown.Road + """
+        - { name: gate, template: world/door, at: [12, 0], with: { to: cellar } }
+        - { name: cellar-floor, template: world/path, with: { points: [[0, -10], [20, -10]] } }
+        - { name: cellar, template: world/door, at: [10, -10], with: { to: gate } }
+        """;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -130,26 +137,41 @@ public sealed class WalkingTests
         Assert.InRange(Vector2.Distance(pilot.Feet(), new Vector2(endX, endY)), 1, 10);
     }
 
-    // A door's golden arrow means what a fork's does: up takes it. Held on through the door, up does not take the one on
-    // the other side straight back; down, against the arrow, takes nothing.
+    // A door's golden arrow means what a fork's does: up takes it, held or tapped, even let go within the frame that saw
+    // it pressed. Held on through the door, up does not take the one on the other side straight back; down, against the
+    // arrow, takes nothing, nor does up out of reach.
     [Theory]
-    [InlineData(11.4f, 1, -10f)]
-    [InlineData(12.6f, 1, -10f)]
-    [InlineData(10.8f, 1, 0f)]
-    [InlineData(12f, -1, 0f)]
-    public void Up_by_a_door_marked_with_the_arrow_takes_it(float x, int push, float floor)
+    [InlineData(11.4f, 1, 3f, -10f)]
+    [InlineData(12.6f, 1, 3f, -10f)]
+    [InlineData(10.8f, 1, 3f, 0f)]
+    [InlineData(12f, -1, 3f, 0f)]
+    [InlineData(11.4f, 1, 0.1f, -10f)]
+    [InlineData(12f, 1, 0f, -10f)]
+    [InlineData(11.4f, 1, 0f, -10f)]
+    [InlineData(10.8f, 1, 0f, 0f)]
+    [InlineData(12f, -1, 0f, 0f)]
+    public void Up_by_a_door_marked_with_the_arrow_takes_it(float x, int push, float seconds, float floor)
     {
-        const string Yard = TestTown.Road + """
-            - { name: gate, template: world/door, at: [12, 0], with: { to: cellar } }
-            - { name: cellar-floor, template: world/path, with: { points: [[0, -10], [20, -10]] } }
-            - { name: cellar, template: world/door, at: [10, -10], with: { to: gate } }
-            """;
-        using var pilot = TestTown.Open(Yard);
+        using var pilot = TestTown.Open(DoorYard);
         pilot.WalkTo(new Vector2(x, 0));
         pilot.Wait(0.5f);
-        pilot.Push(Vector2.UnitY * push, 3);
+        pilot.Push(Vector2.UnitY * push, seconds);
         pilot.Wait(1);
         Assert.Equal(floor, pilot.Feet().Y, 0.01f);
+    }
+
+    // A tap out of reach means nothing once the hero walks on: stepping up to the door, it is not taken.
+    [Fact]
+    public void A_tap_up_out_of_reach_of_a_door_does_not_take_it_on_the_way()
+    {
+        using var pilot = TestTown.Open(DoorYard);
+        pilot.WalkTo(new Vector2(10.9f, 0));
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitY, 0);
+        pilot.Push(Vector2.UnitX, 0.3f);
+        pilot.Wait(1);
+        Assert.Equal(0, pilot.Feet().Y, 0.01f);
+        Assert.InRange(pilot.Feet().X, 11.3f, 12.5f);
     }
 
     // Who comes out of an arch stands at the top of its lane, where a sideways push alone moves nobody.

@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Players;
@@ -11,9 +12,30 @@ public sealed partial class Player
     /// <summary>When the push up or down last began, in game seconds.</summary>
     private double _pushedAcrossAt = double.NegativeInfinity;
 
+    /// <summary>
+    /// The push up or down that a tap made, kept after the key is let go, until a door takes it, another direction is
+    /// pressed, or a held key would have been let go by now; zero when there is none.
+    /// </summary>
+    private Vector2 _tappedAcross;
+
     private void NoteAcross(Vector2 before, Vector2 now)
     {
-        if (MathF.Sign(before.Y) != MathF.Sign(now.Y) && now.Y != 0) _pushedAcrossAt = App.Clock.Time;
+        if (MathF.Sign(before.Y) != MathF.Sign(now.Y) && now.Y != 0)
+            (_pushedAcrossAt, _tappedAcross) = (App.Clock.Time, now);
+        // Another direction pressed takes over from the tap, as it does on the way.
+        else if (MathF.Sign(before.X) != MathF.Sign(now.X) && now.X != 0) _tappedAcross = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// What a door heeds: the push held up or down, or else a tap's for as long as a short push lasts. A tap may be let
+    /// go within the frame that saw it pressed, or before the scan lists the door just walked up to: it takes the door
+    /// that holding the key for that long would take, and no other.
+    /// </summary>
+    private Vector2 AcrossPush()
+    {
+        if (MathF.Abs(CurrentInput.Y) >= DoorPush) return CurrentInput;
+        if (App.Clock.Time - _pushedAcrossAt > CharacterMotor.TapTime) _tappedAcross = Vector2.Zero;
+        return _tappedAcross;
     }
 
     /// <summary>
@@ -22,14 +44,14 @@ public sealed partial class Player
     /// </summary>
     private void TakeDoorPushedTo()
     {
-        var push = CurrentInput;
+        var push = AcrossPush();
         if (!InputEnabled || IsTeleporting || _rollingAbility.IsActive || MathF.Abs(push.Y) < DoorPush) return;
         if (_pushedAcrossAt <= _controlsBackAt) return;
 
         foreach (var found in Interaction.InteractablesInRange)
         {
             if (found is not Gate { CanInteract: true } gate || !gate.IsTakenBy(push) || !gate.IsReachedBy(this)) continue;
-            _lastUsed = gate;
+            (_lastUsed, _tappedAcross) = (gate, Vector2.Zero);
             gate.HandleInteraction(this);
             return;
         }
