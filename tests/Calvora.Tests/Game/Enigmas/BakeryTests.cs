@@ -1,3 +1,4 @@
+using Calvora.Engine.Localization;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
@@ -99,6 +100,26 @@ public sealed class BakeryTests
         pilot.Wait(1);
         Assert.True(pilot.HasControl);
         Assert.Equal(CerealType.Barley, pilot.Game.EnigmasStates.PistrinumSavedState.BreadFabrication.CerealType);
+    }
+
+    /// <summary>Once the last part is put right, the tally no longer speaks of a goal still ahead.</summary>
+    [Theory]
+    [InlineData("en", "All 4 orders are right")]
+    [InlineData("fr", "Les 4 consignes sont justes")]
+    public void TheTallySaysTheLoafWillBePerfectOnceAllFourAreRight(string language, string said)
+    {
+        using var pilot = Searching();
+        pilot.App.Translations.Language = language;
+        Recipe.CopyFrom(Bread.PerfectState);
+        pilot.Use("oven-station");
+        pilot.Click("oven-window/level-3");
+        pilot.Wait(0.3f);
+        pilot.Click("oven-window/confirm");
+        pilot.Wait(0.5f);
+
+        var tally = pilot.Find("oven-window/right-advice").Get<Label>()!.Text;
+        Assert.Contains(said, tally);
+        Assert.DoesNotContain("4 of 4", tally);
     }
 
     [Theory]

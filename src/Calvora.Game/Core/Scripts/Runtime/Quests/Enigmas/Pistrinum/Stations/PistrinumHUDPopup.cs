@@ -19,6 +19,10 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
     /// <summary>Counts, as "{right}", the parts of the whole recipe that are right.</summary>
     [Authored] private Label? _tally;
 
+    /// <summary>What the tally says once every part is right: no longer a goal ahead, but what follows.</summary>
+    private static readonly TextKey CompleteTally = new("bakery.verdict.tally-complete");
+
+    private TextKey _partialTally;
     private bool _isJudging;
 
     /// <summary>The part of the recipe that this station sets.</summary>
@@ -63,6 +67,7 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (_tally is not null) _partialTally = _tally.Key;
         Controls.Player.Interact.Performed += _ =>
         {
             if (!_isJudging) Close();
@@ -83,7 +88,12 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
     {
         _isJudging = true;
         var isRight = _enigmaState.IsRight(Part);
-        _tally?.SetParameter("right", $"{_enigmaState.GetAnswerLevel()}");
+        if (_tally is not null)
+        {
+            int right = _enigmaState.GetAnswerLevel();
+            _tally.Key = right == Enum.GetValues<RecipePart>().Length ? CompleteTally : _partialTally;
+            _tally.SetParameter("right", $"{right}");
+        }
         PlaySound(isRight ? GameResources.GoodSecondaryActionSound : GameResources.NegativeActionSound);
         if ((isRight ? _rightFeedback : _wrongFeedback) is { } verdict) await verdict.PlayAsync();
         if (!_isJudging) return;
