@@ -43,6 +43,8 @@ public sealed class BakeryRoute : Route
     /// </summary>
     public static void Set(Pilot pilot, string station, params string[] buttons)
     {
+        pilot.WalkTo($"{station}-station");
+        pilot.Shot($"{station} sign");
         pilot.Use($"{station}-station");
         foreach (var button in buttons) pilot.Click($"{station}-window/{button}");
         pilot.Wait(0.6f);
