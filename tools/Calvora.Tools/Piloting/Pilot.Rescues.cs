@@ -8,13 +8,16 @@ public sealed partial class Pilot
 {
     private const string Eruption = "mountain";
 
-    /// <summary>The number of the attempt under way, from 1.</summary>
-    public int Attempt => SauvetageRestarter.Deaths + 1;
+    /// <summary>The number of the attempt under way at this save point, from 1.</summary>
+    public int Attempt => SauvetageRestarter.Attempt;
+
+    /// <summary>Failures since the eruption began, whatever the rescue.</summary>
+    public int Deaths => SauvetageRestarter.Deaths;
 
     /// <summary>Makes a mistake, sits through the failure, and sees the next attempt at the same step.</summary>
     public void FailBy(string quest, Action mistake)
     {
-        var (attempt, step, scene) = (Attempt + 1, Quest(quest).Step?.StepId, App.Scenes.Lifetime);
+        var (attempt, deaths, step, scene) = (Attempt + 1, Deaths, Quest(quest).Step?.StepId, App.Scenes.Lifetime);
         mistake();
         ListenUntil("the hour to turn back", () => scene.IsCancellationRequested);
         var notice = WaitFor<SauvetageTentativesUI>().Entity;
@@ -23,14 +26,14 @@ public sealed partial class Pilot
         WaitUntil($"the notice of attempt {attempt}", () =>
             notice.Require<CanvasGroup>().Alpha == 1 && notice.Find("number")!.Require<Label>().Text == $"{attempt}");
         Shot($"attempt-{attempt}");
-        Expect(Game.Parts2Deaths == attempt - 1, "the saved game to count the failure");
+        Expect(Game.Parts2Deaths == deaths + 1, "the saved game to count the failure");
         Expect(Quest(quest).Step?.StepId == step, $"'{step}' to begin again");
     }
 
     /// <summary>Plays a rescue until its countdown stops, with at least a third of the time left.</summary>
     public void WinBy(Action rescue)
     {
-        var (timer, attempt, left) = (SauvetageTimer.Instance, Attempt, 1f);
+        var (timer, deaths, left) = (SauvetageTimer.Instance, Deaths, 1f);
         Ticked += Watch;
         rescue();
         ListenUntil("the countdown to stop", () => !timer.IsRunning, 5);
@@ -38,7 +41,7 @@ public sealed partial class Pilot
         Note($"won with {left:P0} of the time left");
         Expect(left >= 1 / 3f, $"a third of the time to be left, not {left:P0}");
         Settle();
-        Expect(Attempt == attempt, "the rescue to be won");
+        Expect(Deaths == deaths, "the rescue to be won");
 
         void Watch() => left = timer.IsRunning ? timer.FractionLeft : left;
     }

@@ -28,7 +28,7 @@ public sealed class EscapeRoute : Route
             });
         }
 
-        var attempt = pilot.Attempt;
+        var deaths = pilot.Deaths;
         SetOff(pilot);
         foreach (var heap in pilot.App.Scenes.FindAll<EscapeRubble>())
         {
@@ -46,7 +46,7 @@ public sealed class EscapeRoute : Route
         pilot.Wait(1);
         pilot.Shot("home-stretch");
         pilot.WaitForScene("river");
-        pilot.Expect(pilot.Attempt == attempt, "the escape to be won");
+        pilot.Expect(pilot.Deaths == deaths, "the escape to be won");
     }
 
     private static void SetOff(Pilot pilot)

@@ -65,7 +65,8 @@ public sealed class RescueTests
         pilot.WalkTo("gate-reached", until: () => !pilot.IsAt(Mountain, "e8"));
         pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
 
-        Assert.Equal((2, false, true), (pilot.Attempt, SauvetageRestarter.IsRetry, pilot.HasHeard("escape.advice")));
+        Assert.Equal((1, 1, false, true),
+            (pilot.Deaths, pilot.Attempt, SauvetageRestarter.IsRetry, pilot.HasHeard("escape.advice")));
         Assert.Equal(1, pilot.Find<BurningCloud>().Speed);
     }
 
@@ -163,7 +164,37 @@ public sealed class RescueTests
 
         pilot.Reload();
 
-        Assert.Equal(2, pilot.Attempt);
+        Assert.Equal(1, pilot.Deaths);
+    }
+
+    /// <summary>
+    /// The number shown, on the card that turns the hour back and on the notice after it, is the attempt at the rescue
+    /// under way: a child who failed once at one rescue and then fails once at the next reads 2 there, not 3.
+    /// </summary>
+    [Fact]
+    public void TheAttemptShownCountsOnlyTheRescueUnderWay()
+    {
+        using var pilot = StartAt("e5");
+        // Each failure makes new scenes, and so new cards: one entry for each card as it shows.
+        var (cards, notices) = (new HashSet<(TurningBackCard, string)>(), new List<string>());
+        var noticeUp = false;
+        pilot.Ticked += () =>
+        {
+            foreach (var card in pilot.App.Scenes.FindAll<TurningBackCard>().Where(found => found.Entity.IsActive))
+                cards.Add((card, card.Entity.Find("number")!.Require<Label>().Text));
+            var notice = pilot.App.Scenes.Find<SauvetageTentativesUI>();
+            var shown = notice is not null && notice.Entity.Require<CanvasGroup>().Alpha > 0.5f;
+            if (shown && !noticeUp) notices.Add(notice!.Entity.Find("number")!.Require<Label>().Text);
+            noticeUp = shown;
+        };
+
+        StreetRescuesRoute.SaveClodius(pilot, failFirst: true);
+        StreetRescuesRoute.SaveStultus(pilot, failFirst: true);
+
+        Assert.True(cards.Count >= 2, $"a card after each failure, not {cards.Count}");
+        Assert.Equal(["2"], cards.Select(card => card.Item2).Distinct());
+        Assert.Equal(["1", "2"], notices.Distinct());
+        Assert.Equal(2, pilot.Game.Parts2Deaths);
     }
 
     /// <summary>

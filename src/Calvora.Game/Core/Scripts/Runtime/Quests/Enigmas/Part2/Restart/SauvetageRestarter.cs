@@ -36,6 +36,12 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
     /// <summary>Failures one after the other at the same save point, 0 on a first attempt; kept for this run of the application.</summary>
     public static int FailuresInARow => IsRetry ? InARow.Value : 0;
 
+    /// <summary>
+    /// The number of the attempt under way at this save point, from 1: a failure at an earlier rescue does not
+    /// count here, though it stays in <see cref="Deaths"/>.
+    /// </summary>
+    public static int Attempt => FailuresInARow + 1;
+
     /// <summary>What the last failure went back to say, for the screens shown while the hour turns back; empty for none.</summary>
     public static TextKey LastFailureCause => LastCause.Value;
 
@@ -107,7 +113,7 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         }
         _fader.Entity.SetActive(false);
         AudioManager.RevertTracksVolume();
-        SauvetageTentativesUI.Instance.Show(Deaths);
+        SauvetageTentativesUI.Instance.Show(Attempt);
     }
 
     // A child who failed must be able to read why before the attempt starts again.

@@ -8,9 +8,10 @@ public sealed class SauvetageTentativesUI : SceneBehaviourSingleton<SauvetageTen
     [Authored] private Animator _animator = null!;
     [Authored] private Label _counter = null!;
 
-    public void Show(int deaths) => After(Delay, () =>
+    /// <param name="attempt">The number of the attempt under way, from 1.</param>
+    public void Show(int attempt) => After(Delay, () =>
     {
-        _counter.Text = $"{deaths + 1}";
+        _counter.Text = $"{attempt}";
         _animator.SetBool("visible", true);
     });
 }

@@ -11,7 +11,7 @@ public sealed class TurningBackCard : Component
     /// <summary>Fills the card from the failure under way and shows it.</summary>
     public void Show()
     {
-        _counter.Text = $"{SauvetageRestarter.Deaths + 1}";
+        _counter.Text = $"{SauvetageRestarter.Attempt}";
         if (_cause is not null)
         {
             _cause.Key = SauvetageRestarter.LastFailureCause;
