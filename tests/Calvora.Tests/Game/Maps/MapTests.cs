@@ -92,7 +92,7 @@ public sealed class MapTests : IDisposable
     }
 
     // A chapter's "!" leads to the point where the hero's own marker stands on reaching the one who needs the hero,
-    // and there it stands on the hero's head, neither hiding the other nor turning into another sign.
+    // and there it stands on the hero's head, neither hiding the other nor turning into another sign, nor covering a name.
     [Theory]
     [InlineData("thermes", 0.3, "baths", "hot-room")]
     [InlineData("forum", 0.805, "forum", null)]
@@ -115,6 +115,8 @@ public sealed class MapTests : IDisposable
         Assert.Equal(hero.ScreenCenter.X, badge.ScreenCenter.X, 1f);
         Assert.True(badge.ScreenCenter.Y > hero.ScreenCenter.Y, "the pin stands above the hero's marker");
         Assert.False(badge.ScreenRect.Overlaps(hero.ScreenRect), "neither hides the other");
+        foreach (var name in pilot.Find("town-map/names").Children.Where(name => name.IsActive))
+            Assert.False(Box.Of(name).ScreenRect.Overlaps(badge.ScreenRect), $"the pin covers {name.Get<Label>()!.Text}");
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed class MapPlaceSpot : Component
 
     public bool IsOnTheHero => IsPlaced && _onTheHero;
 
+    /// <summary>The marker as drawn: shown only while its place has something for the player.</summary>
+    public Entity Pin => _pin;
+
     /// <summary>Once the picture is laid out: finds the point among the map's places, and the hero on it.</summary>
     public void Settle(IEnumerable<MapPlace> places, Vector2? hero)
     {
