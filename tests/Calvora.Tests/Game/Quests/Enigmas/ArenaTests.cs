@@ -256,6 +256,9 @@ public sealed class ArenaTests
         Assert.Equal(pilot.App.Translations.Get("arena.answer.beard"),
             pilot.Find("betting-window/stake").Require<Label>().Text);
         Assert.False(pilot.Find("betting-window/stake/icon").IsActive);
+        // Its sums are equal: the advice to count would send the player looking for a clue that is not there.
+        Assert.Equal(pilot.App.Translations.Get("arena.window.final-advice"),
+            pilot.Find("betting-window/advice").Require<Label>().Text);
     }
 
     [Fact]

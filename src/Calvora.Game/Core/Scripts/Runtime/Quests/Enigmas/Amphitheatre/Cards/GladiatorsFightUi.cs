@@ -53,6 +53,9 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
 
     [Authored] private LocalizedString _shufflingAdvice = null!;
     [Authored] private LocalizedString _pickAdvice = null!;
+
+    /// <summary>The final's two sums are equal by design: no advice to count, only to pick.</summary>
+    [Authored] private LocalizedString _finalAdvice = null!;
     private GladiatorsFight _fight = new();
 
     public event EventHandler<BeginFightEventArgs>? BeginCooldownFight;
@@ -98,6 +101,7 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         _upperRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
         _gamblingAnimator.SetTrigger(SkipShuffle);
         Deal();
+        _adviceText.Text = _finalAdvice.Value;
     }
 
     /// <summary>Does nothing during the shuffle, or once the window is on its way out.</summary>
