@@ -222,7 +222,7 @@ public sealed class ArenaTests
         {
             pilot.Heard.Clear();
             StartAndSkip(pilot, Yes);
-            Assert.Equal($"Fight {fight} of 3", pilot.Find("betting-window/round").Require<Label>().Text);
+            Assert.Equal($"Fight {fight}\u00a0of\u00a03", pilot.Find("betting-window/round").Require<Label>().Text);
             pilot.Choose("receive");
             var (left, right) = (gambler.CurrentGladiatorsFight.Left, gambler.CurrentGladiatorsFight.Right);
             Assert.Contains(pilot.Heard, page =>
