@@ -235,21 +235,59 @@ public class EscapeTests
     [InlineData(2, 4, 2)]
     [InlineData(3, 1, 4)]
     public void AChildWhoHesitatesAtEveryHeapAndMarkGetsOut(float hesitation, int seed, int attempts)
+        => GetsOutWithin(seed, attempts, pilot => RunLikeAChild(pilot, hesitation));
+
+    /// <summary>
+    /// A child who looks at the screen between moves, never while running: runs in short bursts and stands to look,
+    /// holds Space a while at a heap and stands to look, and never watches for the red marks. The cloud and the rocks
+    /// ease with each failure until such a child gets out.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 6, 1, 5)]
+    [InlineData(2, 6, 2, 5)]
+    [InlineData(1.5f, 8, 3, 7)]
+    public void AChildWhoLooksAwayBetweenMovesGetsOutOnceTheRunHasEased(float burst, float look, int seed, int attempts)
+        => GetsOutWithin(seed, attempts, pilot => RunInBursts(pilot, burst, look));
+
+    // Plays attempts until one gets the hero out, failing after the number given; each failure says what caught the
+    // hero, where, and at what speed the cloud came.
+    private static void GetsOutWithin(int seed, int attempts, Func<Pilot, bool> attempt)
     {
         using var pilot = new Pilot(new PilotOptions { Game = CalvoraGame.Options with { Seed = seed } });
         AtTheWayOut(pilot);
-        var speeds = new List<float>();
+        var failures = new List<string>();
         while (true)
         {
             var scene = pilot.App.Scenes.Lifetime;
             SetOff(pilot);
-            speeds.Add(pilot.Find<BurningCloud>().Speed);
-            if (RunLikeAChild(pilot, hesitation)) break;
-            Assert.True(pilot.Attempt <= attempts, $"caught {pilot.Attempt - 1} times, at cloud speeds {string.Join(", ", speeds)}");
+            var speed = pilot.Find<BurningCloud>().Speed;
+            if (attempt(pilot)) break;
+            failures.Add($"{SauvetageRestarter.LastFailureCause} at {pilot.Player.Entity.WorldPosition.X:0.0}, cloud at {speed:0.00}");
+            Assert.True(pilot.Attempt <= attempts, $"caught {pilot.Attempt - 1} times: {string.Join("; ", failures)}");
             pilot.ListenUntil("the hour to turn back", () => scene.IsCancellationRequested);
             pilot.WaitUntil("the next attempt", () => pilot.HasControl && pilot.IsAt("mountain", "e8"), 20);
         }
         pilot.WaitForScene("river");
+    }
+
+    /// <summary>
+    /// From the third failure in a row, the rocks land beyond where a hero who never stops can be when they come down,
+    /// so that a child too slow for the red marks still gets through; their marks still show.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void FromTheThirdFailureInARowNoRockFallsOnAHeroWhoNeverStops(int seed)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = CalvoraGame.Options with { Seed = seed } });
+        AtTheWayOut(pilot);
+        for (var attempt = 0; attempt < 3; attempt++) pilot.FailBy("mountain", () => SetOff(pilot));
+        SetOff(pilot);
+        var marks = 0;
+        pilot.Ticked += () => marks = Math.Max(marks, pilot.Find("rockfall").AllInChildren<Meteor>().Count());
+        Assert.True(RunInBursts(pilot, 0.5f, 0), SauvetageRestarter.LastFailureCause.ToString());
+        Assert.True(marks >= 5, $"{marks} rocks fell");
     }
 
     /// <summary>Each failure in a row eases the cloud a little, down to a floor.</summary>
@@ -259,13 +297,13 @@ public class EscapeTests
         using var pilot = new Pilot(new PilotOptions());
         AtTheWayOut(pilot);
         var speeds = new List<float>();
-        for (var attempt = 0; attempt < 5; attempt++)
+        for (var attempt = 0; attempt < 7; attempt++)
             pilot.FailBy("mountain", () =>
             {
                 SetOff(pilot);
                 speeds.Add(pilot.Find<BurningCloud>().Speed);
             });
-        Assert.Equal([1, 0.9f, 0.8f, 0.7f, 0.7f], speeds.Select(speed => MathF.Round(speed, 2)));
+        Assert.Equal([1, 0.85f, 0.7f, 0.55f, 0.4f, 0.3f, 0.3f], speeds.Select(speed => MathF.Round(speed, 2)));
     }
 
     /// <summary>On an attempt after a failure, the banners of the tasks already announced in this run of the game stay away.</summary>
@@ -314,6 +352,39 @@ public class EscapeTests
             pilot.HoldInteract(false);
             return false;
         }
+    }
+
+    // Plays one attempt in bursts of running or digging, each followed by a look at the screen; true when the hero got out.
+    private static bool RunInBursts(Pilot pilot, float burst, float look)
+    {
+        var homeStretch = pilot.Find("home-stretch").WorldPosition.X;
+        try
+        {
+            while (pilot.Player.Entity.WorldPosition.X <= homeStretch && pilot.App.Scenes.Name != "river")
+            {
+                var digging = pilot.Player.Interaction.Current is EscapeRubble { IsCleared: false };
+                if (digging) pilot.HoldInteract(true);
+                else pilot.Push(Vector2.UnitX);
+                Spend(pilot, burst + (digging ? 1 : 0));
+                pilot.HoldInteract(false);
+                pilot.Push(Vector2.Zero);
+                Spend(pilot, look);
+            }
+            return true;
+        }
+        catch (CaughtException)
+        {
+            pilot.Push(Vector2.Zero);
+            pilot.HoldInteract(false);
+            return false;
+        }
+    }
+
+    private static void Spend(Pilot pilot, float seconds)
+    {
+        var until = pilot.Elapsed + seconds;
+        pilot.WaitUntil("a moment", () => pilot.App.Scenes.Find<SauvetageRestarter>() is { IsRestarting: true }
+            ? throw new CaughtException() : pilot.Elapsed >= until || pilot.App.Scenes.Name == "river", seconds + 1);
     }
 
     private static void RunCarefully(Pilot pilot, float hesitation, Func<bool> arrived)

@@ -15,6 +15,14 @@ public sealed class MeteorSpawner : Component
     [Authored] private float _minSpawnRange;
     [Authored] private float _maxSpawnRange = 5;
 
+    /// <summary>
+    /// Units that the rocks land farther ahead for each failure in a row here, up to <see cref="_farthestExtra"/>: a
+    /// player who keeps being caught gets longer to see each mark before reaching it.
+    /// </summary>
+    [Authored] private float _fartherPerFailure;
+
+    [Authored] private float _farthestExtra;
+
     /// <summary>The street on which the rocks land.</summary>
     [Authored] private Spline _splineProjector = null!;
 
@@ -29,12 +37,15 @@ public sealed class MeteorSpawner : Component
 
     private PausingViews? _views;
 
+    /// <summary>Units added to both ends of the landing range on this attempt.</summary>
+    public float ExtraRange => Math.Min(_farthestExtra, _fartherPerFailure * SauvetageRestarter.FailuresInARow);
+
     /// <summary>No rock is dropped while the journal, the sundial or another pausing window is open.</summary>
     public async Task HandleMeteorSpwan()
     {
         await ZoruVivi.Delay(App.Random.Range(0, _spawnRateMaxNoise));
         if (_views?.AnyOpen == true) return;
-        var ahead = Player.Instance.Entity.WorldPosition + Vector2.UnitX * App.Random.Range(_minSpawnRange, _maxSpawnRange);
+        var ahead = Player.Instance.Entity.WorldPosition + Vector2.UnitX * (App.Random.Range(_minSpawnRange, _maxSpawnRange) + ExtraRange);
         PickMeteor().Create(Entity).WorldPosition = _splineProjector.Evaluate(_splineProjector.Project(ahead));
     }
 
