@@ -51,6 +51,10 @@ public sealed class TimeMachineDefinedSave : Component
 
     private static GameData Game => Save.CurrentGameData!;
 
+    private Quest Baths => _chapters[5];
+
+    private Quest Forum => _chapters[6];
+
     private Quest Dinner => _chapters[7];
 
     private Quest Arena => _chapters[8];
@@ -77,9 +81,9 @@ public sealed class TimeMachineDefinedSave : Component
 
     public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0));
 
-    public void LoadThermesEnigma() => LoadDuringErrands("thermes", 1, new Vector2(-20, 0));
+    public void LoadThermesEnigma() => LoadDuringErrands("thermes", 1, new Vector2(-20, 0), Forum, Dinner);
 
-    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero);
+    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero, Baths, Dinner);
 
     public void LoadSecondaryQuests() => LoadAfterPresage("forum", 0.89f, Vector2.Zero);
 
@@ -155,13 +159,13 @@ public sealed class TimeMachineDefinedSave : Component
         LoadGame();
     }
 
-    // The story sends the player to the baths and the forum once the first three friends are helped, and the
-    // journal then names them: a class starting there reads what that chapter asks.
-    private void LoadDuringErrands(string scene, float along, Vector2 near)
+    // The story sends the player on three errands once the first three friends are helped, in any order: a class
+    // starting one of them finds the other two done, so that the journal, the map and the people ask only for this one.
+    private void LoadDuringErrands(string scene, float along, Vector2 near, params Quest[] otherErrands)
     {
         ResetGameData();
         SetPosition(scene, along, near);
-        SetProgress(_chapters[..5], _mainQuest, "errands");
+        SetProgress([.. _chapters[..5], .. otherErrands], _mainQuest, "errands");
         LoadGame();
     }
 
