@@ -34,6 +34,12 @@ public sealed class InputAction
 
     public bool IsPressed => _isInProgress;
 
+    /// <summary>
+    /// True while one of its controls is away from rest, even one held since before the action was enabled, which
+    /// without the initial state check it does not hear as a press.
+    /// </summary>
+    public bool IsHeldDown => IsEnabled && Strongest() != Vector2.Zero;
+
     /// <summary>The strongest of its bindings; zero while it is not in progress.</summary>
     public Vector2 ReadVector() => _isInProgress ? _lastSeen : Vector2.Zero;
 

@@ -290,6 +290,24 @@ public class EscapeTests
         Assert.True(marks >= 5, $"{marks} rocks fell");
     }
 
+    /// <summary>Space kept down through a failure and the reload after it digs the next attempt's first heap.</summary>
+    [Fact]
+    public void SpaceHeldThroughAFailureStillDigs()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        AtTheWayOut(pilot);
+        pilot.FailBy("mountain", () =>
+        {
+            SetOff(pilot);
+            pilot.HoldInteract(true);
+        });
+        SetOff(pilot);
+        var heap = pilot.App.Scenes.FindAll<EscapeRubble>().MinBy(rubble => rubble.Entity.WorldPosition.X)!;
+        RunCarefully(pilot, 0, () => pilot.Player.Interaction.Current == heap);
+        pilot.WaitUntil("the heap to be dug", () => heap.IsCleared, 6);
+        pilot.HoldInteract(false);
+    }
+
     /// <summary>Each failure in a row eases the cloud a little, down to a floor.</summary>
     [Fact]
     public void EachFailureInARowSlowsTheCloudDownToAFloor()

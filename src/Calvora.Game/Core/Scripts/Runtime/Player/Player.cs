@@ -206,8 +206,9 @@ public sealed partial class Player : CharacterController
     {
         TakeDoorPushedTo();
 
-        // A press held through the grace, a roll, or the walk up to a heap still digs once nothing is in its way.
-        if (!_interactHeld || !HeedsInteract || _rollingAbility.IsActive) return;
+        // A press held through the grace, a roll, the walk up to a heap, or the reload after a failure still digs
+        // once nothing is in its way: a child who kept Space down all along expects the heap to give.
+        if (!(_interactHeld || _controls.Player.Interact.IsHeldDown) || !HeedsInteract || _rollingAbility.IsActive) return;
         if (Interaction.Current is not { WantsHeldPress: true } nearest) return;
 
         Interaction.IsInteracting = true;
