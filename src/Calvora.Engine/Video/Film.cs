@@ -1,5 +1,6 @@
 using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
+using Calvora.Engine.Localization;
 
 namespace Calvora.Engine.Video;
 
@@ -18,6 +19,33 @@ public sealed class Film : DataAsset, ICheckable
     /// <summary>What shows behind the sets and between the shots.</summary>
     [Authored] internal Color Color { get; set; } = Color.Black;
 
+    /// <summary>Seconds from the first shot's start to the last one's end.</summary>
+    public float Length => Shots.Sum(shot => shot.Duration);
+
+    /// <summary>
+    /// Each caption with the seconds it stays: a shot that has none keeps the one before on screen, so that a line
+    /// may be read across a cut.
+    /// </summary>
+    public IEnumerable<(TextKey Caption, float Seconds)> Captions()
+    {
+        var (caption, seconds) = ((TextKey?)null, 0f);
+        foreach (var shot in Shots)
+        {
+            if (shot.Caption is { } next)
+            {
+                if (caption is { } said) yield return (said, seconds);
+                (caption, seconds) = (next, 0);
+            }
+
+            seconds += shot.Duration;
+        }
+
+        if (caption is { } last) yield return (last, seconds);
+    }
+
+    internal TextKey? CaptionAt(int index) =>
+        Shots.Take(index + 1).LastOrDefault(shot => shot.Caption is not null)?.Caption;
+
     internal bool IsPlayable => Shots is [{ Set: not null }, ..] && Shots.TrueForAll(shot => shot.Duration > 0);
 
     /// <summary>Whether a path in the content folder is that of a film.</summary>
@@ -26,7 +54,7 @@ public sealed class Film : DataAsset, ICheckable
         && address.EndsWith(Extension, StringComparison.Ordinal)
         && app.Content.Exists(address);
 
-    internal static Film? Find(Application app, string address) =>
+    public static Film? Find(Application app, string address) =>
         Exists(app, address) ? app.Assets.Load<Film>(address[(Folder.Length + 1)..^Extension.Length]) : null;
 
     public void Check(Findings findings)

@@ -2,6 +2,7 @@ using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
 using Calvora.Engine.Cameras;
 using Calvora.Engine.Drawing;
+using Calvora.Engine.Localization;
 
 namespace Calvora.Engine.Video;
 
@@ -34,6 +35,9 @@ internal sealed class Screening
     public Lens Lens { get; }
 
     public Shot Shot => _film.Shots[_index];
+
+    /// <summary>What is written under the picture now: the shot's caption, or the one before it.</summary>
+    public TextKey? Caption => _film.CaptionAt(_index);
 
     public bool IsOver => Next is null && _time >= Shot.Duration;
 

@@ -1,5 +1,6 @@
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
 
 namespace Calvora.Engine.Video;
 
@@ -12,7 +13,7 @@ public sealed class VideoPlayer : Graphic
     [Authored] private bool _loop;
     [Authored] private bool _autoplay;
 
-    /// <summary>Shows each shot's caption.</summary>
+    /// <summary>Shows each shot's caption, or the one before it for a shot that has none.</summary>
     [Authored] private Label? _captions;
 
     /// <summary>Active only while there is a caption.</summary>
@@ -20,7 +21,7 @@ public sealed class VideoPlayer : Graphic
 
     private Film? _film;
     private Screening? _screening;
-    private Shot? _captioned;
+    private TextKey? _captioned;
 
     /// <summary>Raised when a film that does not loop reaches its end.</summary>
     public event Action? Ended;
@@ -110,11 +111,11 @@ public sealed class VideoPlayer : Graphic
 
     private void ShowCaption()
     {
-        var shot = _screening?.Shot;
-        _captionPanel?.SetActive(shot?.Caption is not null);
-        if (shot == _captioned || _captions is null) return;
-        _captioned = shot;
-        if (shot?.Caption is { } caption) _captions.Key = caption;
+        var caption = _screening?.Caption;
+        _captionPanel?.SetActive(caption is not null);
+        if (caption?.Name == _captioned?.Name || _captions is null) return;
+        _captioned = caption;
+        if (caption is { } said) _captions.Key = said;
         else _captions.Text = "";
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class Pilot
 
     /// <summary>Whether the text of that key, or its first page, has been read.</summary>
     public bool HasHeard(string key) =>
-        Heard.Contains(App.Translations.Get(key).Split(DialoguePopup.SequenceSplitter)[0].Trim());
+        Heard.Contains(Face.Read(App.Translations.Get(key).Split(DialoguePopup.SequenceSplitter)[0].Trim()).Page);
 
     /// <summary>What the pilot does unbidden when something holds the controls.</summary>
     private void Attend()

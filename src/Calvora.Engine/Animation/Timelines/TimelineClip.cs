@@ -12,7 +12,8 @@ public abstract class TimelineClip
 
     public float Start { get; internal set; }
 
-    public float Duration => _for ?? UsualDuration;
+    /// <summary>Its <c>for</c>, or its usual length; never shorter than its shortest.</summary>
+    public float Duration => MathF.Max(_for ?? UsualDuration, ShortestDuration);
 
     public float End => Start + Duration;
 
@@ -23,6 +24,9 @@ public abstract class TimelineClip
 
     /// <summary>Seconds it lasts when the script does not say.</summary>
     protected virtual float UsualDuration => 0;
+
+    /// <summary>Seconds below which a <c>for</c> would cut it short of its purpose, such as a line before it is read.</summary>
+    protected virtual float ShortestDuration => 0;
 
     /// <summary>Finds what the clip acts on; a content error when something is missing.</summary>
     protected internal abstract ClipBehaviour Bind(Performance performance);

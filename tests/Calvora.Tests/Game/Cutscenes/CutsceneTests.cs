@@ -37,8 +37,8 @@ public sealed class CutsceneTests : IDisposable
         ("data/test.yaml", "meeting: !Cutscene {}"),
         ("timelines/test.yaml", """
             script:
-              - { who: baker, say: places.forum, for: 1 }
-              - { who: baker, say: 7, dialogue: { dialoguesList: [places.river] }, for: 1 }
+              - { who: baker, say: places.forum }
+              - { who: baker, say: 7, dialogue: { dialoguesList: [places.river] } }
               - { who: baker, walk: [-2, 1], for: 4 }
               - { who: door, set: visible, to: true }
             """));
@@ -61,14 +61,14 @@ public sealed class CutsceneTests : IDisposable
         _app.Find<CutscenePlayer>().Play(() => calls++, blockPlayerInteractions: true, skipable);
         _app.Run(0.5f);
         Assert.Equal(("Forum", true, true), (Line.Text, Bubble.IsVisible, Bubble.ForceOnScreen));
-        _app.Run(1);
+        _app.Run(3);
         Assert.Contains("index 7 introuvable", Line.Text);
-        _app.Run(2);
+        _app.Run(3);
         Assert.Equal((false, "walk", -1), (Bubble.IsVisible, skeleton.Current(0)!.Name, _app.Find("baker").Scale.X));
         Assert.Equal((false, skipable), (Player.Instance.InputEnabled, _app.Find("skip-button").IsActive));
 
         if (skipable) _app.Click("skip-button");
-        _app.Run(skipable ? 0.1f : 2.6f);
+        _app.Run(skipable ? 0.1f : 3.5f);
         Assert.True(HasEnded && Player.Instance.InputEnabled && !_app.Find("skip-button").IsActive);
         _app.Run(5);
         Assert.Equal((1, "idle", false), (calls, skeleton.Current(0)!.Name, Bubble.IsVisible));
@@ -77,7 +77,7 @@ public sealed class CutsceneTests : IDisposable
     // A child of eight reads slowly, and a bubble does not wait for a press: it is given the time of its longer
     // language, markup left out, so that the script keeps one timing in both.
     [Fact]
-    public void ALineLeftToItsOwnTimeStaysAsLongAsItsLongerLanguageTakesToRead()
+    public void ALineStaysAtLeastAsLongAsItsLongerLanguageTakesToReadAndTheNextWaitsForIt()
     {
         using var app = TestApp.Create(
             ("text/reading.yaml", """
@@ -89,9 +89,12 @@ public sealed class CutsceneTests : IDisposable
                   - { who: a, say: reading.short }
                   - { who: a, say: reading.long }
                   - { who: a, say: reading.long, for: 1 }
+                  - { who: a, say: reading.short, for: 6 }
+                  - { who: a, wait: 1 }
                 """));
         var clips = app.Assets.Load<Timeline>("reading").Script.Clips;
-        Assert.Equal([3.4f, 4.96f, 1], clips.Select(clip => MathF.Round(clip.Duration, 3)));
+        Assert.Equal([3.4f, 4.96f, 4.96f, 6, 1], clips.Select(clip => MathF.Round(clip.Duration, 3)));
+        Assert.Equal(3.4f + (4.96f * 2) + 6, clips[^1].Start, 3);
     }
 
     [Fact]
@@ -128,7 +131,7 @@ public sealed class CutsceneTests : IDisposable
         _app.Run(0.5f);
         Assert.Equal((true, 0f, 0f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha(), MedallionAlpha()));
         Assert.Null(_app.Find("sign/picture").Get<Tint>());
-        _app.Run(6);
+        _app.Run(9.5f);
         Assert.Equal((false, 1f, 1f), (CutscenePlayer.IsAnyPlaying, MarkerAlpha(), MedallionAlpha()));
 
         player.Play(null, blockPlayerInteractions: true);

@@ -105,7 +105,7 @@ public sealed class SundialTests : IDisposable
         }
 
         _app.RunUntil(() => sundial.GetPlayingVisionAwaiter().IsCompleted, 1);
-        Assert.Equal(5, captions.Count);
+        Assert.Equal(3, captions.Count);
         Assert.True(Player.Instance.InputEnabled && !sundial.Entity.IsActive);
         _app.Tick();
         Assert.DoesNotContain(_app.Scenes.Roots, root => root.Name == "film");

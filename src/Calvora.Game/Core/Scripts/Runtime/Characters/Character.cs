@@ -24,6 +24,9 @@ public class Character : DataAsset
 
     [Authored] public Dialogues? Dialogues { get; private set; }
 
+    /// <summary>Its portrait for each face that a page may ask for: <c>{ worried: cast/portraits#lar-worried }</c>.</summary>
+    [Authored] public Dictionary<string, Sprite> Faces { get; private set; } = [];
+
     public string Name => _name.Value;
     public string Title => _title?.ValueOrEmpty ?? "";
 

@@ -115,7 +115,7 @@ public class DialoguePopup : Component, IAwakeAlways
         if (!IsOpen || (!byPassAntiSpam && _antiSpam <= AntiSpamDelay)) return;
         if (_sequence.TryDequeue(out var page))
         {
-            _content.Text = page;
+            _content.Text = Staged(page);
             App.Audio.Play(_nextSound, SoundTrack.Interface);
             if (ChoiceMode && _sequence.Count == 0) DisplayChoices();
         }
@@ -129,6 +129,9 @@ public class DialoguePopup : Component, IAwakeAlways
             Close();
         }
     }
+
+    /// <summary>What of a page is written in the window. A face asked for is left to windows with a portrait.</summary>
+    protected virtual string Staged(string page) => Face.Read(page).Page;
 
     public void Close()
     {

@@ -1,4 +1,5 @@
 using Calvora.Engine.Video;
+using Core.Scripts.Runtime.Speech;
 
 namespace Core.Scripts.Runtime.Sundials;
 
@@ -11,6 +12,9 @@ public enum SlotState { Locked, Unlocked }
 /// </summary>
 public sealed class Vision : StatefulAsset, ICheckable
 {
+    /// <summary>Seconds of a film: enough to show a danger and the way out of it, short enough to watch again.</summary>
+    private const float ShortestFilm = 15, LongestFilm = 25;
+
     /// <summary>Plain text, shown with <see cref="Description"/> only when there is no film to play.</summary>
     [Authored] public string Title { get; private set; } = "";
 
@@ -35,6 +39,21 @@ public sealed class Vision : StatefulAsset, ICheckable
     public void Check(Findings findings)
     {
         if (!Enum.IsDefined(VisionType)) findings.Add("a vision needs a 'visionType'");
-        if (HasVideo && !Film.Exists(App, VideoPath)) findings.Add($"there is no film '{VideoPath}'");
+        if (!HasVideo) return;
+        if (Film.Find(App, VideoPath) is not { } film)
+        {
+            findings.Add($"there is no film '{VideoPath}'");
+            return;
+        }
+
+        if (film.Length is < ShortestFilm - 0.01f or > LongestFilm + 0.01f)
+            findings.Add($"its film lasts {film.Length:0.#} s, where a vision lasts {ShortestFilm} to {LongestFilm} s");
+        // The caption holds the vision's clue, and a child who misses it cannot save anyone.
+        foreach (var (caption, seconds) in film.Captions())
+        {
+            var reading = ReadingTime.Of(caption.Name);
+            if (seconds < reading - 0.01f)
+                findings.Add($"the caption '{caption}' stays {seconds:0.##} s, where a slow reader needs {reading:0.##} s");
+        }
     }
 }

@@ -13,10 +13,14 @@ public sealed class HUDTutorialDialogue : DialoguePopup
     [Authored] private Character _character = null!;
     [Authored] private Canvas _canvas = null!;
 
+    /// <summary>The guide's face, which each page may change.</summary>
+    [Authored] private Image? _portrait;
+
     /// <summary>The canvas order of a line of the story.</summary>
     [Authored] private int _storyOrder;
 
     private int _explainingOrder;
+    private Sprite? _usualFace;
 
     /// <summary>A tutorial's line is shown, over the window that it explains.</summary>
     public bool IsExplaining => IsOpen && _canvas.Order == _explainingOrder;
@@ -36,6 +40,15 @@ public sealed class HUDTutorialDialogue : DialoguePopup
     {
         base.AwakeAlways();
         _explainingOrder = _canvas.Order;
+        _usualFace = _portrait?.Sprite;
+    }
+
+    /// <summary>Puts on the face that the page asks for, or the usual one.</summary>
+    protected override string Staged(string page)
+    {
+        var (face, words) = Face.Read(page);
+        _portrait?.Sprite = face is not null && _character.Faces.TryGetValue(face, out var drawn) ? drawn : _usualFace;
+        return words;
     }
 
     private Task OpenAt(int order, string text)

@@ -2,9 +2,9 @@ namespace Core.Scripts.Runtime.Speech;
 
 /// <summary>
 /// <c>{ who: dromo, say: some.text.key }</c> puts a line in the speaker's bubble. With a <c>dialogue</c> set,
-/// <c>say</c> is the index of one of its lines instead. Unless its <c>for</c> says otherwise, a line stays for as
-/// long as a slow young reader takes over it in the longer of its languages, so that the script's timing is the same
-/// in both.
+/// <c>say</c> is the index of one of its lines instead. A line stays for as long as a slow young reader takes over it
+/// in the longer of its languages, so that the script's timing is the same in both; a <c>for</c> may only lengthen it,
+/// and the lines after it wait.
 /// </summary>
 [Verb("say")]
 public sealed class DialogueBubbleClip : TimelineClip
@@ -13,7 +13,9 @@ public sealed class DialogueBubbleClip : TimelineClip
 
     [Authored] public Dialogues? Dialogue { get; private set; }
 
-    protected override float UsualDuration => ReadingTime.Of(Said?.Key);
+    protected override float UsualDuration => ShortestDuration;
+
+    protected override float ShortestDuration => ReadingTime.Of(Said?.Key);
 
     private LocalizedString? Said => _line.Text ?? Dialogue?.DialoguesList.ElementAtOrDefault(_line.Index)?.Text;
 
