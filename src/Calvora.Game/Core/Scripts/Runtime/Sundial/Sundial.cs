@@ -1,6 +1,8 @@
 using Calvora.Engine.Video;
 using Core.Scripts.Runtime.Audio;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
 
@@ -233,7 +235,27 @@ public sealed class Sundial : SceneBehaviourSingleton<Sundial>, IAwakeAlways, IP
         FadeTracksVolume();
         // Reopened while closing, the first slot may still be focused, and the click below would play it.
         RemoveFocus();
-        OnSlotClicked(VisionType.Domus);
+        if (Foremost() is { } vision) OnSlotClicked(vision.VisionType);
+        else PointAt(Selected == default ? VisionType.Domus : Selected);
+    }
+
+    /// <summary>
+    /// The vision that the player has reason to watch now, which the panel opens on, lit: in a day of rescues, that
+    /// of the next rescue, and none once past the last or for a danger that no vision foretold; otherwise the one
+    /// unlocked last, which is what the story has just shown.
+    /// </summary>
+    private Vision? Foremost()
+    {
+        foreach (var quest in QuestList.Shared.Quests.Where(quest => quest.InProgress))
+        {
+            var steps = quest.Steps;
+            var at = quest.Step is { } step ? steps.IndexOf(step) : -1;
+            if (at < 0 || !steps.Exists(step => step is SauvetageTask)) continue;
+            if (steps.Skip(at).OfType<SauvetageTask>().FirstOrDefault() is not { } next) return null;
+            if (next.Vision is null || next.Vision.SlotState == SlotState.Unlocked) return next.Vision;
+        }
+
+        return _visions.Where(vision => vision.SlotState == SlotState.Unlocked).MaxBy(vision => vision.UnlockedAt);
     }
 
     private bool StartVideo(Vision vision)

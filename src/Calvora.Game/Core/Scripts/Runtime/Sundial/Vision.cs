@@ -24,15 +24,26 @@ public sealed class Vision : StatefulAsset, ICheckable
 
     [Authored(Key = "videoClipFile")] public string VideoClipFileName { get; private set; } = "";
 
+    /// <summary>Counts the unlockings of a run, so that the one made last is known.</summary>
+    private static readonly PerApplication<int> Unlockings = new();
+
     public SlotState SlotState { get; private set; }
+
+    /// <summary>When, among the unlockings of this run, it was unlocked; 0 while locked.</summary>
+    public int UnlockedAt { get; private set; }
 
     public bool HasVideo => VideoClipFileName.Length > 0;
 
     public string VideoPath => VideoUtils.GetStreamingAssetsVideoPath(VideoClipFileName);
 
-    public void Unlock() => SlotState = SlotState.Unlocked;
+    public void Unlock()
+    {
+        if (SlotState == SlotState.Unlocked) return;
+        SlotState = SlotState.Unlocked;
+        UnlockedAt = ++Unlockings.Value;
+    }
 
-    public void ResetToDefault() => SlotState = SlotState.Locked;
+    public void ResetToDefault() => (SlotState, UnlockedAt) = (SlotState.Locked, 0);
 
     public override void Reset() => ResetToDefault();
 

@@ -1,6 +1,7 @@
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Quests.Tasks;
+using Core.Scripts.Runtime.Sundials;
 using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -22,6 +23,9 @@ public abstract class SauvetageTask : QuestTask
 
     /// <summary>In seconds.</summary>
     [Authored] private float _timeout;
+
+    /// <summary>The vision that shows how to save them; none for a danger that no vision foretold.</summary>
+    [Authored] public Vision? Vision { get; private set; }
 
     private Quest _quest = null!;
     private QuestStep? _nextStep;
