@@ -6,6 +6,7 @@ using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
@@ -313,6 +314,27 @@ public sealed class WalkingTests
         pilot.Plunder(amphora);
         Assert.InRange(coins, 1, 4);
         Assert.Equal(coins, pilot.Player.Inventory.Get("sesters"));
+    }
+
+    // A notice hung on the wall behind a jar is in reach as the hero runs at the jar; the press still rolls into it.
+    [Fact]
+    public void A_press_running_at_an_amphora_rolls_into_it_whatever_hangs_beside_it()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { template: world/amphoras, with: { paths: street, every: 20 } }
+            - { template: world/no-amphoras, at: [30, 0], with: { size: [20, 2] } }
+            - { name: notice, template: world/readable, at: [20.5, 1.2], with: { item: test/note, size: 2 } }
+            """);
+        var amphora = Assert.Single(pilot.App.Scenes.FindAll<GoldAmphora>());
+        amphora.Entity.WorldPosition = new Vector2(21, 0);
+        pilot.WalkTo(new Vector2(16, 0));
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the notice at hand", () => pilot.Player.Interaction.Current is DescriptionItem notice
+            && pilot.Player.UsesOnTheMove(notice, pilot.Player.Entity.WorldPosition, 1));
+        pilot.Press(Key.Space);
+        pilot.WaitUntil("the amphora to break", () => amphora.IsDestroyed, 2);
+        pilot.Push(Vector2.Zero);
+        Assert.False(pilot.Find<HUDItemDescription>().IsOpen);
     }
 
     // Every stretch of the road leaves room for an amphora, but none stands on a fork or within reach of its marker.

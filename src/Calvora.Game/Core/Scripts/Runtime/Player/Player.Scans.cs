@@ -17,6 +17,12 @@ public sealed partial class Player
     /// <summary>World units beyond the reach in front within which a press that finds nothing neither rolls nor uses.</summary>
     private const float NearMiss = 0.6f;
 
+    /// <summary>
+    /// World units ahead, and up or down, within which a jar makes a press on the move a roll: a child running at a
+    /// jar and pressing means to break it, whatever notice stands beside it.
+    /// </summary>
+    private static readonly Vector2 JarReach = new(2.5f, 0.6f);
+
     [Authored] private Vector2 _interactionSize;
     [Authored] private float _interactionOffset;
     [Authored] private PlayerInteraction _interactionData = null!;
@@ -38,6 +44,11 @@ public sealed partial class Player
 
     /// <summary>1 for the way the hero is pushed or, standing, faces to the right; -1 to the left.</summary>
     public int Heading => CurrentInput.X != 0 ? MathF.Sign(CurrentInput.X) : LookDirection == Direction.Right ? 1 : -1;
+
+    /// <summary>Whether the hero is running at a jar close enough to roll into.</summary>
+    private bool RunsAtAJar() => CurrentInput.X != 0 && App.Scenes.FindAll<GoldAmphora>().Exists(jar =>
+        (jar.Entity.WorldPosition - Entity.WorldPosition) is var gap
+        && gap.X * Heading is > 0 && gap.X * Heading <= JarReach.X && MathF.Abs(gap.Y) <= JarReach.Y);
 
     /// <summary>Whether the plain scan box would touch a collider if the player stood at a position.</summary>
     public bool Reaches(Collider collider, Vector2 from) =>

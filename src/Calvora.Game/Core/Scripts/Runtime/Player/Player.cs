@@ -263,7 +263,7 @@ public sealed partial class Player : CharacterController
             return;
         }
 
-        if (FallsJustShort(Entity.WorldPosition, Heading, CurrentInput.X != 0)) return;
+        if (!RunsAtAJar() && FallsJustShort(Entity.WorldPosition, Heading, CurrentInput.X != 0)) return;
 
         _rollingAbility.Play();
         _footsteps.Stop();
@@ -279,11 +279,12 @@ public sealed partial class Player : CharacterController
     /// <summary>
     /// What a press uses: standing, the first thing in range. On the move, the first thing only if it is at hand, ahead,
     /// and not to be picked up, so that walking up to someone and pressing talks, while a press on the way past a
-    /// stall rolls rather than taking what lies on it; otherwise the press rolls. What takes a held press is used even
-    /// on the move: rolling into a heap that bars the way gets nowhere.
+    /// stall rolls rather than taking what lies on it; otherwise the press rolls, as it always does running at a jar.
+    /// What takes a held press is used even on the move: rolling into a heap that bars the way gets nowhere.
     /// </summary>
     private IInteractable? Used() => Interaction.Current is not { } first ? null
-        : CurrentInput.X == 0 || first.WantsHeldPress || UsesOnTheMove(first, Entity.WorldPosition, Heading) ? first
+        : first.WantsHeldPress || CurrentInput.X == 0 ? first
+        : !RunsAtAJar() && UsesOnTheMove(first, Entity.WorldPosition, Heading) ? first
         : null;
 
     /// <summary>Whether a press while walking one way, from a position, uses what is first in range there.</summary>
