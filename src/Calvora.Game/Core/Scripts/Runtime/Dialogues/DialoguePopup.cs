@@ -14,6 +14,8 @@ public class DialoguePopup : Component, IAwakeAlways
 
     // Seconds of game time.
     private const float AntiSpamDelay = 0.5f;
+
+    private long _closedAtFrame = -1;
     private const float ChoicesGradientAnimTime = 0.25f;
     private const float CloseTime = 0.2f;
 
@@ -56,6 +58,9 @@ public class DialoguePopup : Component, IAwakeAlways
 
     /// <summary>True from the opening until the window starts to close.</summary>
     public bool IsOpen => _result is not null;
+
+    /// <summary>The window was closed in this update: the press that closed it has been spent.</summary>
+    public bool ClosedInThisUpdate => _closedAtFrame == App.Clock.Frame;
 
     public bool ChoiceMode => _choices.Length > 0;
 
@@ -136,6 +141,7 @@ public class DialoguePopup : Component, IAwakeAlways
     public void Close()
     {
         if (!IsOpen) return;
+        _closedAtFrame = App.Clock.Frame;
         App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface);
         _animator.SetBool("visible", false);
         After(CloseTime, OnClosed);

@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 
@@ -96,12 +97,15 @@ public sealed class PedagogicalPage : AbstractHUDPopup, ILessonPage
     }
 
     // The key that talks and turns a conversation's pages turns a lesson's slides too, and on the last slide closes the
-    // page as a conversation's last page does; moving still closes it. While the exit is hidden the page stays.
+    // page as a conversation's last page does; moving still closes it. While the exit is hidden the page stays. A
+    // press that reads on or closes the guide's word over the page is his alone: the page it explains stays in view.
     protected override void OnCreate()
     {
         base.OnCreate();
         Controls.Player.Interact.Performed += _ =>
         {
+            if (App.Scenes.Find<HUDTutorialDialogue>(includeInactive: true) is { IsOpen: true } or { ClosedInThisUpdate: true })
+                return;
             if (Element.HasNextSlide) NextSlide();
             else if (_exitButton.IsActive) Close();
         };
