@@ -119,10 +119,48 @@ public sealed class MapTests : IDisposable
             Assert.False(Box.Of(name).ScreenRect.Overlaps(badge.ScreenRect), $"the pin covers {name.Get<Label>()!.Text}");
     }
 
+    // Opened to find the way, the map shows the hero and every "!" at once, clear of its own controls, as close in as
+    // they allow: a far errand, the five chapters on offer, one of them on the hero's head, and an errand near.
+    [Theory]
+    [InlineData("domus", 0.5, "friend", "race", 1, true)]
+    [InlineData("domus", 0.5, "omen", "m1", 5, false)]
+    [InlineData("pistrinum", 0.5, "omen", "m1", 5, false)]
+    [InlineData("decumanus-maximus", 0.6, "friend", "race", 1, true)]
+    public void ItOpensWhereTheHeroAndTheWayAheadBothShow(
+        string scene, double along, string quest, string step, int leads, bool closest)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame(scene, default, along)
+        {
+            Done = quest == "omen" ? ["guardian", "friend"] : ["guardian"],
+            UnderWay = [(quest, step)],
+        });
+        pilot.OpenMap();
+        pilot.Wait(1);
+
+        var map = pilot.Find("town-map");
+        var badges = map.AllInChildren<MapPlaceSpot>().Select(spot => spot.Pin)
+            .Where(pin => pin.IsActive && pin.Get<Image>()!.Sprite!.Id.EndsWith("#chapter-new")).ToList();
+        Assert.Equal(leads, badges.Count);
+        var covers = pilot.Find<MapZoom>().Covers.Select(cover => cover.ScreenRect).ToList();
+        foreach (var mark in badges.Append(pilot.Shown("town-map/hero-marker").Children[0]))
+        {
+            var rect = Box.Of(mark).ScreenRect;
+            Assert.True(Stage.Frame.Contains(rect.Min) && Stage.Frame.Contains(rect.Max), $"{mark.Parent!.Name} on screen");
+            Assert.DoesNotContain(covers, cover => cover.Overlaps(rect));
+        }
+
+        // Where they fit, as close in as centring on the hero goes; else only as far out as they need.
+        var zoom = pilot.Find<MapZoom>().Zoom;
+        if (closest) Assert.Equal(2.5f, zoom, 0.01f);
+        else Assert.InRange(zoom, 1.2f, 2.45f);
+    }
+
     [Fact]
-    public void ItOpensOnTheHeroAndNeverShowsPastItsEdges()
+    public void ItCentresOnTheHeroAndNeverShowsPastItsEdges()
     {
         Map.Open();
+        View.CenterOnPlayer();
         Assert.Equal(2, View.Zoom);
         _pilot.Wait(1);
         Assert.Equal(2.5f, View.Zoom, 0.01f);
@@ -170,6 +208,7 @@ public sealed class MapTests : IDisposable
     public void TurnsOfTheWheelWithinOneUpdateZoomByTheirSum()
     {
         Map.Open();
+        View.CenterOnPlayer();
         _pilot.Wait(1);
         for (var turn = 0; turn < 3; turn++)
             _pilot.App.Input.Post(new PointerInput(PointerInput.Mouse, PointerPhase.Wheel, Stage.Frame.Center, -Vector2.UnitY));

@@ -68,9 +68,9 @@ public sealed class Map : HUDOverlay, ITownMap
         _playerTracker.Initialize(_playerPosition, here);
         foreach (var spot in Entity.AllInChildren<MapPlaceSpot>(includeInactive: true))
             spot.Settle(_places, here is null ? null : _playerTracker.Entity.WorldPosition);
-        _mapControl.CenterOnPlayer();
         RefreshPointsOfInterest();
         RefreshQuests();
+        _mapControl.ShowTheWay(WhereTheStoryLeads());
         if (showProgression) ShowProgression();
         Opened?.Invoke(this, EventArgs.Empty);
     }
@@ -123,6 +123,11 @@ public sealed class Map : HUDOverlay, ITownMap
         foreach (var item in _progressionItems) item.SetActive(progression);
         (progression ? ProgressionTabOpened : MapTabOpened)?.Invoke(this, EventArgs.Empty);
     }
+
+    /// <summary>The places whose "!" is up: a chapter not yet done, or where the story sends the player between two.</summary>
+    private List<MapPlaceSpot> WhereTheStoryLeads() => Entity.AllInChildren<MapPlaceSpot>(includeInactive: true)
+        .FindAll(spot => spot.IsPlaced && spot.Pin.IsActiveSelf
+            && spot.Entity.Get<MapSecondaryQuest>() is not { Quest.IsCompleted: true });
 
     private void RefreshPointsOfInterest()
     {

@@ -20,9 +20,12 @@ public sealed class MapPin : Component
 
     protected override void OnEnable() => _group.Alpha = IsCovered ? 0 : 1;
 
+    /// <summary>A pin's scale on the picture while the picture is shown at <paramref name="zoom"/>.</summary>
+    public static float ScaleAt(float zoom) => MathF.Pow(zoom, Restraint);
+
     protected override void OnLateUpdate()
     {
-        Entity.Scale = new Vector2(MathF.Pow(_zoom.Zoom, Restraint));
+        Entity.Scale = new Vector2(ScaleAt(_zoom.Zoom));
         var step = App.Clock.Delta / FadeTime;
         _group.Alpha = Maths.Clamp01(_group.Alpha + (IsCovered ? -step : step));
     }

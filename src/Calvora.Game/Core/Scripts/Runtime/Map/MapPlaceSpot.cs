@@ -11,7 +11,7 @@ namespace Core.Scripts.Runtime.Maps;
 public sealed class MapPlaceSpot : Component
 {
     /// <summary>How far above its point the hero's marker reaches, in the pins' own pixels, pulse included.</summary>
-    private const float HeroHeight = 104;
+    public const float HeroHeight = 104;
 
     /// <summary>Picture pixels within which the hero's marker counts as standing on the same point.</summary>
     private const float SameSpot = 40;

@@ -15,6 +15,16 @@ public sealed class MapZoom : Component
     private const float SmoothingRate = 12;
     private const float CenteringZoomIn = 0.5f;
 
+    /// <summary>The steps by which the opening zoom backs off until the hero and the way ahead fit.</summary>
+    private const float FittingStep = 0.02f;
+
+    /// <summary>Screen pixels kept free around what the opening view must show.</summary>
+    private const float FittingMargin = 24;
+
+    // What a marker covers around its tip, in the pins' own pixels: the hero's, pulse included, and a place's "!".
+    private static readonly Rect HeroMarker = new(-41, -5, 82, 101);
+    private static readonly Rect PlaceMarker = new(-34, -4, 68, 68);
+
     /// <summary>Scale per pixel of change in the distance between two fingers.</summary>
     [Authored] private float _scalePerZoomUnit = 0.0001f;
 
@@ -63,6 +73,36 @@ public sealed class MapZoom : Component
         _targetScale = _defaultZoom + CenteringZoomIn;
         _targetPosition = -_playerTracker.Position;
         Pan = ClampPosition(_targetPosition);
+    }
+
+    /// <summary>
+    /// Opens where the hero and every place the story sends the player to all show, clear of the window's controls,
+    /// as close in as that allows and no closer than <see cref="CenterOnPlayer"/> would. Where they cannot all show,
+    /// the places do without the hero, and failing that the one nearest the hero does alone.
+    /// </summary>
+    public void ShowTheWay(IReadOnlyList<MapPlaceSpot> leads)
+    {
+        CenterOnPlayer();
+        if (leads.Count == 0) return;
+        var picture = _positionTransform.Entity;
+        (Vector2 Point, Rect Reach) hero = (_playerTracker.Position, HeroMarker);
+        List<(Vector2 Point, Rect Reach)> places =
+            [.. leads.Select(spot => (OnThePicture(spot), spot.IsOnTheHero ? Lifted : PlaceMarker))];
+        var nearest = places.MinBy(place => Vector2.Distance(place.Point, hero.Point));
+        var (insetBelow, insetAbove) = CoveredBands();
+        List<(Vector2 Point, Rect Reach)>[] choices = [[hero, .. places], places, [nearest]];
+        foreach (var marks in choices)
+        {
+            if (Fit(marks, insetBelow, insetAbove) is not var (zoom, centre)) continue;
+            Zoom = Math.Max(_minZoom, zoom * _defaultZoom / (_defaultZoom + CenteringZoomIn));
+            _targetScale = zoom;
+            _targetPosition = -centre;
+            Pan = ClampPosition(_targetPosition);
+            return;
+        }
+
+        Vector2 OnThePicture(MapPlaceSpot spot) =>
+            picture.ToLocal(Vector2.Transform(spot.Point, spot.Entity.Parent!.WorldMatrix));
     }
 
     public void DisableControls() => _controls.Disable();
@@ -143,6 +183,43 @@ public sealed class MapZoom : Component
     }
 
     private void ZoomBy(float change) => _targetScale = Math.Clamp(Zoom + change, _minZoom, _maxZoom);
+
+    private static Rect Lifted => PlaceMarker with { Height = PlaceMarker.Height + MapPlaceSpot.HeroHeight };
+
+    /// <summary>
+    /// The closest zoom, from the one that centring eases to down to the farthest, at which every mark fits the
+    /// screen between the bands that the controls cover, and the point of the picture to put in the screen's middle.
+    /// </summary>
+    private (float Zoom, Vector2 Centre)? Fit(IReadOnlyList<(Vector2 Point, Rect Reach)> marks, float below, float above)
+    {
+        var room = Stage.Frame.Size - new Vector2(2 * FittingMargin, below + above + 2 * FittingMargin);
+        for (var zoom = _defaultZoom + CenteringZoomIn; zoom >= _minZoom - FittingStep / 2; zoom -= FittingStep)
+        {
+            var scale = MapPin.ScaleAt(zoom);
+            var span = marks.Select(mark => mark.Reach.Transformed(Matrix3x2.CreateScale(scale)
+                    * Matrix3x2.CreateTranslation(mark.Point)))
+                .Aggregate((all, one) => all.Union(one));
+            if (span.Width * zoom > room.X || span.Height * zoom > room.Y) continue;
+            // The screen's middle lies off the free room's middle by half the difference of the bands.
+            return (zoom, span.Center + new Vector2(0, (above - below) / 2 / zoom));
+        }
+
+        return null;
+    }
+
+    /// <summary>How far the window's controls reach in from the screen's bottom and top edges, in screen pixels.</summary>
+    private (float Below, float Above) CoveredBands()
+    {
+        var (below, above) = (0f, 0f);
+        foreach (var cover in _covers.Where(cover => cover.Entity.IsActive))
+        {
+            var rect = cover.ScreenRect;
+            if (rect.Center.Y < Stage.Frame.Center.Y) below = Math.Max(below, rect.Top - Stage.Frame.Bottom);
+            else above = Math.Max(above, Stage.Frame.Top - rect.Bottom);
+        }
+
+        return (below, above);
+    }
 
     private Vector2 ClampPosition(Vector2 pan)
     {
