@@ -11,6 +11,7 @@ using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Journal;
 using Core.Scripts.Runtime.Quests.Tasks;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI.Equipment;
@@ -266,6 +267,31 @@ public sealed class WidgetTests
         Assert.False(opener.IsActive);
         pilot.Click("torch item");
         Assert.Equal("t/torch", hand.GetItem()?.Id);
+    }
+
+    // A line often asks for something worn: a click on the bag, or on what it holds, while the line shows does what it
+    // does at any other time, and leaves the line where it was.
+    [Fact]
+    public void TheBagAndItsPanelAnswerAClickWhileALineIsShowing()
+    {
+        using var pilot = TestHud.Open();
+        InventoryData.Shared.Put(pilot.Asset<Item>("t/torch"));
+        pilot.Wait(0.5f);
+        pilot.Click("equipment/hero/fold");
+        pilot.Wait(1.1f);
+        var talk = DialogueSystem.Show("Dromo", null, "Put it on. --- Well done.");
+        pilot.Wait(1);
+
+        pilot.ClickAt(Box.Of(pilot.Shown("equipment-opener")).ScreenCenter);
+        pilot.Wait(1);
+        Assert.True(pilot.Find<HUDStuff>().IsDisplayed, "the bag opens");
+        pilot.ClickAt(Box.Of(pilot.Shown("torch item")).ScreenCenter);
+        Assert.Equal("t/torch", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+        Assert.Equal("Put it on.", pilot.TextOf("dialogue/panel/page"));
+        Assert.False(talk.IsCompleted);
+
+        pilot.ClickAt(new Vector2(960, 540));
+        Assert.Equal("Well done.", pilot.TextOf("dialogue/panel/page"));
     }
 
     // The panel does not stop the clock, so Escape over it must pause: it folds the panel and opens the menu at once.
