@@ -83,17 +83,24 @@ public sealed class DialogueBubble : Component
         _bubbleRect.LocalToScreen(_bubbleRect.Rect.Max).X - _bubbleRect.LocalToScreen(_bubbleRect.Rect.Min).X;
 
     /// <summary>
-    /// Works out where the bubble must stand for all of its frame to be seen, a margin inside the view. A speaker so far
-    /// out of view that its bubble would not be seen at all keeps it, rather than have it pinned to the edge.
+    /// Works out where the bubble must stand for all of its frame to be seen, a margin inside the view and clear of the
+    /// HUD's buttons. A speaker so far out of view that its bubble would not be seen at all keeps it, rather than have
+    /// it pinned to the edge.
     /// </summary>
     public void MoveBubbleToScreenBorder()
     {
         var (followed, view, (left, right)) = (Followed, App.Camera.View, FrameReach());
         var (lowest, highest) = (view.Left + Margin + left, view.Right - Margin - right);
         var isOutOfSight = followed.X + right < view.Left || followed.X - left > view.Right;
-        _positionOverride = isOutOfSight || (followed.X >= lowest && followed.X <= highest)
-            ? null
-            : followed with { X = MathF.Max(lowest, MathF.Min(followed.X, highest)) };
+        if (isOutOfSight)
+        {
+            _positionOverride = null;
+            return;
+        }
+
+        var onScreen = followed with { X = MathF.Max(lowest, MathF.Min(followed.X, highest)) };
+        var clear = ClearOfTheButtons(onScreen, lowest, highest);
+        _positionOverride = clear == followed ? null : clear;
     }
 
     /// <summary>The text fades with the group, so it has no opacity of its own.</summary>
@@ -128,6 +135,51 @@ public sealed class DialogueBubble : Component
         var alpha = _canvasGroup.Alpha;
         if (alpha != _targetOpacity || alpha == 0)
             UpdateGroupAlpha(alpha + (_targetOpacity - alpha) * Maths.Clamp01(App.Clock.Delta * FadeRate));
+    }
+
+    /// <summary>
+    /// Moves the bubble, from <paramref name="at"/>, the least that takes its frame out from under every HUD button:
+    /// sideways within [<paramref name="lowest"/>, <paramref name="highest"/>], or down below the button.
+    /// </summary>
+    private Vector2 ClearOfTheButtons(Vector2 at, float lowest, float highest)
+    {
+        var ((left, right), (below, above)) = (FrameReach(), FrameHeight());
+        // Each button in turn, a few times over, since a move away from one may run under its neighbour.
+        for (var round = 0; round < 4; round++)
+        {
+            var moved = false;
+            foreach (var area in BubbleClearance.Areas)
+            {
+                var (min, max) = (App.Camera.ToWorld(area.Min), App.Camera.ToWorld(area.Max));
+                var (west, east, foot) = (min.X - Margin, max.X + Margin, min.Y - Margin);
+                var overlaps = at.X + right > west && at.X - left < east && at.Y + above > foot && at.Y + below < max.Y;
+                if (!overlaps) continue;
+
+                // Whichever is shortest of the ways out that stay on screen.
+                (float Distance, Vector2 To)[] ways =
+                [
+                    (at.X - (west - right), at with { X = west - right }),
+                    (east + left - at.X, at with { X = east + left }),
+                    (at.Y + above - foot, at with { Y = foot - above }),
+                ];
+                at = ways.Where(way => way.To.X >= lowest - 0.001f && way.To.X <= highest + 0.001f)
+                    .DefaultIfEmpty(ways[2]).MinBy(way => way.Distance).To;
+                moved = true;
+            }
+
+            if (!moved) break;
+        }
+
+        return at;
+    }
+
+    /// <summary>How far the frame reaches below and above the bubble's position, in units, at its full size.</summary>
+    private (float Below, float Above) FrameHeight()
+    {
+        var scale = MathF.Abs(Entity.WorldScale.Y);
+        var (rect, at) = (_bubbleRect.Rect, _bubbleRect.Entity.Position.Y * scale);
+        var unit = scale / _canvasRoot.PixelsPerUnit;
+        return (at + rect.Bottom * unit, at + rect.Top * unit);
     }
 
     /// <summary>
