@@ -1,4 +1,5 @@
 using System.Numerics;
+using Calvora.Engine.Cameras;
 using Calvora.Engine.Content;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
@@ -129,6 +130,25 @@ public sealed class WindowTests
         pilot.WaitForControl(2);
         Assert.False(HUDItemDescription.Instance.IsOpen);
         Assert.Equal(Item.ItemState.Picked, lamp.State);
+    }
+
+    // The card that offers a thing to take stands clear of the hero who takes it, on a phone's larger card too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheItemBoxNeverCoversTheHerosBodyOrFace(bool onPhone)
+    {
+        using var pilot = TestHud.Open(
+            "- { name: lamp, template: world/item, at: [22, 0], with: { item: t/lamp } }", onPhone);
+        pilot.Use("lamp");
+        pilot.Wait(1);
+
+        var bounds = pilot.Player.Bounds;
+        var above = bounds.Min with { Y = bounds.Bottom + (bounds.Height * 0.15f) };
+        var hero = Rect.Between(pilot.App.Camera.ToInterface(above), pilot.App.Camera.ToInterface(bounds.Max));
+        var card = Box.Of(pilot.Shown("item-box/panel")).ScreenRect;
+        Assert.False(card.Overlaps(hero), $"the card {card} over the hero {hero}");
+        Assert.True(card.Bottom >= 0 && card.Top <= Stage.Frame.Top - 150, $"{card} between the top band and the foot");
     }
 
     // Whether taken straight away or from its box, a thing that leaves the world is named, with its picture, as it

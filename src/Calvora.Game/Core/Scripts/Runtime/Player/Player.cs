@@ -88,6 +88,9 @@ public sealed partial class Player : CharacterController
     public Stuff Stuff => _stuff;
     public Skeleton Skeleton => _skeleton.Skeleton;
 
+    /// <summary>Where the hero is drawn, in world units, as posed now.</summary>
+    public Rect Bounds => _skeleton.WorldBounds;
+
     /// <summary>The movement input after its dead zone.</summary>
     public Vector2 CurrentInput { get; private set; }
 
