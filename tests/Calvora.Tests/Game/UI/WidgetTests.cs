@@ -453,6 +453,29 @@ public sealed class WidgetTests
         Assert.Same(slider.Current, image.Sprite);
     }
 
+    // A child who has read the hint and walks on without taking a way does not keep it on screen for minutes; time
+    // spent in a conversation, with the hint out of reach, is not reading time.
+    [Fact]
+    public void TheStreetHintGoesOnceItHasBeenReadWhileThePlayerWasFree()
+    {
+        using var pilot = TestHud.Open("- { name: hints, Canvas: 9, children: [{ template: hud/street-hint }] }");
+        var hint = pilot.Find("street-hint").Require<Animator>();
+        pilot.Player.DisableInputs();
+        pilot.Wait(0.5f);
+        Assert.True(hint.GetBool("visible"));
+        pilot.Wait(HUDTutorialTemp.ReadingTime + 1);
+        Assert.True(hint.GetBool("visible"), "a held player reads nothing");
+        pilot.Player.EnableInputs();
+        pilot.Wait(HUDTutorialTemp.ReadingTime - 2);
+        Assert.True(hint.GetBool("visible"));
+        pilot.Wait(3);
+        Assert.False(hint.GetBool("visible"));
+
+        pilot.App.Scenes.Load("street");
+        pilot.Wait(2);
+        Assert.Null(pilot.App.Scenes.Find("street-hint"));
+    }
+
     [Fact]
     public void TheStreetHintDismissedBeforeItShowsNeverComes()
     {
