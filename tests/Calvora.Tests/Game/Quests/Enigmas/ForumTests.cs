@@ -1,9 +1,11 @@
 using Calvora.Engine.Interface;
+using Calvora.Tests.Game.UI;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 using Core.Scripts.Runtime.Quests.Tasks;
+using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tests.Game.Quests.Enigmas;
 
@@ -29,6 +31,23 @@ public sealed class ForumTests
         Assert.Empty(LooseHens(pilot));
         ForumRoute.Help(pilot, "fishmonger", "smith", "lost-weight");
         Assert.Empty(pilot.App.Journal.TakeErrors());
+    }
+
+    // A caught hen is named as it goes into the bag, with the count that the journal keeps, as a thing picked up is;
+    // the hens that a load brings back are not named again.
+    [Fact]
+    public void ACaughtHenIsNamedWithTheCountSoFarAndALoadNamesNone()
+    {
+        using var pilot = StartAt("catch-hens");
+        ForumRoute.Help(pilot, "candidate", "painter", "muddy-toga");
+        var notice = pilot.Find<HUDTakenNotice>();
+        Assert.Equal("forum/brown-hen", notice.LastShown?.Id);
+        Assert.Equal("So far: 1 of 5", pilot.TextOf("taken-notice/count"));
+        Assert.True(pilot.Find("taken-notice/count").IsActive);
+
+        pilot.Reload();
+        pilot.Wait(1);
+        Assert.Null(pilot.Find<HUDTakenNotice>().LastShown);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Tasks;
@@ -17,6 +18,7 @@ public class PickUpTask : QuestTask
     [Authored] private bool _autoUnlockItems = true;
     [Authored] private bool _playSoundOnPickup = true;
     private int _nbrOfCompletedSubtasks;
+    private HashSet<Item> _held = [];
 
     /// <summary>
     /// What the checklist says of each item, in the same order, where it should say more than the item's name: where
@@ -44,6 +46,7 @@ public class PickUpTask : QuestTask
         if (_autoUnlockItems)
             foreach (var item in Items.Concat(_otherItems)) item.Unlock();
         _nbrOfCompletedSubtasks = CompletedCount;
+        _held = [.. Items.Where(PlayerInventory.Has)];
         CheckInventory();
     }
 
@@ -95,5 +98,12 @@ public class PickUpTask : QuestTask
         if (_playSoundOnPickup && CompletedCount > _nbrOfCompletedSubtasks)
             App.Audio.Play(GameResources.PickQuestItemSound, SoundTrack.Effects);
         _nbrOfCompletedSubtasks = CompletedCount;
+
+        // What was just taken is named with the count, as the journal has it, before the task can end.
+        foreach (var item in Items)
+        {
+            if (!PlayerInventory.Has(item)) _held.Remove(item);
+            else if (_held.Add(item) && _countItemsInSubtask) HUDTakenNotice.ShowCount(item, Checklist[0].Name);
+        }
     }
 }

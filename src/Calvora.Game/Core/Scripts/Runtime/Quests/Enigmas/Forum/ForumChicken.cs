@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
@@ -23,6 +24,7 @@ public sealed class ForumChicken : AbstractInteractable
     {
         _state.Item.Pick();
         caller.Inventory.Data.Put(_state.Item);
+        HUDTakenNotice.Show(_state.Item);
     }
 
     public void Enable()

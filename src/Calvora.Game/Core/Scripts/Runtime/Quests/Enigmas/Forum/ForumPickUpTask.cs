@@ -13,9 +13,10 @@ public sealed class ForumPickUpTask : PickUpTask
 
     public ForumChickenPickUpState SavedState => _save.CurrentGameData!.EnigmasStates.ForumState;
 
+    // The caught chickens come back before the task listens to the bag, so that it counts them as held already and
+    // names none of them as just caught.
     public override void Enter(QuestContext context)
     {
-        base.Enter(context);
         foreach (var id in SavedState.PickedChickens.ToArray())
         {
             if (Items.FirstOrDefault(item => item.Id == id) is not { } chicken) continue;
@@ -23,6 +24,8 @@ public sealed class ForumPickUpTask : PickUpTask
             PlayerInventory.Put(chicken);
             _situations.Find(situation => situation.Item == chicken)?.Character?.Solve(forced: true);
         }
+
+        base.Enter(context);
     }
 
     public override void SetDefaultState(QuestContext ctx)
