@@ -155,13 +155,18 @@ public sealed class TownRoute : Route
     private static void StudyTheMap(Pilot pilot)
     {
         pilot.OpenMap();
+        pilot.Shot("the map as it opens");
         var zoom = pilot.Find<MapZoom>();
-        var before = zoom.Pan;
-        pilot.Drag(new Vector2(1500, 700), new Vector2(500, 400));
-        pilot.Wait(0.8f);
-        pilot.Expect(zoom.Pan.X < before.X - 300, "a drag to carry the picture along");
         pilot.ZoomMap(closer: true);
         pilot.Expect(zoom.Zoom > 2.9f, "the closest view");
+
+        // Towards the side that has room: the map opens wherever the way ahead is, edges included.
+        var before = zoom.Pan;
+        var (east, west) = (new Vector2(1500, 700), new Vector2(500, 400));
+        if (before.X > 0) pilot.Drag(east, west);
+        else pilot.Drag(west, east);
+        pilot.Wait(0.8f);
+        pilot.Expect(MathF.Abs(zoom.Pan.X - before.X) > 300, "a drag to carry the picture along");
         pilot.Shot("the map, close");
         pilot.ZoomMap(closer: false);
         pilot.Expect(zoom.Zoom < 1.01f, "the whole town");
