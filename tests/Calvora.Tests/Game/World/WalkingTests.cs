@@ -357,13 +357,15 @@ public sealed class WalkingTests
             thing => Assert.True(MathF.Abs(amphora.Entity.WorldPosition.X - thing) >= 1.5f, $"an amphora by {thing}")));
     }
 
-    // The stairs' path comes forward from their drawn foot to the floor in a steep stretch: whoever lets go of the key
-    // on it walks on to its end, rather than stand in the air in front of the steps.
+    // The stairs' path comes forward from their drawn foot to the floor in a steep stretch, and the steps stand in the
+    // air: whoever lets go of the key on either walks on to the end of the flight, rather than stand mid-way.
     [Theory]
     [InlineData(-1, 1.05f)]
     [InlineData(-1, 0.95f)]
     [InlineData(1, 0.12f)]
-    public void Letting_go_at_the_foot_of_the_stairs_never_leaves_the_hero_in_the_air(int push, float seconds)
+    [InlineData(-1, 0.6f)]
+    [InlineData(1, 0.6f)]
+    public void Letting_go_on_the_stairs_never_leaves_the_hero_in_the_air(int push, float seconds)
     {
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: steps, template: world/slope-down, with: { points: [[5, 2], [7.75, 1.3], [8.05, 0]] } }
@@ -373,10 +375,10 @@ public sealed class WalkingTests
         pilot.Wait(0.5f);
         pilot.Push(Vector2.UnitY * push, seconds);
         var letGoAt = pilot.Feet().Y;
-        pilot.Wait(1);
+        pilot.Wait(1.5f);
 
-        Assert.InRange(letGoAt, 0.1f, 1.2f);
-        Assert.True(pilot.Feet().Y is < 0.02f or > 1.28f, $"the hero stands at {pilot.Feet().Y:0.00}");
+        Assert.InRange(letGoAt, 0.1f, 1.9f);
+        Assert.True(pilot.Feet().Y is < 0.02f or > 1.98f, $"the hero stands at {pilot.Feet().Y:0.00}");
     }
 
     [Fact]

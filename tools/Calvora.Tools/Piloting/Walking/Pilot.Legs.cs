@@ -97,20 +97,23 @@ public sealed partial class Pilot
     {
         var player = Player;
         var motor = player.Motor;
+        // Nobody stands on the steps: let go there, the hero walks on to the floor. The walk ends in passing.
+        bool isInPassing = !runsThrough && CharacterMotor.IsMidFlight(end.Path, end.Percent);
         var (closest, progressedAt) = (float.MaxValue, Elapsed);
         while (HasControl && Player == player && motor.SplinePath == end.Path && !until())
         {
             float left = (float)(end.Percent - motor.Position) * end.Path.Length;
             float speed = motor.Velocity.Length();
             // A tap up or down walks on to the end of the way taken: the player stops it by pushing back.
-            if (!runsThrough && MathF.Abs(left) <= StopTolerance && speed < 0.1f && !motor.IsCarriedOn)
+            if (!runsThrough && MathF.Abs(left) <= StopTolerance && (isInPassing || speed < 0.1f && !motor.IsCarriedOn))
             {
                 Push(Vector2.Zero);
                 return true;
             }
 
             bool isForward = runsThrough && left == 0 ? end.Percent > 0.5 : left > 0;
-            bool coasts = !runsThrough && MathF.Abs(left) <= MathF.Max(speed * SlideTime, StopTolerance);
+            bool coasts = !runsThrough && !isInPassing
+                && MathF.Abs(left) <= MathF.Max(speed * SlideTime, StopTolerance);
             var direction = isForward ? SplineDirection.Forward : SplineDirection.Backward;
             Push(coasts ? Vector2.Zero : ArrowKeys.Walking(end.Path, direction));
 

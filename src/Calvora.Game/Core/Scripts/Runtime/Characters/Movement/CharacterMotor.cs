@@ -266,7 +266,8 @@ public class CharacterMotor : Component
                 ? new Vector2(0, MathF.Sign(way.Y) * Speed)
                 : new Vector2(MathF.Sign(way.X) * Speed, 0);
         }
-        else if (target == Vector2.Zero && !IsNpc && _velocity != Vector2.Zero && IsAtTheFootOfStairs())
+        else if (target == Vector2.Zero && !IsNpc && _velocity != Vector2.Zero
+                 && (IsAtTheFootOfStairs() || IsMidFlight()))
         {
             target = Vector2.Normalize(_velocity) * Speed;
         }
@@ -383,6 +384,22 @@ public class CharacterMotor : Component
         if (SplinePath is not { PointCount: >= 3 } path) return false;
         int last = path.PointCount - 1;
         return IsWithinFoot(path, 0, 1, 2) || IsWithinFoot(path, last, last - 1, last - 2);
+    }
+
+    /// <summary>
+    /// Steps stand in the air over the floor: a hero let go on a flight walks on, the way it was going, to the floor at
+    /// its head or its foot. Not when something has stopped the hero there already, such as a block.
+    /// </summary>
+    private bool IsMidFlight() =>
+        SplinePath is { } path && App.Clock.Time <= _standByTime + StandByDeltaTime && IsMidFlight(path, Position);
+
+    /// <summary>Whether a percent of a path lies on a flight of steps, short of the floor at either end.</summary>
+    public static bool IsMidFlight(Spline path, double percent)
+    {
+        if (SplineHelper.GetNavigationType(path) is not (SplineNavigationType.RotatedLeft
+                or SplineNavigationType.RotatedRight)) return false;
+        double margin = SplineHelper.ConvertWorldDistanceToPercent(path, FootMargin);
+        return percent > margin && percent < 1 - margin;
     }
 
     private bool IsWithinFoot(Spline path, int end, int joint, int beyond)
