@@ -4,6 +4,7 @@ using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.World;
@@ -216,12 +217,64 @@ public sealed class PeopleTests
         pilot.WalkTo(new Vector2(20, 3));
         Assert.True(Order(hero) < Order(shopkeeper), "the hero up on the pavement is behind the shopkeeper below");
         Assert.All(crowd, walker => Assert.True(Order(hero) < Order(walker)));
-        Assert.True(Order(shopkeeper) < crowd.Min(Order), "the shopkeeper behind the crowd");
+        // Further up the street than the crowd, he is behind whoever does not pass him.
+        var passing = crowd.Where(walker => MathF.Abs(walker.WorldPosition.X - 20) > 2);
+        Assert.True(Order(shopkeeper) < passing.Min(Order), "the shopkeeper behind the crowd");
         Assert.True(Order(hero) < medallion.Order, "the hero up on the pavement behind the sign below");
 
         pilot.WalkTo(new Vector2(20, 0));
         Assert.True(Order(hero) > Order(shopkeeper), "the hero in the street is in front of the shopkeeper");
-        Assert.All(crowd, walker => Assert.True(Order(hero) > Order(walker)));
+        Assert.All(crowd, walker => Assert.True(Drawn(hero).CompareTo(Drawn(walker)) > 0));
+    }
+
+    private static (SortingLayer, int) Drawn(Entity who) => GivesWay.DrawnAt(who.GetInChildren<RigView>()!);
+
+    // A speaker further up the street than the crowd walks, the golden marker of a fork and a heap to dig are drawn
+    // over every passer-by who meets them on screen; once past, each is back in its place by depth.
+    [Fact]
+    public void Passers_by_pass_behind_whoever_and_whatever_the_player_is_meant_to_see()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: steps, template: world/slope-up, with: { points: [[12, 0], [15, 3]], order: -500000 } }
+            - { name: track, template: world/track, with: { points: [[-10, 0.1], [50, 0.1]] } }
+            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
+            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 10 } }
+            - { name: shopkeeper, template: world/townsperson, at: [20, 0.8], with: { character: characters/dromo, role: roles/citizen } }
+            - { name: idler, template: world/person, at: [26, 0.8] }
+            - { name: heap, template: eruption/rubble, at: [30, 0] }
+            """);
+        pilot.WalkTo(new Vector2(11.2f, 0));
+        var seen = new[] { "shopkeeper", "heap/heap" }.Select(name => pilot.Find(name)).ToList();
+        seen.Add(pilot.App.Scenes.FindAll<Bifurcations>().Single(fork => fork.Entity.WorldPosition.X == 12).Entity);
+        var idler = pilot.Find("idler").GetInChildren<RigView>()!;
+        var met = new HashSet<Entity>();
+        var (pastIdler, behindIdler) = (0, 0);
+        pilot.Ticked += () =>
+        {
+            foreach (var walker in pilot.Find("crowd").Children)
+            {
+                var figure = walker.GetInChildren<RigView>()!;
+                var drawn = GivesWay.DrawnAt(figure);
+                foreach (var thing in seen)
+                {
+                    foreach (var part in thing.AllInChildren<Renderer>())
+                    {
+                        var under = GivesWay.DrawnAt(part);
+                        if (!part.IsLive || under.Layer == SortingLayer.WorldInterface) continue;
+                        if (!GivesWay.Body(part).Overlaps(GivesWay.Body(figure))) continue;
+                        met.Add(thing);
+                        Assert.True(drawn.CompareTo(under) < 0, $"{walker} at {drawn} over {part.Entity} at {under}");
+                    }
+                }
+                if (!GivesWay.Body(figure).Overlaps(GivesWay.Body(idler))) continue;
+                pastIdler++;
+                if (drawn.CompareTo(GivesWay.DrawnAt(idler)) < 0) behindIdler++;
+            }
+        };
+        pilot.Wait(40);
+        Assert.Equal(3, met.Count);
+        Assert.True(pastIdler > 0 && behindIdler == 0, $"{behindIdler} of {pastIdler} frames behind the idler");
     }
 
     [Theory]

@@ -98,6 +98,7 @@ public sealed class CharacterSpawner : Component
     private Entity CreateCharacter()
     {
         var character = _template.Create(Entity);
+        character.Add<GivesWay>();
         _characters.Add(character);
         var skin = character.GetInChildren<CharacterSkin>(includeInactive: true)!;
         skin.SetRole(_roles.GetRandomItem());
