@@ -244,6 +244,26 @@ public sealed class WalkingTests
         }
     }
 
+    // A door's arrow floats at head height: the tallest who stand or pass there, however far up the street, are drawn
+    // over it rather than wear it on their faces. A way out along the street keeps its low arrow over everyone.
+    [Fact]
+    public void A_door_arrow_is_drawn_behind_people_and_a_side_arrow_over_them()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: door, template: world/door, at: [12, 0], with: { to: out } }
+            - { name: out, template: world/door, at: [30, 0], with: { to: door, arrow: 0, arrowAt: [0, 1] } }
+            - { name: porter, template: world/person, at: [12.3, 0.9] }
+            - { name: stairs, template: world/slope-up, with: { points: [[20, 0], [23, 3]], order: -2000000 } }
+            """);
+        pilot.WalkTo(new Spot(pilot.Find("stairs").Require<Spline>(), 0.9));
+        var people = new[] { pilot.Player.Entity, pilot.Find("porter") }
+            .Select(who => GivesWay.DrawnAt(who.GetInChildren<RigView>()!)).ToList();
+        var door = GivesWay.DrawnAt(pilot.Find("door/marker/arrow").Require<SpriteView>());
+        var side = GivesWay.DrawnAt(pilot.Find("out/marker/arrow").Require<SpriteView>());
+        Assert.All(people, drawn => Assert.True(door.CompareTo(drawn) < 0, $"the door's arrow at {door}, someone at {drawn}"));
+        Assert.Equal(SortingLayer.WorldInterface, side.Layer);
+    }
+
     [Fact]
     public void Setting_off_beside_a_joint_never_steps_back_to_it()
     {

@@ -43,12 +43,13 @@ public abstract class Gate : AbstractInteractable
     /// <summary>
     /// Whether a push up or down takes it, as it takes a fork: its arrow points up or down, and the push that way.
     /// </summary>
-    public bool IsTakenBy(Vector2 push)
-    {
-        var angle = float.DegreesToRadians(_arrow);
-        var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        return Bifurcations.IsUpOrDown(way) && Bifurcations.IsUpOrDown(push) && MathF.Sign(way.Y) == MathF.Sign(push.Y);
-    }
+    public bool IsTakenBy(Vector2 push) =>
+        PointsUpOrDown && Bifurcations.IsUpOrDown(push) && MathF.Sign(Way.Y) == MathF.Sign(push.Y);
+
+    /// <summary>Whether its arrow points up or down, as over a door, rather than along the street.</summary>
+    public bool PointsUpOrDown => Bifurcations.IsUpOrDown(Way);
+
+    private Vector2 Way => new(MathF.Cos(float.DegreesToRadians(_arrow)), MathF.Sin(float.DegreesToRadians(_arrow)));
 
     public bool IsReachedBy(Player player) =>
         Entity.Get<Collider>() is { } collider && player.Reaches(collider, player.Entity.WorldPosition);
