@@ -28,13 +28,19 @@ public sealed class LayoutRuleTests
         + "{ at: [0, 1.2], MarkerFade: , SpriteView: world/things#look }] }", null)]
     [InlineData("{ at: [5, 2.2], children: [{ SpriteView: places/decumanus#alphabet }, "
         + "{ MarkerFade: , SpriteView: world/things#look }] }", null)]
+    // The road's edge: a jar stands 1.23 high, so at -1.3 it is clear of the feet; a drape that hangs over the way, or
+    // a jar drawn among the scenery, may stand higher.
+    [InlineData("{ at: [5, -1.3], Sorting: Foreground, SpriteView: kit/front#jar }", null)]
+    [InlineData("{ at: [5, -1], Sorting: Foreground, SpriteView: kit/front#jar }", "over the feet")]
+    [InlineData("{ at: [5, -1], SpriteView: kit/front#jar }", null)]
+    [InlineData("{ at: [5, 4], Sorting: Foreground, SpriteView: kit/front#drape }", null)]
     public void Lint_finds_what_a_player_would_trip_over(string addition, string? expected)
     {
         using var app = TestApp.Create(TestTown.Options(("yard", $"{TestTown.Road}- {addition}")));
         var findings = new Findings();
         app.Scenes.Inspect("yard");
         IContentRule[] rules =
-            [new PathRule(), new PeopleRule(), new ReachRule(), new GateRule(), new WrittenBoardRule()];
+            [new PathRule(), new PeopleRule(), new ReachRule(), new GateRule(), new WrittenBoardRule(), new FrontRule()];
         foreach (var rule in rules)
         {
             rule.CheckScene(app, findings);
