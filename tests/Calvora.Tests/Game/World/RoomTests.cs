@@ -14,6 +14,28 @@ public sealed class RoomTests
         - { name: mute, template: world/townsperson, at: [14.3, 0], with: { character: characters/hero, role: roles/soldier } }
         """;
 
+    // A walk let go on top of someone standing leaves the hero beside them, on the side it came from, rather than
+    // inside them. On top of a thing, the hero stays where it stopped.
+    [Theory]
+    [InlineData(6f, 10f, "sentry", -1)]
+    [InlineData(18f, 10f, "sentry", 1)]
+    [InlineData(18f, 20f, "lamp", 0)]
+    public void A_hero_who_stops_inside_someone_standing_steps_beside_them(float from, float to, string who, int side)
+    {
+        using var pilot = TestTown.Open(Square);
+        pilot.WalkTo(new Vector2(from, 0));
+        pilot.WalkTo(new Vector2(to, 0));
+        pilot.Wait(1);
+
+        var offset = pilot.Feet().X - pilot.Find(who).WorldPosition.X;
+        if (side == 0) Assert.InRange(MathF.Abs(offset), 0, 0.1f);
+        else
+        {
+            Assert.Equal(side, MathF.Sign(offset));
+            Assert.InRange(MathF.Abs(offset), 0.85f, 0.95f);
+        }
+    }
+
     // Used from on top of them, a person or a thing is not covered by the hero, who steps beside them and faces them:
     // on the side it came from, unless another thing would then be nearer, a gate would take the hero away, or someone
     // else stands there.

@@ -1,5 +1,4 @@
 using Core.Scripts.Runtime.Characters;
-using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Players;
@@ -12,6 +11,51 @@ public sealed partial class Player
 
     /// <summary>How far a spot may be from the one asked for: further means that the path ends or turns there.</summary>
     private const float SpotTolerance = 0.05f;
+
+    /// <summary>World units from the hero's middle to the edge of its figure: nearer a person than this, it is inside.</summary>
+    private const float HeroHalfWidth = 0.25f;
+
+    /// <summary>Whether the hero moved in the last update: a stop is the update in which it no longer does.</summary>
+    private bool _wasMoving;
+
+    /// <summary>
+    /// A hero who comes to rest inside a standing person, as a walk let go on top of them leaves it, steps beside them:
+    /// on the side it came from, or else the other, where nothing else is in the way.
+    /// </summary>
+    private void StepOutOfWhoeverItStoppedIn()
+    {
+        bool isMoving = Motor.Velocity != Vector2.Zero;
+        bool hasStopped = _wasMoving && !isMoving;
+        _wasMoving = isMoving;
+        if (!hasStopped || !InputEnabled || IsTeleporting || _rollingAbility.IsActive || Motor.WantToMove) return;
+        if (Motor.SplinePath is not { } path || PersonInside() is not { } body) return;
+
+        var gap = body.WorldSize.X / 2 + RoomMargin;
+        var offset = Entity.WorldPosition.X - body.Center.X;
+        // Walking on, it has its back to where it came from.
+        var side = MathF.Abs(offset) > SpotTolerance ? MathF.Sign(offset) : LookDirection == Direction.Right ? -1 : 1;
+        foreach (var sideTried in (ReadOnlySpan<float>)[side, -side])
+        {
+            if (ClearSpot(path, body.Center.X + sideTried * gap, body.Entity) is not var (percent, _)) continue;
+            Motor.GlideTo(percent);
+            return;
+        }
+    }
+
+    /// <summary>The body of someone standing who is drawn over the hero's middle, if anyone is.</summary>
+    private Collider? PersonInside()
+    {
+        var feet = Entity.WorldPosition;
+        int count = App.Physics.Overlap(InteractionCenter, _interactionSize, Layers.Interactables, _interactables);
+        foreach (var collider in _interactables.AsSpan(0, count))
+        {
+            if (collider!.Entity.Get<CharacterController>() is not { Motor: { } legs } || legs.Velocity != Vector2.Zero)
+                continue;
+            if (MathF.Abs(collider.Center.X - feet.X) < collider.WorldSize.X / 2 + HeroHalfWidth) return collider;
+        }
+
+        return null;
+    }
 
     /// <summary>Turns toward someone about to be talked to: the hero never speaks over its shoulder.</summary>
     private void Face(IInteractable used)
@@ -54,6 +98,16 @@ public sealed partial class Player
     /// <param name="heading">The way the hero faces there: toward what is used.</param>
     private double? SpotBeside(Spline path, float x, IInteractable used, int heading)
     {
+        if (ClearSpot(path, x, (used as Component)?.Entity) is not var (percent, spot)) return null;
+        return FirstInRange(spot, heading) == used ? percent : null;
+    }
+
+    /// <summary>
+    /// The spot of the path at <paramref name="x"/>, level with the hero, where nothing starts by itself or stops the
+    /// hero, the place's zone is the same, and nobody stands but <paramref name="beside"/>.
+    /// </summary>
+    private (double Percent, Vector2 Spot)? ClearSpot(Spline path, float x, Entity? beside)
+    {
         var feet = Entity.WorldPosition;
         var percent = path.Project(feet with { X = x });
         var spot = path.Evaluate(percent);
@@ -67,16 +121,16 @@ public sealed partial class Player
         int count = App.Physics.Overlap(centre, _interactionSize, Layers.Interactables, _interactables);
         foreach (var collider in _interactables.AsSpan(0, count))
         {
-            foreach (var component in collider!.Entity.Components)
+            // Nor in front of someone else, even someone who has nothing to say now.
+            if (collider!.Entity != beside && collider.Entity.Get<CharacterController>() is not null
+                && MathF.Abs(collider.Center.X - spot.X) < collider.WorldSize.X / 2) return null;
+            foreach (var component in collider.Entity.Components)
             {
-                // Nor in front of someone else, even someone who has nothing to say now.
-                if (component is Dialogable person && person != used
-                    && MathF.Abs(collider.Center.X - spot.X) < collider.WorldSize.X / 2) return null;
                 if (component is IInteractable { CanInteract: true, AutoInteract: true } found
                     && !Interaction.IsInRange(found)) return null;
             }
         }
 
-        return FirstInRange(spot, heading) == used ? percent : null;
+        return (percent, spot);
     }
 }

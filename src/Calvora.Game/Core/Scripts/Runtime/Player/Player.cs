@@ -208,6 +208,7 @@ public sealed partial class Player : CharacterController
     protected override void OnUpdate()
     {
         TakeDoorPushedTo();
+        StepOutOfWhoeverItStoppedIn();
 
         // A press held through the grace, a roll, the walk up to a heap, or the reload after a failure still digs
         // once nothing is in its way: a child who kept Space down all along expects the heap to give.
