@@ -20,7 +20,8 @@ public sealed partial class Player
 
     /// <summary>
     /// A hero who comes to rest inside a standing person, as a walk let go on top of them leaves it, steps beside them:
-    /// on the side it came from, or else the other, where nothing else is in the way.
+    /// on the side it came from, or else the other, where nothing else is in the way and a press still takes what it
+    /// would have taken where the hero stopped, such as a thing walked up to beside them.
     /// </summary>
     private void StepOutOfWhoeverItStoppedIn()
     {
@@ -30,13 +31,16 @@ public sealed partial class Player
         if (!hasStopped || !InputEnabled || IsTeleporting || _rollingAbility.IsActive || Motor.WantToMove) return;
         if (Motor.SplinePath is not { } path || PersonInside() is not { } body) return;
 
+        int heading = LookDirection == Direction.Right ? 1 : -1;
+        var pressed = FirstInRange(Entity.WorldPosition, heading);
         var gap = body.WorldSize.X / 2 + RoomMargin;
         var offset = Entity.WorldPosition.X - body.Center.X;
         // Walking on, it has its back to where it came from.
         var side = MathF.Abs(offset) > SpotTolerance ? MathF.Sign(offset) : LookDirection == Direction.Right ? -1 : 1;
         foreach (var sideTried in (ReadOnlySpan<float>)[side, -side])
         {
-            if (ClearSpot(path, body.Center.X + sideTried * gap, body.Entity) is not var (percent, _)) continue;
+            if (ClearSpot(path, body.Center.X + sideTried * gap, body.Entity) is not var (percent, spot)) continue;
+            if (FirstInRange(spot, heading) != pressed) continue;
             Motor.GlideTo(percent);
             return;
         }
@@ -77,6 +81,8 @@ public sealed partial class Player
         if (thing.Get<Collider>() is not { } body || Motor.SplinePath is not { } path) return;
 
         var offset = Entity.WorldPosition.X - body.Center.X;
+        int heading = LookDirection == Direction.Right ? 1 : -1;
+        var pressed = FirstInRange(Entity.WorldPosition, heading);
         var gap = body.WorldSize.X / 2 + RoomMargin;
         if (MathF.Abs(offset) >= gap) return;
 
