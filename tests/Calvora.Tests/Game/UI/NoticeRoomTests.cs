@@ -27,34 +27,34 @@ public sealed class NoticeRoomTests
         """;
 
     [Fact]
-    public void ANoticeStepsBelowAPieceOnScreenAndBackWhenItGoes()
+    public void ANoticeStepsRightOfAPieceOnScreenAtItsOwnHeightAndBackWhenItGoes()
     {
         using var test = TestApp.WithScene(Fixture);
         var (piece, notice, beside) = (test.Find("piece"), test.Find("notice"), test.Find("beside"));
         test.Tick(2);
-        Assert.Equal(-230, Box.Of(notice).Offset.Y);
+        Assert.Equal(new Vector2(430, -120), Box.Of(notice).Offset);
         Assert.False(Box.Of(piece).ScreenRect.Overlaps(Box.Of(notice).ScreenRect));
-        Assert.Equal(-120, Box.Of(beside).Offset.Y);
+        Assert.Equal(new Vector2(600, -120), Box.Of(beside).Offset);
 
         // A shift of the notice's own animation is no reason to move it further.
-        notice.Position = new Vector2(0, 40);
+        notice.Position = new Vector2(20, 40);
         test.Tick(2);
-        Assert.Equal(-230, Box.Of(notice).Offset.Y);
+        Assert.Equal(new Vector2(430, -120), Box.Of(notice).Offset);
 
         piece.Require<CanvasGroup>().Alpha = 0;
         test.Tick(2);
-        Assert.Equal(-120, Box.Of(notice).Offset.Y);
+        Assert.Equal(new Vector2(100, -120), Box.Of(notice).Offset);
 
         piece.Require<CanvasGroup>().Alpha = 1;
         piece.SetActive(false);
         test.Tick(2);
-        Assert.Equal(-120, Box.Of(notice).Offset.Y);
+        Assert.Equal(new Vector2(100, -120), Box.Of(notice).Offset);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheBagStepsAsideForTheJournalsNoticeAndTheTakenNoticeStandsBelowIt(bool onPhone)
+    public void TheBagStepsAsideForTheJournalsNoticeAndTheTakenNoticeStandsBesideIt(bool onPhone)
     {
         using var pilot = TestHud.Open(onPhone: onPhone, files: ("quests/errand.yaml", """
             name: places.forum
@@ -77,7 +77,7 @@ public sealed class NoticeRoomTests
         var (scale, rows) = (panel.Entity.Parent!.WorldScale.X, Box.Of(pilot.Find("equipment/rows")).ScreenRect);
         Box.Of(panel.Entity).Offset += new Vector2((Box.Of(taken).ScreenRect.Center.X - rows.Center.X) / scale, 0);
         pilot.Wait(0.1f);
-        Assert.True(standsClear.Lowered > 0);
+        Assert.True(standsClear.Shifted > 0);
         foreach (var piece in pieces) Assert.False(Box.Of(piece).ScreenRect.Overlaps(Box.Of(taken).ScreenRect));
 
         pilot.Quest("errand").Initiate();

@@ -1,9 +1,10 @@
 namespace Core.Scripts.Runtime.UI;
 
 /// <summary>
-/// Lowers a notice of the HUD, for as long as it must, below the pieces of the HUD that are on screen where it would
-/// stand, so that the notice and what the player is using never hide each other. The notice keeps its own place
-/// whenever those pieces are away or beside it.
+/// Moves a notice of the HUD, for as long as it must, to the right of the pieces of the HUD that are on screen where it
+/// would stand, so that the notice and what the player is using never hide each other. It keeps its height, in the band
+/// at the top of the screen that the HUD already takes: lower down it would cover the street's signs and door arrows.
+/// The notice keeps its own place whenever those pieces are away, above or below it.
 /// </summary>
 public sealed class HUDStandsClear : Component
 {
@@ -13,14 +14,14 @@ public sealed class HUDStandsClear : Component
     /// <summary>The pieces to keep clear of; a piece counts while it is active and seen.</summary>
     [Authored] private List<Entity> _of = [];
 
-    /// <summary>Layout pixels between the foot of the lowest piece in the way and the top of the notice.</summary>
+    /// <summary>Layout pixels between the right edge of the pieces in the way and the notice.</summary>
     [Authored] private float _gap = 12;
 
     private Box _box = null!;
     private Vector2 _resting;
 
-    /// <summary>How far the notice now stands below its own place, in layout pixels.</summary>
-    public float Lowered => _resting.Y - _box.Offset.Y;
+    /// <summary>How far the notice now stands to the right of its own place, in layout pixels.</summary>
+    public float Shifted => _box.Offset.X - _resting.X;
 
     protected override void OnStart()
     {
@@ -37,20 +38,21 @@ public sealed class HUDStandsClear : Component
         var here = _box.ScreenRect;
         var drop = (_resting.Y - _box.Offset.Y - Entity.Position.Y) * scale;
         var top = here.Top + drop;
-        var (left, right) = (here.Left - Entity.Position.X * scale, here.Right - Entity.Position.X * scale);
+        var aside = (_box.Offset.X - _resting.X + Entity.Position.X) * scale;
+        var (left, right) = (here.Left - aside, here.Right - aside);
 
-        var foot = float.PositiveInfinity;
+        var reach = float.NegativeInfinity;
         foreach (var piece in _of)
         {
             if (!piece.IsActive || !IsSeen(piece)) continue;
             var rect = Box.Of(piece).ScreenRect;
             if (rect.Width <= 0 || rect.Height <= 0 || rect.Right <= left || rect.Left >= right) continue;
             if (rect.Bottom < top && rect.Top > top - here.Height)
-                foot = MathF.Min(foot, rect.Bottom);
+                reach = MathF.Max(reach, rect.Right);
         }
 
-        var lowered = float.IsPositiveInfinity(foot) ? 0 : MathF.Max(0, (top - foot) / scale + _gap);
-        var wanted = _resting with { Y = _resting.Y - lowered };
+        var shifted = float.IsNegativeInfinity(reach) ? 0 : MathF.Max(0, (reach - left) / scale + _gap);
+        var wanted = _resting with { X = _resting.X + shifted };
         if (_box.Offset != wanted) _box.Offset = wanted;
     }
 
