@@ -255,6 +255,36 @@ public sealed class RescueTests
         Assert.Equal(1, Timer.FractionLeft, 0.02);
     }
 
+    /// <summary>
+    /// Each failure in a row at one rescue puts a little more on its countdown, up to a cap; the first attempt, and the
+    /// first attempt at the next rescue, keep the authored time.
+    /// </summary>
+    [Fact]
+    public void EachFailureInARowGivesTheSameRescueALittleMoreTimeUpToACap()
+    {
+        using var pilot = StartAt("e5");
+        var shown = new List<string>();
+        var running = false;
+        pilot.Ticked += () =>
+        {
+            var timer = SauvetageTimer.InstanceOrNone;
+            var now = timer is { IsDestroyed: false, IsRunning: true };
+            if (now && !running) shown.Add(timer!.Entity.Find("seconds")!.Require<Label>().Text);
+            running = now;
+        };
+
+        StreetRescuesRoute.SaveClodius(pilot, failFirst: true);
+        pilot.WalkOnTo("stultus-seen", "e6");
+        for (var failure = 1; failure <= 4; failure++)
+        {
+            pilot.ListenUntil("the countdown", () => Timer.IsRunning, 60);
+            pilot.FailBy(Mountain, () => SauvetageRestarter.Instance.Restart(0));
+        }
+        StreetRescuesRoute.SaveStultus(pilot);
+
+        Assert.Equal(["75", "87", "30", "35", "39", "44", "44"], shown);
+    }
+
     [Fact]
     public void TheCrackedStairsFailTheRescueAndCloseTheSlots()
     {

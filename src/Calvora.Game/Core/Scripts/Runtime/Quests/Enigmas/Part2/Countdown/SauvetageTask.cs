@@ -15,6 +15,15 @@ public abstract class SauvetageTask : QuestTask
     /// <summary>Seconds of game time in which the player can play before the clock starts.</summary>
     private const float CountdownDelay = 2;
 
+    /// <summary>
+    /// Share of the authored time added for each failure in a row at the same rescue: a child who keeps overshooting
+    /// is given a little more room each time, the first attempt keeping the time that the story was written for.
+    /// </summary>
+    private const float MorePerFailure = 0.15f;
+
+    /// <summary>The most that failures in a row add, as a share of the authored time.</summary>
+    private const float MostMore = 0.45f;
+
     [Authored] private LocalizedString _title = null!;
     [Authored] private Sprite _characterSprite = null!;
 
@@ -39,6 +48,10 @@ public abstract class SauvetageTask : QuestTask
     public bool TimedOut { get; private set; }
 
     public override IReadOnlyList<QuestStep> NestedSteps => LooseSequenceSteps;
+
+    /// <summary>Seconds on the countdown of this attempt: the authored time, and more after failures in a row here.</summary>
+    public float Timeout =>
+        _timeout + MathF.Ceiling(_timeout * MathF.Min(MostMore, MorePerFailure * SauvetageRestarter.FailuresInARow));
 
     public override void Enter(QuestContext context)
     {
@@ -125,7 +138,7 @@ public abstract class SauvetageTask : QuestTask
     {
         _timer = SauvetageTimer.Instance;
         var standsIn = _standInSprite is not null && Player.PlayerCharacter.GetStandIn() is not null;
-        _timer.StartTimer(_timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
+        _timer.StartTimer(Timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
         _timer.TimeOut += OnTimerRanOut;
     }
 }
