@@ -487,6 +487,35 @@ public sealed class RescueTests
     /// Wherever the hand prompt lights by Aristote's cushion, Space takes the cushion: walking over it with the arrow
     /// held, where a press rolls, and then coming back to it step by step.
     /// </summary>
+    /// <summary>
+    /// Handed the cushion from inside the arm's length that Aristote is given, the hero steps clear of his body, not
+    /// to the far end of that reach: a talk beginning is no jump across the street.
+    /// </summary>
+    [Fact]
+    public void HandingOverFromWithinAWideReachStepsOnlyClearOfTheBody()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(SavedGame.AfterTheGames(SouthRescuesRoute.District, "m4", 1));
+        pilot.ListenUntil("the countdown", () => Timer.IsRunning, 240);
+        pilot.TakeInHand("cushion");
+        var aristote = pilot.Find("aristote").WorldPosition.X;
+        pilot.Hold(Key.LeftArrow);
+        pilot.WaitUntil("the hero over Aristote", () => pilot.Player.Entity.WorldPosition.X < aristote + 0.3f, 20);
+        pilot.Release(Key.LeftArrow);
+        pilot.Wait(0.5f);
+
+        pilot.Press(Key.Space);
+        var farthest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            pilot.Tick();
+            farthest = MathF.Max(farthest, MathF.Abs(pilot.Player.Entity.WorldPosition.X - aristote));
+        }
+
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem(), "the cushion was not handed over");
+        Assert.InRange(farthest, 0.8f, 1.2f);
+    }
+
     [Fact]
     public void WhereTheHandPromptShowsByTheCushionSpaceTakesIt()
     {

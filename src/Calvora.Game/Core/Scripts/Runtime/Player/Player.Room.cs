@@ -12,6 +12,12 @@ public sealed partial class Player
     /// <summary>How far a spot may be from the one asked for: further means that the path ends or turns there.</summary>
     private const float SpotTolerance = 0.05f;
 
+    /// <summary>
+    /// World units from a person's middle to the edge of the figure. Someone whose reach is drawn wider, so that a
+    /// child in a hurry need not stop just so, is still only this wide: the hero steps clear of the body, not the reach.
+    /// </summary>
+    private const float PersonHalfWidth = 0.45f;
+
     /// <summary>World units from the hero's middle to the edge of its figure: nearer a person than this, it is inside.</summary>
     private const float HeroHalfWidth = 0.25f;
 
@@ -33,7 +39,7 @@ public sealed partial class Player
 
         int heading = LookDirection == Direction.Right ? 1 : -1;
         var pressed = FirstInRange(Entity.WorldPosition, heading);
-        var gap = body.WorldSize.X / 2 + RoomMargin;
+        var gap = BodyHalfWidth(body) + RoomMargin;
         var offset = Entity.WorldPosition.X - body.Center.X;
         // Walking on, it has its back to where it came from.
         var side = MathF.Abs(offset) > SpotTolerance ? MathF.Sign(offset) : LookDirection == Direction.Right ? -1 : 1;
@@ -55,11 +61,15 @@ public sealed partial class Player
         {
             if (collider!.Entity.Get<CharacterController>() is not { Motor: { } legs } || legs.Velocity != Vector2.Zero)
                 continue;
-            if (MathF.Abs(collider.Center.X - feet.X) < collider.WorldSize.X / 2 + HeroHalfWidth) return collider;
+            if (MathF.Abs(collider.Center.X - feet.X) < BodyHalfWidth(collider) + HeroHalfWidth) return collider;
         }
 
         return null;
     }
+
+    /// <summary>Half the width of what a collider stands for: a person's figure, whatever the reach given them.</summary>
+    private static float BodyHalfWidth(Collider body) => body.Entity.Get<CharacterController>() is not null
+        ? MathF.Min(body.WorldSize.X / 2, PersonHalfWidth) : body.WorldSize.X / 2;
 
     /// <summary>Turns toward someone about to be talked to: the hero never speaks over its shoulder.</summary>
     private void Face(IInteractable used)
@@ -83,7 +93,7 @@ public sealed partial class Player
         var offset = Entity.WorldPosition.X - body.Center.X;
         int heading = LookDirection == Direction.Right ? 1 : -1;
         var pressed = FirstInRange(Entity.WorldPosition, heading);
-        var gap = body.WorldSize.X / 2 + RoomMargin;
+        var gap = BodyHalfWidth(body) + RoomMargin;
         if (MathF.Abs(offset) >= gap) return;
 
         // Among things close together, a shorter step keeps what is used the nearest.
