@@ -285,6 +285,27 @@ public sealed class RescueTests
         Assert.Equal(["75", "87", "30", "35", "39", "44", "44"], shown);
     }
 
+    /// <summary>
+    /// Before Stallianus calls, the terrace above him leads nowhere: no shovel lies there yet to lure a child up, and at
+    /// its end the hero hears him below and says the way back down. Once he has called, the shovel is there to take.
+    /// </summary>
+    [Fact]
+    public void BeforeStallianusCallsTheTerraceHasNoShovelAndItsEndPointsBackDown()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(SavedGame.DuringTheEruption(StreetRescuesRoute.Street, "to-stallianus", 0.71));
+        var shovel = pilot.Find("shovel");
+        Assert.False(shovel.IsActive, "the shovel lay on the terrace before anyone needed it");
+
+        pilot.WalkTo(new Vector2(48.4f, 2.9f), until: () => pilot.Dialogue is not null);
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("rescue.stallianus.below"), "the end of the terrace said nothing of the way");
+        Assert.True(pilot.IsAt(Mountain, "to-stallianus"));
+
+        pilot.WalkOnTo("stallianus-seen", "e3");
+        Assert.True(shovel.IsActive, "the shovel did not come once Stallianus had called");
+    }
+
     [Fact]
     public void TheCrackedStairsFailTheRescueAndCloseTheSlots()
     {
