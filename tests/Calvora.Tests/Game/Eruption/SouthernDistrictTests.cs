@@ -54,6 +54,30 @@ public sealed class SouthernDistrictTests
         Assert.False(InventoryData.Shared.HasAny("hand-items"));
     }
 
+    /// <summary>
+    /// Standing between the sword and the torch, Space takes only what lies in front within arm's length: never the
+    /// torch on the wall a stride ahead, nor the sword behind the hero's back.
+    /// </summary>
+    [Theory]
+    [InlineData(20.1f, 1, "")]
+    [InlineData(19.6f, 1, "")]
+    [InlineData(19.6f, -1, "sword")]
+    [InlineData(21.2f, 1, "torch")]
+    public void SpaceTakesOnlyWhatLiesInFrontWithinReach(float x, int facing, string taken)
+    {
+        using var pilot = Start(SavedGame.DuringTheEruption(District, "e1", (81.6 - x) / 78.6));
+        pilot.WaitForControl();
+        pilot.Push(new Vector2(facing, 0));
+        pilot.Tick();
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(2.5f);
+
+        pilot.PressInteract();
+        pilot.Wait(1);
+
+        Assert.Equal(taken, pilot.Player.Stuff.HandSlot.GetItem()?.Id.Split('/')[^1] ?? "");
+    }
+
     [Fact]
     public void AsculaStartsOutOfTheRobbersReachAndTheTorchComesBackAfterATimeOut()
     {

@@ -29,7 +29,9 @@ public sealed partial class Player
 
     /// <summary>
     /// World units by which the scan reaches further in front of the hero for what is used with a press: a child
-    /// stops a little short of whom it walks up to. What starts by itself keeps to the plain box.
+    /// stops a little short of whom it walks up to. What starts by itself keeps to the plain box. What is picked up
+    /// gets half of it, and only in front or underfoot: a press takes the lamp on the stall beside the hero, never a
+    /// torch a stride ahead on the wall, nor a sword behind the hero's back.
     /// </summary>
     [Authored] private float _reachAhead;
 
@@ -97,10 +99,12 @@ public sealed partial class Player
         return false;
     }
 
-    private Vector2 ScanSize => _interactionSize + Vector2.UnitX * _reachAhead;
+    private Vector2 ScanSize => ScanSizeWith(_reachAhead);
 
-    private Vector2 ScanCentre(Vector2 from, int heading) =>
-        from + new Vector2(heading * _reachAhead / 2, _interactionOffset);
+    private Vector2 ScanSizeWith(float ahead) => _interactionSize + Vector2.UnitX * ahead;
+
+    private Vector2 ScanCentre(Vector2 from, int heading, float? ahead = null) =>
+        from + new Vector2(heading * (ahead ?? _reachAhead) / 2, _interactionOffset);
 
     private void CheckInteractables()
     {
@@ -136,6 +140,8 @@ public sealed partial class Player
             {
                 if (components[i] is not IInteractable { CanInteract: true } interactable) continue;
                 if (interactable.AutoInteract && !Reaches(collider, from)) continue;
+                if (interactable is PickableItem && !(IsAhead(collider, from, heading)
+                    && collider.Overlaps(ScanCentre(from, heading, _reachAhead / 2), ScanSizeWith(_reachAhead / 2)))) continue;
                 _ranked.Add((interactable, collider));
             }
         }
