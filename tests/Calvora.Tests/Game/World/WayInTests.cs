@@ -38,6 +38,7 @@ public sealed class WayInTests
     [Theory]
     [InlineData("domus", 45, "domus/atrium", "to-bedroom", "domus/atrium", "domus/bedroom")]
     [InlineData("domus", 45, "domus/atrium", "to-street", "domus/entrance", "places/decumanus-maximus")]
+    [InlineData("caupona", 66, "caupona/stock-room", "out-of-stock-room", "caupona/stock-room", "caupona/taproom")]
     [InlineData("decumanus-maximus", 16, "places/decumanus-maximus", "to-house", "places/decumanus-maximus", "places/domus")]
     public void By_a_door_the_banner_names_where_the_hero_is_and_its_tag_the_way(
         string scene, float x, string back, string door, string here, string beyond)
