@@ -87,7 +87,9 @@ public sealed class ForumRoute : Route
     {
         pilot.Use("musician");
         var musician = pilot.Find<ForumChickenNPC>();
-        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
+        pilot.ListenUntil("the board waits for a first step", () => musician.IsReady);
+        pilot.Wait(1.5f);
+        pilot.Shot("ready");
         bool isPictured = false;
         pilot.WaitUntil("the dance ends", limit: 30, condition: () =>
         {
@@ -97,8 +99,9 @@ public sealed class ForumRoute : Route
                 pilot.Shot("dance");
             }
 
-            pilot.Push(new Vector2(NextStep(pilot, musician, carefully), 0));
-            return !musician.IsRunning;
+            // The first step, whichever way, starts the clock.
+            pilot.Push(new Vector2(musician.IsReady ? 1 : NextStep(pilot, musician, carefully), 0));
+            return !musician.IsRunning && !musician.IsReady;
         });
         pilot.Push(Vector2.Zero);
         pilot.ListenUntil("the hen is in the bedroom", () => pilot.App.Scenes.Find("golden-hen") is not null);

@@ -8,6 +8,8 @@ using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Maps;
 
@@ -154,6 +156,40 @@ public sealed class MapTests : IDisposable
         var zoom = pilot.Find<MapZoom>().Zoom;
         if (closest) Assert.Equal(2.5f, zoom, 0.01f);
         else Assert.InRange(zoom, 1.2f, 2.45f);
+    }
+
+    // Wherever the step sends the player in the scene the player is in, a person to talk to, a thing to take or a
+    // spot to reach, the chapter's "!" stands there, and not where the chapter began.
+    [Theory]
+    [InlineData("forum", 0.2, "forum", "ask-fortune", "fortune-teller")]
+    [InlineData("forum", 0.2, "forum", "last-hen", "musician/musician")]
+    [InlineData("forum", 0.8, "forum", "bring-back", "zavarava")]
+    [InlineData("decumanus-maximus-eruption", 0.05, "mountain", "to-home", "home-in-flames")]
+    [InlineData("decumanus-maximus-eruption", 0.9, "mountain", "e7", "item:street-rescues/rope")]
+    public void AChaptersPinLeadsWhereItsCurrentStepSendsThePlayer(
+        string scene, double along, string quest, string step, string lead)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(quest == "mountain"
+            ? SavedGame.DuringTheEruption(scene, step, along)
+            : new SavedGame(scene, default, along)
+            {
+                Done = ["guardian", "friend"],
+                UnderWay = [("omen", "m1"), (quest, step)],
+            });
+        pilot.Settle();
+        var target = lead.StartsWith("item:", StringComparison.Ordinal)
+            ? pilot.App.Scenes.FindAll<PickableItem>().Single(item => item.Id == lead[5..]).Entity
+            : pilot.Find(lead);
+        pilot.OpenMap();
+        pilot.Wait(0.5f);
+
+        var marker = pilot.Find($"town-map/marker-{quest}");
+        var street = pilot.Find("town-map").AllInChildren<MapStreet>()
+            .Single(one => one.Data == pilot.Asset<Place>($"places/{scene}"));
+        var expected = marker.Parent!.ToLocal(street.GetPositionAt(target.WorldPosition.X));
+        Assert.True(pilot.Shown($"town-map/marker-{quest}/badge").IsActive);
+        Assert.Equal(expected.X, marker.Require<MapPlaceSpot>().Point.X, 1f);
     }
 
     [Fact]

@@ -187,23 +187,27 @@ public sealed class ForumTests
     }
 
     [Fact]
-    public void TheMusiciansBoardShowsItsFullTimeBeforeTheClockRunsOrAnythingFalls()
+    public void TheMusiciansClockWaitsWithItsFullTimeForThePlayersFirstStep()
     {
         using var pilot = StartAt("last-hen");
         pilot.Use("musician");
         var musician = pilot.Find<ForumChickenNPC>();
         var board = pilot.Find("board");
         pilot.ListenUntil("the board shows", () => board.IsActive);
-        var shownAt = pilot.Elapsed;
         var clock = pilot.Find("board/time").GetInChildren<Label>()!;
         Assert.Null(pilot.Dialogue);
+
+        pilot.Wait(6);
+        Assert.True(pilot.Find("ready").IsActive);
         Assert.False(musician.IsRunning);
         Assert.Equal("20", clock.Text);
-
-        pilot.WaitUntil("the dance begins", () => musician.IsRunning, limit: 5);
-        Assert.InRange(pilot.Elapsed - shownAt, 1.2, 2);
-        Assert.Equal("20", clock.Text);
         Assert.Empty(pilot.App.Scenes.FindAll<ForumChickenThing>());
+
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the dance begins", () => musician.IsRunning, limit: 1);
+        pilot.Push(Vector2.Zero);
+        Assert.False(pilot.Find("ready").IsActive);
+        Assert.Equal("20", clock.Text);
     }
 
     [Fact]
@@ -232,9 +236,7 @@ public sealed class ForumTests
         var figsOnly = game.Content.ReadText(Floor).Replace("{ template: forum/falling-tile }", "*fig");
         var content = game.Content.With((Floor, figsOnly), ("templates/forum/people.yaml", "children: []"));
         using var pilot = StartAt("last-hen", game: game with { Content = content });
-        pilot.Use("musician");
-        var musician = pilot.Find<ForumChickenNPC>();
-        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
+        var musician = StartDance(pilot);
         var clock = pilot.Find("board/time").GetInChildren<Label>()!;
         var start = pilot.Elapsed;
         var seen = new HashSet<ForumChickenThing>();
@@ -262,11 +264,21 @@ public sealed class ForumTests
     /// <summary>Plays the musician's game to its end, and returns as the fade that sends the player away begins.</summary>
     private static ForumChickenNPC DanceUntilSentAway(Pilot pilot)
     {
-        pilot.Use("musician");
-        var musician = pilot.Find<ForumChickenNPC>();
-        pilot.ListenUntil("the dance begins", () => musician.IsRunning);
+        var musician = StartDance(pilot);
         pilot.WaitUntil("the dance ends", () => !musician.IsRunning, limit: 30);
         pilot.ListenUntil("the fade begins", () => pilot.App.Scenes.Find<ForumChickenNPCFollowUp>() is not null);
+        return musician;
+    }
+
+    /// <summary>Hears the musician out and takes the first step that starts his clock.</summary>
+    private static ForumChickenNPC StartDance(Pilot pilot)
+    {
+        pilot.Use("musician");
+        var musician = pilot.Find<ForumChickenNPC>();
+        pilot.ListenUntil("the board waits", () => musician.IsReady);
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the dance begins", () => musician.IsRunning, limit: 1);
+        pilot.Push(Vector2.Zero);
         return musician;
     }
 

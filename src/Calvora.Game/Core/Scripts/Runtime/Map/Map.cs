@@ -66,6 +66,7 @@ public sealed class Map : HUDOverlay, ITownMap
         Box.Of(Entity).LayOutNow();
         var here = _places.Find(place => place.Data == _playerPosition.Place);
         _playerTracker.Initialize(_playerPosition, here);
+        FollowTheStory();
         foreach (var spot in Entity.AllInChildren<MapPlaceSpot>(includeInactive: true))
             spot.Settle(_places, here is null ? null : _playerTracker.Entity.WorldPosition);
         RefreshPointsOfInterest();
@@ -128,6 +129,21 @@ public sealed class Map : HUDOverlay, ITownMap
     private List<MapPlaceSpot> WhereTheStoryLeads() => Entity.AllInChildren<MapPlaceSpot>(includeInactive: true)
         .FindAll(spot => spot.IsPlaced && spot.Pin.IsActiveSelf
             && spot.Entity.Get<MapSecondaryQuest>() is not { Quest.IsCompleted: true });
+
+    // A chapter's marker stands where its current step sends the player, when that is in the scene the player is in;
+    // else on the spot of the chapter's place where the player is sent first.
+    private void FollowTheStory()
+    {
+        foreach (var chapter in Entity.AllInChildren<MapSecondaryQuest>(includeInactive: true))
+        {
+            var lead = chapter.Quest.State is QuestState.Initiated or QuestState.Progress
+                ? QuestLeads.Find(chapter.Quest.Step, _playerPosition.Position)
+                : null;
+            chapter.IsLed = lead is not null;
+            var spot = chapter.Entity.Get<MapPlaceSpot>();
+            spot?.Lead(lead is null ? null : _playerPosition.Place, lead?.WorldPosition.X ?? 0);
+        }
+    }
 
     private void RefreshPointsOfInterest()
     {

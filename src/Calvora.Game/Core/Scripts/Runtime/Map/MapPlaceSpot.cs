@@ -26,6 +26,7 @@ public sealed class MapPlaceSpot : Component
 
     private Vector2 _point;
     private bool _onTheHero;
+    private (Place Place, float At)? _lead;
 
     /// <summary>Whether the place has a point on the map, as of the last time the map was opened.</summary>
     public bool IsPlaced { get; private set; }
@@ -41,14 +42,21 @@ public sealed class MapPlaceSpot : Component
     /// <summary>The marker as drawn: shown only while its place has something for the player.</summary>
     public Entity Pin => _pin;
 
+    /// <summary>
+    /// Sends the marker, until told otherwise, to a spot of a place in place of its own: where the story sends the
+    /// player now. Null brings it back to its own.
+    /// </summary>
+    public void Lead(Place? place, float at) => _lead = place is null ? null : (place, at);
+
     /// <summary>Once the picture is laid out: finds the point among the map's places, and the hero on it.</summary>
     public void Settle(IEnumerable<MapPlace> places, Vector2? hero)
     {
-        var place = places.FirstOrDefault(one => one.Data == Place);
+        var (target, at) = _lead ?? (Place, At);
+        var place = places.FirstOrDefault(one => one.Data == target);
         IsPlaced = place is not null;
         if (place is null) return;
         var parent = Entity.Parent!;
-        _point = parent.ToLocal(place.GetPositionAt(At));
+        _point = parent.ToLocal(place.GetPositionAt(at));
         _onTheHero = hero is { } seen && Vector2.Distance(parent.ToLocal(seen), _point) < SameSpot;
         Lay();
     }

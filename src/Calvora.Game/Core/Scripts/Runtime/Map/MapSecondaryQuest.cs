@@ -15,12 +15,22 @@ public sealed class MapSecondaryQuest : Component
     /// <summary>For a chapter: the map must not send the player to one that cannot be begun yet.</summary>
     [Authored] private bool _hiddenWhileLocked;
 
+    /// <summary>
+    /// For a chapter that runs across places where it has no spot of its own: shown only while it is under way and
+    /// something of the scene is where it sends the player.
+    /// </summary>
+    [Authored] private bool _onlyWhereLed;
+
+    /// <summary>Something of the loaded scene is where the quest's step sends the player, as of the last update.</summary>
+    public bool IsLed { get; set; }
+
     [Authored] public Quest Quest { get; private set; } = null!;
 
     public void UpdateState()
     {
         _title?.Text = Quest.Name;
-        _icon.Entity.SetActive(!(_hiddenWhileLocked && Quest.IsLocked));
+        bool hidden = (_hiddenWhileLocked && Quest.IsLocked) || (_onlyWhereLed && !(IsLed && Quest.State is QuestState.Initiated or QuestState.Progress));
+        _icon.Entity.SetActive(!hidden);
         switch (Quest.State)
         {
             case QuestState.Locked or QuestState.Available: _icon.Sprite = _questNotStarted; break;

@@ -1,5 +1,7 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
@@ -11,7 +13,7 @@ namespace Core.Scripts.Runtime.Quests;
 /// A character who takes part in quests. Talking to them runs the first that applies of: an override, a quest's
 /// callback, the sale of a help or a skip, and their own small talk.
 /// </summary>
-public class QuestActor : Dialogable, IOverridableInteraction
+public class QuestActor : Dialogable, IOverridableInteraction, IQuestLead
 {
     /// <summary>
     /// Quests that this character gives through the quests' own starters, which leaves <see cref="State"/> free
@@ -47,6 +49,9 @@ public class QuestActor : Dialogable, IOverridableInteraction
             return State;
         }
     }
+
+    // Someone to report to is not where to go while the things to bring are still to be found.
+    public bool Leads(QuestStep step) => step.Actors.Contains(State) && step is not PickUpTask { HasAll: false };
 
     public void SetInteractionOverride(Action action) => InteractionOverride = action;
 

@@ -33,6 +33,12 @@ public class PickUpTask : QuestTask
     protected static InventoryData PlayerInventory => InventoryData.Shared;
 
     private int Held => Items.Count(PlayerInventory.Has);
+
+    /// <summary>Whether the item is one of the task's and the player has yet to take it.</summary>
+    public bool StillWants(Item item) => Items.Contains(item) && !PlayerInventory.Has(item);
+
+    /// <summary>Every item is held: what is left is to report, if the task has someone to report to.</summary>
+    public bool HasAll => Held == Items.Length;
     private int CompletedCount => _countItemsInSubtask ? Held : Checklist.Count(subtask => subtask.Completed);
 
     public override QuestSubtask[] GetSubtasks() => _countItemsInSubtask

@@ -1,4 +1,7 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
@@ -8,7 +11,7 @@ namespace Core.Scripts.Runtime.World;
 /// An item that leaves the world for the inventory. It can be taken only while its state is pickable, and its glint
 /// shows only then: something that glints is something to take.
 /// </summary>
-public sealed class PickableItem : ItemInteractable
+public sealed class PickableItem : ItemInteractable, IQuestLead
 {
     private const float PickLockTime = 0.25f;
     private const float CollectTime = 1;
@@ -20,6 +23,8 @@ public sealed class PickableItem : ItemInteractable
     public string Name => State.Name;
 
     public override bool CanInteract => State.State == Item.ItemState.Pickable;
+
+    public bool Leads(QuestStep step) => step is PickUpTask pick && pick.StillWants(State) && CanInteract;
 
     /// <summary>The first active one whose item has that key.</summary>
     public static PickableItem? Find(string id) =>

@@ -1,4 +1,6 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
@@ -6,7 +8,7 @@ using Core.Scripts.Runtime.World.Data;
 namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
 
 /// <summary>A chicken that runs about while its item is pickable, and is gone once it is caught.</summary>
-public sealed class ForumChicken : AbstractInteractable
+public sealed class ForumChicken : AbstractInteractable, IQuestLead
 {
     private const float PickDelay = 0.1f;
 
@@ -19,6 +21,8 @@ public sealed class ForumChicken : AbstractInteractable
     [Authored] private bool _enableOnStateChange;
 
     public override bool CanInteract => _state.Item.State == Item.ItemState.Pickable;
+
+    public bool Leads(QuestStep step) => step is PickUpTask pick && pick.StillWants(_state.Item) && CanInteract;
 
     public override void HandleInteraction(Player caller)
     {

@@ -1,5 +1,7 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.World.Data;
 
@@ -9,7 +11,7 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Forum;
 /// The musician and his game of catching what falls. Won or lost, it ends with the player sent to another place, so
 /// one musician only ever plays one game.
 /// </summary>
-public sealed class ForumChickenNPC : Dialogable
+public sealed class ForumChickenNPC : Dialogable, IQuestLead
 {
     private const int ScorePerThing = 1;
     private const string ScoreTag = "{score}";
@@ -17,9 +19,9 @@ public sealed class ForumChickenNPC : Dialogable
     private const string TalkAnimation = "idle-talking-02";
     private const string ArrivalGate = "cot-cot";
 
-    // Seconds of game time the board shows its full time before anything falls: the camera is back from the close-up
-    // and the player sees the clock before it runs.
-    private const float ReadyTime = 1.5f;
+    // World units the hero must walk from where the rules were heard for the clock to start: the board waits, full
+    // time shown, until the player is ready and shows it by a step.
+    private const float FirstStep = 0.1f;
 
     [Authored] private float _maxTime = 3;
     [Authored] private Place _target = null!;
@@ -39,12 +41,22 @@ public sealed class ForumChickenNPC : Dialogable
     [Authored] private Feedback _scoreFeedback = null!;
     [Authored] private Template _chicken = null!;
 
+    /// <summary>The item that his game wins, which sends a task for it to him.</summary>
+    [Authored] private Item? _prize;
+
+    /// <summary>The "Ready?" card that asks for the first step, shown while the board waits for it.</summary>
+    [Authored] private Entity? _ready;
+
     private Timer? _timer;
     private float _lastSpawn;
     private int _secondsShown = -1;
     private bool _hasStarted;
+    private float? _waitingFrom;
 
     public bool IsRunning => _timer is not null;
+
+    /// <summary>The board is up and the clock waits for the player's first step.</summary>
+    public bool IsReady => _waitingFrom is not null;
 
     public int Score { get; private set; }
 
@@ -53,9 +65,14 @@ public sealed class ForumChickenNPC : Dialogable
 
     public override void HandleInteraction(Player caller) => Introduce().FireAndForget();
 
+    public bool Leads(QuestStep step) =>
+        _prize is not null && step is PickUpTask pick && pick.StillWants(_prize) && CanInteract;
+
     public void StartChichenFest()
     {
         ShowBoard();
+        _waitingFrom = null;
+        _ready?.SetActive(false);
         _timer = Timer.Create(_maxTime, Stop);
         _animation.LockAnimation("musician-maracas", loop: true);
     }
@@ -73,10 +90,13 @@ public sealed class ForumChickenNPC : Dialogable
     {
         _ui.SetActive(false);
         _blockZone.SetActive(false);
+        _ready?.SetActive(false);
     }
 
     protected override void OnUpdate()
     {
+        if (_waitingFrom is { } from && MathF.Abs(Player.Instance.Entity.WorldPosition.X - from) >= FirstStep)
+            StartChichenFest();
         if (_timer is not { } timer) return;
         UpdateTexts(timer);
         Spawn(timer);
@@ -91,8 +111,8 @@ public sealed class ForumChickenNPC : Dialogable
         await Character.PlayDialogue(LookAtTarget);
         _camera.CameraPriority = 0;
         ShowBoard();
-        await ZoruVivi.Delay(ReadyTime);
-        StartChichenFest();
+        _ready?.SetActive(true);
+        _waitingFrom = Player.Instance.Entity.WorldPosition.X;
     }
 
     private void UpdateTexts(Timer timer)
