@@ -1,10 +1,15 @@
+using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Cameras;
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
 using Calvora.Tests.Game.UI;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 using Core.Scripts.Runtime.Quests.Tasks;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tests.Game.Quests.Enigmas;
@@ -259,6 +264,28 @@ public sealed class ForumTests
         Assert.True(MeanGap(at => at < 7) > MeanGap(at => at > 13), string.Join(" ", falls));
 
         double MeanGap(Func<double, bool> when) => gaps.Where(gap => when(gap.At)).Average(gap => gap.Gap);
+    }
+
+    // Zavarava tells of the hens that turned their backs on the grain while they stand in view, none under his words.
+    [Fact]
+    public void TheHensStayInViewAboveTheWordsAboutThem()
+    {
+        using var pilot = StartAt("bring-back");
+        pilot.Use("zavarava");
+        var omen = pilot.App.Translations.Get("forum.zavarava.omen").Split(DialoguePopup.SequenceSplitter)[0].Trim();
+        pilot.ListenUntil("Zavarava speaks of the omen", () => pilot.Dialogue?.Text == omen);
+        pilot.Wait(1.5f);
+
+        var panel = Box.Of(pilot.Dialogue!.Entity.Find("panel")!).ScreenRect;
+        var camera = pilot.App.Camera;
+        foreach (var hen in pilot.Find("flock").AllInChildren<RigView>())
+        {
+            var bounds = hen.WorldBounds;
+            var seen = Rect.Between(camera.ToInterface(new Vector2(bounds.Left, bounds.Bottom)),
+                camera.ToInterface(new Vector2(bounds.Right, bounds.Top)));
+            Assert.True(Stage.Frame.Contains(seen.Center), $"{hen.Entity.Name} is on screen");
+            Assert.False(seen.Overlaps(panel), $"the dialogue covers the {hen.Entity.Name} hen");
+        }
     }
 
     /// <summary>Plays the musician's game to its end, and returns as the fade that sends the player away begins.</summary>
