@@ -1,3 +1,5 @@
+using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Cameras;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
@@ -6,6 +8,7 @@ using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests.Enigmas.Caupona;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Enigmas;
@@ -114,6 +117,25 @@ public sealed class TavernTests
         pilot.Wait(0.1f);
         Assert.Equal((0, 0f), (tray.Children.Count, tray.Require<CanvasGroup>().Alpha));
         Assert.Single(Carried);
+    }
+
+    // Walked up to from either side, the client to be served stays clear of the tray of dishes carried.
+    [Theory]
+    [InlineData("soldier")]
+    [InlineData("sailor")]
+    public void TheTrayOfDishesCarriedCoversNoneOfTheClientServed(string client)
+    {
+        using var pilot = Serving();
+        TavernRoute.Take(pilot, "eggs");
+        pilot.Approach(pilot.Find(client).GetInChildren<AbstractInteractable>()!);
+        pilot.Wait(0.5f);
+
+        var tray = Box.Of(pilot.Shown("carried/tray")).ScreenRect;
+        var figure = pilot.Find(client).GetInChildren<RigView>()!.WorldBounds;
+        var camera = pilot.App.Camera;
+        var seen = Rect.Between(camera.ToInterface(new Vector2(figure.Left, figure.Bottom)),
+            camera.ToInterface(new Vector2(figure.Right, figure.Top)));
+        Assert.False(tray.Overlaps(seen), $"the tray at {tray} covers the {client} at {seen}");
     }
 
     [Fact]
