@@ -159,13 +159,15 @@ public sealed class MapTests : IDisposable
     }
 
     // Wherever the step sends the player in the scene the player is in, a person to talk to, a thing to take or a
-    // spot to reach, the chapter's "!" stands there, and not where the chapter began.
+    // spot to reach, the chapter's "!" stands there, and not where the chapter began; through a rescue, where the hero
+    // was called to it.
     [Theory]
     [InlineData("forum", 0.2, "forum", "ask-fortune", "fortune-teller")]
     [InlineData("forum", 0.2, "forum", "last-hen", "musician/musician")]
     [InlineData("forum", 0.8, "forum", "bring-back", "zavarava")]
     [InlineData("decumanus-maximus-eruption", 0.05, "mountain", "to-home", "home-in-flames")]
     [InlineData("decumanus-maximus-eruption", 0.9, "mountain", "e7", "item:street-rescues/rope")]
+    [InlineData("decumanus-maximus-eruption", 0.538, "mountain", "e3", "stallianus-seen")]
     public void AChaptersPinLeadsWhereItsCurrentStepSendsThePlayer(
         string scene, double along, string quest, string step, string lead)
     {

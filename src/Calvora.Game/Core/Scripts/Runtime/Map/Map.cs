@@ -137,7 +137,7 @@ public sealed class Map : HUDOverlay, ITownMap
         foreach (var chapter in Entity.AllInChildren<MapSecondaryQuest>(includeInactive: true))
         {
             var lead = chapter.Quest.State is QuestState.Initiated or QuestState.Progress
-                ? QuestLeads.Find(chapter.Quest.Step, _playerPosition.Position)
+                ? QuestLeads.Find(chapter.Quest, _playerPosition.Position)
                 : null;
             chapter.IsLed = lead is not null;
             var spot = chapter.Entity.Get<MapPlaceSpot>();

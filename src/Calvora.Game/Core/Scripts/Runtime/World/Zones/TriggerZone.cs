@@ -14,6 +14,8 @@ public class TriggerZone : Component, IInteractable, IQuestLead
 
     public event EventHandler? Triggered;
 
+    public Zone Zone => _zone;
+
     public bool AutoInteract => true;
     public virtual bool CanInteract => _deactivatable is not { IsDisabled: true } && !_zone.IsDisable;
 
