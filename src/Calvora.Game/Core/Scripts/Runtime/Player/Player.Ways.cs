@@ -39,6 +39,18 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Two golden arrows that a push takes, a door's and a fork's: the nearer one has it, so that a door beside the foot
+    /// of a lane never takes the push meant for the lane.
+    /// </summary>
+    private bool HasNearerFork(Gate gate, Vector2 push)
+    {
+        var feet = Entity.WorldPosition;
+        float door = Vector2.Distance(gate.Entity.WorldPosition, feet);
+        return App.Scenes.FindAll<Bifurcations>().Exists(fork => fork.IsTakenBy(push)
+            && Vector2.Distance(fork.Entity.WorldPosition, feet) is var gap && gap < door && gap <= CharacterMotor.ForkReach);
+    }
+
+    /// <summary>
     /// Takes a door within the plain reach whose arrow points the way pushed. Only a push begun since the controls last
     /// came back counts: held through a door, up must not take the one on the other side straight back.
     /// </summary>
@@ -51,6 +63,7 @@ public sealed partial class Player
         foreach (var found in Interaction.InteractablesInRange)
         {
             if (found is not Gate { CanInteract: true } gate || !gate.IsTakenBy(push) || !gate.IsReachedBy(this)) continue;
+            if (HasNearerFork(gate, push)) continue;
             (_lastUsed, _tappedAcross) = (gate, Vector2.Zero);
             gate.HandleInteraction(this);
             return;

@@ -33,6 +33,9 @@ public sealed class Bifurcations : Component
     [Authored] private float _arrowGap = 0.2f;
 
     private readonly List<LineView> _lines = [];
+
+    /// <summary>1 for each way up, -1 for each way down.</summary>
+    private readonly List<int> _risings = [];
     private Gradient[] _blends = [];
     private float _distanceToPlayer;
     private float _blend;
@@ -53,9 +56,14 @@ public sealed class Bifurcations : Component
             var line = _linePrefab.Create<LineView>(Entity);
             (line.Points, line.Gradient) = ([Vector2.Zero, way * _lineLength], _hiddenGradient);
             _lines.Add(line);
-            if (IsUpOrDown(way) && _arrowPrefab is not null) AddArrow(way);
+            if (!IsUpOrDown(way)) continue;
+            _risings.Add(MathF.Sign(way.Y));
+            if (_arrowPrefab is not null) AddArrow(way);
         }
     }
+
+    /// <summary>Whether a push up or down takes one of its ways, as its arrows show.</summary>
+    public bool IsTakenBy(Vector2 push) => IsUpOrDown(push) && _risings.Contains(MathF.Sign(push.Y));
 
     /// <summary>A way that rises or falls by more than it runs a third: the level ones are walked on with left and right.</summary>
     public static bool IsUpOrDown(Vector2 way) => MathF.Abs(way.Y) * 3 > MathF.Abs(way.X);

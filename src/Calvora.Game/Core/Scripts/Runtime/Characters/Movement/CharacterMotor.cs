@@ -56,6 +56,12 @@ public class CharacterMotor : Component
     /// <summary>The fork that a tap asked for, while the hero walks to it.</summary>
     private SplineConnection? _tapFork;
 
+    /// <summary>
+    /// The last push given since the frame step, even one let go again before it: a key pressed and released a few
+    /// milliseconds apart is a tap, though no frame ever saw it held.
+    /// </summary>
+    private Vector2 _pushedSinceStep;
+
     public event EventHandler<SplineChangedEventArs>? SplineChanged;
 
     /// <summary>Raised every frame in which the player faces a blocking zone one unit ahead.</summary>
@@ -103,6 +109,7 @@ public class CharacterMotor : Component
     public void SetRelativeVelocity(Vector2 velocity, bool forceVelocity = false)
     {
         _inputVelocity = velocity;
+        if (velocity != Vector2.Zero) _pushedSinceStep = velocity;
         if (!forceVelocity || !_enabled) return;
 
         _velocity = TargetVelocity;
@@ -117,7 +124,7 @@ public class CharacterMotor : Component
         _enabled = false;
         _follower.Speed = 0;
         _velocity = Vector2.Zero;
-        _tapped = Vector2.Zero;
+        (_tapped, _tapFork, _pushedSinceStep) = (Vector2.Zero, null, Vector2.Zero);
     }
 
     public void SetPosition(double percent) => _follower.SetPercent(percent);
@@ -151,6 +158,10 @@ public class CharacterMotor : Component
         if (_tapFork is null) _tapped = Vector2.Zero;
         // Up the way at once, as a held key would have turned the hero by now.
         else (_tapFork, _velocity) = (null, Vector2.Normalize(_tapped) * _velocity.Length());
+        // Just stepped across: the hero is not stuck at the node it left, and walks the new way as the velocity now
+        // points, rather than by a direction worked out on the old path that would carry it straight back.
+        _standByTime = App.Clock.Time;
+        _follower.Direction = SplineHelper.GetTravelDirection(connection.Spline, _velocity);
         SplineChanged?.Invoke(this, new SplineChangedEventArs(connection.Spline));
     }
 
@@ -216,6 +227,11 @@ public class CharacterMotor : Component
     /// </summary>
     private void NoteTap()
     {
+        // Pressed and let go between two frame steps: a push that began and ended now.
+        if (!WantToMove && _lastPush == Vector2.Zero && _pushedSinceStep != Vector2.Zero)
+            (_lastPush, _pushBeganAt, _switchedInPush) = (_pushedSinceStep * Speed, App.Clock.Time, false);
+        _pushedSinceStep = Vector2.Zero;
+
         if (WantToMove)
         {
             if (_lastPush == Vector2.Zero) (_pushBeganAt, _switchedInPush) = (App.Clock.Time, false);
@@ -229,9 +245,12 @@ public class CharacterMotor : Component
             _lastPush = Vector2.Zero;
             if (App.Clock.Time - _pushBeganAt <= TapTime && MathF.Abs(push.Y) >= MathF.Abs(push.X))
             {
-                _tapped = push;
-                _tapFork = ForkWithin(ForkReach);
-                if (_tapFork is null && !(_switchedInPush && IsOnAWayUpOrDown())) _tapped = Vector2.Zero;
+                // Asked to move just now: not stuck at the node it stands by, to be pulled back onto the way it left.
+                (_tapped, _standByTime) = (push, App.Clock.Time);
+                _tapFork = ForkWithin(ForkReach) ?? ForkUnderfoot();
+                // A tap that took the steps, or given on their first step, walks on along them.
+                if (_tapFork is null && !(IsOnAWayUpOrDown() && (_switchedInPush || IsAtTheStartOf(push))))
+                    _tapped = Vector2.Zero;
             }
         }
 
@@ -248,6 +267,16 @@ public class CharacterMotor : Component
         {
             _tapped = Vector2.Zero;
         }
+    }
+
+    /// <summary>Whether the hero stands within reach of the end of its path that the push walks away from.</summary>
+    private bool IsAtTheStartOf(Vector2 push)
+    {
+        if (SplinePath is not { } path) return false;
+        double reach = SplineHelper.ConvertWorldDistanceToPercent(path, JunctionRange);
+        return SplineHelper.GetTravelDirection(path, push) == SplineDirection.Forward
+            ? Position <= reach
+            : Position >= 1 - reach;
     }
 
     private bool IsAtTheEndOf(Spline path, Vector2 push) =>
@@ -341,6 +370,24 @@ public class CharacterMotor : Component
         }
 
         return nearest;
+    }
+
+    /// <summary>
+    /// The node of a level path that the hero stands on, when the push leads from it onto another way: a tap there
+    /// takes that way at once, since a held key would only reach for it after standing a moment. None once the push
+    /// has taken a way already.
+    /// </summary>
+    private SplineConnection? ForkUnderfoot()
+    {
+        if (SplinePath is not { } path || !IsPushed || _switchedInPush) return null;
+        if (NavigationType != SplineNavigationType.Horizontal) return null;
+        foreach (var mine in SplineHelper.GetJunctionsInRange(path, Position, JunctionRange))
+        {
+            if (Vector2.Distance(mine.Node.Position, WorldPosition) < 0.02f && !SetsOff(mine, Push) && LeadsAway(mine, Push))
+                return mine;
+        }
+
+        return null;
     }
 
     /// <summary>
