@@ -106,6 +106,24 @@ public sealed class WalkingTests
         Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // Steps drawn wider than the usual reach are taken from anywhere in front of them, held or tapped, and no further.
+    [Theory]
+    [InlineData(26.5f, 0.8f, "temple")]
+    [InlineData(29.5f, 0.8f, "temple")]
+    [InlineData(29.5f, 0f, "temple")]
+    [InlineData(29.8f, 0.8f, "street")]
+    public void Up_in_front_of_wide_steps_takes_them(float x, float seconds, string taken)
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: temple, template: world/path, with: { points: [[28, 0], [28, 1.85]], width: 3.2 } }
+            """);
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitY, seconds);
+        pilot.Wait(2);
+        Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
     // A child taps the key and lets go: the hero walks to the fork, takes it and goes on to the far end of that way,
     // so that it never stops on the way, nor in the air before the drawn steps. Another push takes over at once.
     [Theory]

@@ -359,13 +359,14 @@ public class CharacterMotor : Component
 
         SplineConnection? nearest = null;
         var nearestGap = float.MaxValue;
-        foreach (var mine in SplineHelper.GetJunctionsInRange(path, Position, reach))
+        foreach (var mine in path.Connections)
         {
             var way = mine.Node.Position - WorldPosition;
             var gap = MathF.Abs(Vector2.Dot(way, across));
             // Only up takes the hero up: a sideways push walks down a lane, never up it.
             if (across == Vector2.UnitY && way.Y > 0) continue;
-            if (gap >= nearestGap || gap < 0.02f || !LeadsAway(mine, push)) continue;
+            if (gap >= nearestGap || gap < 0.02f || TakenWay(mine, push) is not { } taken) continue;
+            if (gap > MathF.Max(reach, StepsReach(taken.Spline))) continue;
             (nearest, nearestGap) = (mine, gap);
         }
 
@@ -461,17 +462,25 @@ public class CharacterMotor : Component
 
     private static bool IsSteep(Vector2 way) => MathF.Abs(way.Y) > SteepRise * MathF.Abs(way.X);
 
-    private static bool LeadsAway(SplineConnection mine, Vector2 push)
+    private static bool LeadsAway(SplineConnection mine, Vector2 push) => TakenWay(mine, push) is not null;
+
+    /// <summary>The way that the push takes at the node, if any.</summary>
+    private static SplineConnection? TakenWay(SplineConnection mine, Vector2 push)
     {
         try
         {
-            return new SplineJunctionChooser(push).GetSplineToSwitch(mine) is not null;
+            return new SplineJunctionChooser(push).GetSplineToSwitch(mine);
         }
         catch (ArgumentException)
         {
-            return false;
+            return null;
         }
     }
+
+    /// <summary>How far to either side of its foot a push up or down takes a way, for the steps drawn there.</summary>
+    private static float StepsReach(Spline way) => way.Entity.Get<SplineSettings>() is { Width: > 0 } settings
+        ? settings.Width / 2
+        : 0;
 
     private void ChoosePath(SplineConnection mine)
     {

@@ -19,6 +19,12 @@ public sealed class SplineSettings : Component
     /// <summary>A way into a trap: it can be walked, but no fork sign points along it.</summary>
     [Authored] public bool IsBait { get; private set; }
 
+    /// <summary>
+    /// World units that the steps drawn at the foot of this way span, when wider than the usual reach of a push up or
+    /// down: a child who stands anywhere in front of them means to take them.
+    /// </summary>
+    [Authored] public float Width { get; private set; }
+
     private SplineNavigationType AutomaticType =>
         SplineHelper.GetNavigationType(Entity.Require<Spline>(), ignoreSettings: true);
 
