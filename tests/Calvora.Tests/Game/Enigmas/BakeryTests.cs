@@ -102,6 +102,23 @@ public sealed class BakeryTests
         Assert.Equal(CerealType.Barley, pilot.Game.EnigmasStates.PistrinumSavedState.BreadFabrication.CerealType);
     }
 
+    /// <summary>A click on a name beside the choice brings that name to the middle, whichever side it is on.</summary>
+    [Theory]
+    [InlineData("before")]
+    [InlineData("coming")]
+    public void ANameBesideTheChoiceChoosesIt(string side)
+    {
+        using var pilot = Searching();
+        pilot.Use("cereals-station");
+        pilot.Wait(0.5f);
+        string Text(string label) => pilot.Find($"cereals-window/{label}").Get<Label>()!.Text;
+        string wanted = Text(side);
+
+        pilot.Click($"cereals-window/{side}");
+        pilot.Wait(0.5f);
+        Assert.Equal(wanted, Text("chosen"));
+    }
+
     /// <summary>Once the last part is put right, the tally no longer speaks of a goal still ahead.</summary>
     [Theory]
     [InlineData("en", "All 4 orders are right")]

@@ -4,6 +4,7 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 public sealed class CerealsUi : PistrinumHUDPopup
 {
     private const string Next = "next";
+    private const string Back = "back";
     private const int CerealCount = 3;
 
     /// <summary>Seconds until the old sack has slid out of sight.</summary>
@@ -22,7 +23,8 @@ public sealed class CerealsUi : PistrinumHUDPopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        Entity.GetInChildren<CerealButton>(includeInactive: true)!.ButtonClicked += OnButtonClicked;
+        foreach (var button in Entity.AllInChildren<CerealButton>(includeInactive: true))
+            button.ButtonClicked += OnButtonClicked;
     }
 
     protected override void OnEnable()
@@ -37,8 +39,9 @@ public sealed class CerealsUi : PistrinumHUDPopup
 
     private void OnButtonClicked(object? sender, EventArgs e)
     {
-        _currentCerealType = Neighbour(1);
-        _cerealsAnimator.SetTrigger(Next);
+        int step = ((CerealButton)sender!).Step;
+        _currentCerealType = Neighbour(step);
+        _cerealsAnimator.SetTrigger(step < 0 ? Back : Next);
         PlaySound(_swapSound);
         CancelCalls(Refresh);
         After(SwapTime, Refresh);
