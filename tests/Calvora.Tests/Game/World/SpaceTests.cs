@@ -21,15 +21,17 @@ public sealed class SpaceTests
     private const string Stall = "- { name: lamp, template: world/item, at: [10, 1.2], with: { item: test/lamp } }\n";
 
     // Stopping a little short of someone talks, and so does walking right up to them without letting go; a step short
-    // of that, the press does nothing rather than roll into them; so far off that they are plainly not at hand, or
-    // with them behind, it rolls. Nothing is picked up on the move.
+    // of that, the press does nothing rather than roll into them, and so it does as long as a roll would carry the hero
+    // up to them; beyond a roll's run, or with them behind, it rolls. Nothing is picked up on the move.
     [Theory]
     [InlineData(Sentry, 8.4f, 1, false, "talk")]
     [InlineData(Sentry, 8.9f, 1, true, "talk")]
     [InlineData(Sentry, 8.4f, 1, true, "nothing")]
     [InlineData(Sentry, 7.9f, 1, false, "nothing")]
-    [InlineData(Sentry, 7.2f, 1, false, "roll")]
-    [InlineData(Sentry, 7f, 1, true, "roll")]
+    [InlineData(Sentry, 7.2f, 1, false, "nothing")]
+    [InlineData(Sentry, 7f, 1, true, "nothing")]
+    [InlineData(Sentry, 6.2f, 1, false, "roll")]
+    [InlineData(Sentry, 6f, 1, true, "roll")]
     [InlineData(Sentry, 11.6f, 1, false, "roll")]
     [InlineData(Sentry, 11.6f, 1, true, "roll")]
     [InlineData(Sentry, 11.2f, 1, false, "talk")]

@@ -23,6 +23,11 @@ public sealed partial class Player
     /// </summary>
     private static readonly Vector2 JarReach = new(2.5f, 0.6f);
 
+    /// <summary>
+    /// World units that a roll carries the hero, with a little to spare: about 2.8 at the motor's speed over its curve.
+    /// </summary>
+    private const float RollRun = 3;
+
     [Authored] private Vector2 _interactionSize;
     [Authored] private float _interactionOffset;
     [Authored] private PlayerInteraction _interactionData = null!;
@@ -94,6 +99,23 @@ public sealed partial class Player
                 if (component is IInteractable { CanInteract: true, AutoInteract: false } && (isPerson || !walking))
                     return true;
             }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a roll from a position, heading one way, would carry the hero up to someone standing: the child sees the
+    /// hero taken a long way to them and nothing open, a walk gone wrong rather than a roll. A press there does nothing.
+    /// </summary>
+    private bool RollsIntoSomeone(Vector2 from, int heading)
+    {
+        var centre = from + new Vector2(heading * RollRun / 2, _interactionOffset);
+        int count = App.Physics.Overlap(centre, new Vector2(RollRun, _interactionSize.Y), Layers.Interactables, _interactables);
+        foreach (var found in _interactables.AsSpan(0, count))
+        {
+            if (found is { } collider && collider.Entity != Entity && IsAhead(collider, from, heading)
+                && collider.Entity.Get<CharacterController>() is not null) return true;
         }
 
         return false;

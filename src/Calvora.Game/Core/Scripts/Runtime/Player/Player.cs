@@ -267,7 +267,8 @@ public sealed partial class Player : CharacterController
             return;
         }
 
-        if (!RunsAtAJar() && FallsJustShort(Entity.WorldPosition, Heading, CurrentInput.X != 0)) return;
+        if (!RunsAtAJar() && (FallsJustShort(Entity.WorldPosition, Heading, CurrentInput.X != 0)
+            || RollsIntoSomeone(Entity.WorldPosition, Heading))) return;
 
         _rollingAbility.Play();
         _footsteps.Stop();
