@@ -14,6 +14,28 @@ namespace Calvora.Tests.Game.UI;
 
 public sealed class PauseMenuTests
 {
+    /// <summary>An arrow let go in the very update that Escape opens the menu leaves the hero standing once it closes.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AnArrowLetGoAsTheMenuOpensLeavesTheHeroStanding(int updatesBetween)
+    {
+        using var pilot = TestTown.Start(new SavedGame("yard"));
+        pilot.Hold(Key.RightArrow);
+        pilot.Wait(1);
+        pilot.Release(Key.RightArrow);
+        pilot.Tick(updatesBetween);
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        Assert.True(pilot.Find<HUDMenu>().IsOpen);
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        var stood = pilot.Player.Entity.WorldPosition;
+        pilot.Wait(1);
+        Assert.Equal(stood, pilot.Player.Entity.WorldPosition);
+    }
+
     [Fact]
     public void AConversationWaitsUntouchedBehindTheMenu()
     {
