@@ -406,12 +406,16 @@ public sealed class RescueTests
     {
         using var pilot = StartAt("e3");
         pilot.Tick(2);
-        var forks = pilot.App.Scenes.FindAll<Bifurcations>().Count;
+        // The stairs' foot on the road and their head on the upper pavement.
+        Vector2[] ends = [new(52.8f, 0), new(48.85f, 2.9f)];
+        bool Marked(Vector2 end) => pilot.App.Scenes.FindAll<Bifurcations>()
+            .Exists(fork => Vector2.Distance(fork.Entity.WorldPosition, end) < 0.01f);
+        Assert.All(ends, end => Assert.True(Marked(end), $"{end} is marked while the stairs stand"));
 
         pilot.Asset<Deactivatable>("street-rescues/cracked-stairs").IsDisabled = true;
         pilot.Tick(3);
 
-        Assert.Equal(forks - 1, pilot.App.Scenes.FindAll<Bifurcations>().Count);
+        Assert.All(ends, end => Assert.False(Marked(end), $"{end} is still marked"));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class WalkingTests
     {
         using var pilot = TestTown.Open(Maze);
         var markers = pilot.App.Scenes.FindAll<Bifurcations>();
-        Assert.Equal(8, markers.Count);
+        Assert.Equal(9, markers.Count);
 
         pilot.WalkTo(new Vector2(5.5f, 0));
         Assert.Equal(new Vector2(6, 0), Assert.Single(markers, marker => marker.IsVisible).Entity.WorldPosition);
@@ -233,6 +233,19 @@ public sealed class WalkingTests
 
         // The doorstep goes up, the stairs up and right; the street is level; the ends at 34 go up and down.
         Assert.Equal((1, 1, 2), (Arrows(4), Arrows(8), Arrows(34)));
+    }
+
+    // Down is taken at the head of the stairs, where the terrace turns into them, so it is marked there as up is at
+    // their foot; the landing between two flights, taken by walking on, is not.
+    [Fact]
+    public void The_head_of_the_stairs_shows_its_way_down()
+    {
+        using var pilot = TestTown.Open(Maze);
+        var head = Assert.Single(pilot.App.Scenes.FindAll<Bifurcations>(), marker => marker.Entity.WorldPosition == new Vector2(8, 4));
+        var arrow = Assert.Single(head.Entity.Find("stud")!.Children);
+        Assert.True(arrow.Position.Y < 0, "the arrow points down the stairs");
+        Assert.True(head.IsTakenBy(-Vector2.UnitY));
+        Assert.DoesNotContain(pilot.App.Scenes.FindAll<Bifurcations>(), marker => marker.Entity.WorldPosition == new Vector2(11, 2));
     }
 
     // The marker lies where the hero stands and its arrow along the steps: whether on the floor, on the stairs or on a

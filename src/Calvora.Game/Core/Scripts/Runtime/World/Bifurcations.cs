@@ -42,8 +42,12 @@ public sealed class Bifurcations : Component
 
     public bool IsVisible { get; private set; }
 
-    /// <summary>Whether three or more ways leave a node.</summary>
-    public static bool IsFork(SplineNode node) => Ways(node).Count > 2;
+    /// <summary>
+    /// Whether a node is marked: three or more ways leave it, or it is the head or foot of stairs where a level way
+    /// turns into one taken with up or down, so that the way down from a landing shows as the way up from below does.
+    /// </summary>
+    public static bool IsFork(SplineNode node) =>
+        Ways(node) is var ways && (ways.Count > 2 || ways.Count == 2 && IsUpOrDown(ways[0]) != IsUpOrDown(ways[1]));
 
     public void Connect(SplineNode node)
     {
