@@ -62,4 +62,23 @@ public sealed class RoomTests
         pilot.Wait(1);
         Assert.Equal("yard", pilot.App.Scenes.Name);
     }
+
+    // Between two who stand close, pressed at the one on the left: the hero takes the shorter step on its own side,
+    // rather than crossing the one it talks to to stand on the far side.
+    [Fact]
+    public void Between_two_close_together_the_hero_stays_on_its_own_side()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: sentry, template: world/townsperson, at: [10, 0], with: { character: characters/clodius, role: roles/soldier } }
+            - { name: twin, template: world/townsperson, at: [11.2, 0], with: { character: characters/hero, role: roles/soldier } }
+            """);
+        pilot.WalkTo(new Vector2(12.5f, 0));
+        pilot.WalkTo(new Vector2(10.55f, 0));
+        pilot.PressInteract();
+        pilot.Wait(0.5f);
+
+        Assert.NotNull(pilot.Dialogue);
+        Assert.InRange(pilot.Feet().X, 10.45f, 11.2f - 0.45f);
+        Assert.Equal(CharacterController.Direction.Left, pilot.Player.LookDirection);
+    }
 }

@@ -96,20 +96,25 @@ public sealed partial class Player
         var gap = BodyHalfWidth(body) + RoomMargin;
         if (MathF.Abs(offset) >= gap) return;
 
-        // Among things close together, a shorter step keeps what is used the nearest.
+        // Among things close together, a shorter step keeps what is used the nearest. Beside someone, every step on the
+        // side the hero stands is tried before the other: crossing whom it talks to, to stand between them and the one
+        // next to them, is never what was meant.
         var side = MathF.Abs(offset) > SpotTolerance ? MathF.Sign(offset) : LookDirection == Direction.Right ? -1 : 1;
-        foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.5f])
+        bool person = thing.Get<CharacterController>() is not null;
+        for (int tried = 0; tried < 6; tried++)
         {
-            foreach (var sideTried in (ReadOnlySpan<float>)[side, -side])
-            {
-                var step = sideTried * MathF.Max(gap * share, MathF.Abs(offset));
-                if (SpotBeside(path, body.Center.X + step, used, -(int)sideTried) is not { } percent) continue;
-                Motor.GlideTo(percent);
-                SetScale(-sideTried);
-                return;
-            }
+            var share = Shares[person ? tried % 3 : tried / 2];
+            var sideTried = person ? (tried < 3 ? side : -side) : tried % 2 == 0 ? side : -side;
+            var step = sideTried * MathF.Max(gap * share, MathF.Abs(offset));
+            if (SpotBeside(path, body.Center.X + step, used, -(int)sideTried) is not { } percent) continue;
+            Motor.GlideTo(percent);
+            SetScale(-sideTried);
+            return;
         }
     }
+
+    /// <summary>The shares of the full step tried, longest first.</summary>
+    private static readonly float[] Shares = [1, 0.75f, 0.5f];
 
     /// <param name="heading">The way the hero faces there: toward what is used.</param>
     private double? SpotBeside(Spline path, float x, IInteractable used, int heading)
