@@ -148,7 +148,9 @@ public sealed class RescueTests
 
         pilot.FailBy(Mountain, () => { });
 
+        // With no failure scene, the card that turns the hour back is what says why.
         Assert.Empty(pilot.Heard);
+        Assert.Equal("rescue.zavarava.still-buried", SauvetageRestarter.LastFailureCause.Name);
     }
 
     [Fact]

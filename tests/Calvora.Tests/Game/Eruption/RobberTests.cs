@@ -40,6 +40,7 @@ public sealed class RobberTests
             characterSprite: cast/portraits#ascula
             timeout: 60
             robbers: t/robbers
+            caughtCause: places.forum
             sauvetageItemToGiveData: t/needs
             looseSequenceSteps: [!QuestDelay 1, !SauvetageRestartStep {}]
           - !QuestStateChange Completed
@@ -62,7 +63,8 @@ public sealed class RobberTests
         Assert.False(SauvetageTimer.Instance.IsRunning || Player.Instance.InputEnabled);
 
         app.RunUntil(() => SauvetageRestarter.Instance.IsRestarting, 6);
-        Assert.Equal((1, "rescue"), (catches, quest.Step!.StepId));
+        Assert.Equal((1, "rescue", "places.forum"),
+            (catches, quest.Step!.StepId, SauvetageRestarter.LastFailureCause.Name));
         var robbers = app.Scenes.FindAll<SauvetageAsculaRobber>();
         Assert.Contains(robbers, robber => MathF.Abs(robber.Position.X - 5.75f) < 0.4f);
     }

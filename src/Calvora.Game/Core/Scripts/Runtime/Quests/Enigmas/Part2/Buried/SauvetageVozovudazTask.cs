@@ -16,6 +16,12 @@ public sealed class SauvetageVozovudazTask : SauvetageItemTask
     [Authored] private Deactivatable _rubblesControl = null!;
     [Authored] private Cutscene _standUpCutscene = null!;
 
+    /// <summary>
+    /// Why the time ran out on him still buried, on the card that turns the hour back: that failure restarts at once,
+    /// with none of the failure steps that would otherwise say so.
+    /// </summary>
+    [Authored] private TextKey _stillBuriedCause;
+
     /// <summary>Off for as long as he is buried.</summary>
     [Authored] private Deactivatable _vozovudaz = null!;
 
@@ -48,7 +54,7 @@ public sealed class SauvetageVozovudazTask : SauvetageItemTask
     protected override void OnTimeOut(object? sender, EventArgs e)
     {
         // The failure steps show him, so they cannot play while he is buried.
-        if (_vozovudaz.IsDisabled) SauvetageRestarter.Instance.Restart(0);
+        if (_vozovudaz.IsDisabled) SauvetageRestarter.Instance.Restart(0, _stillBuriedCause);
         else PlayLooseSequence();
     }
 
