@@ -19,6 +19,7 @@ public sealed class BakeryTests
     public void TheHelpAndTheSkipLeadToTheEndOfTheChapter()
     {
         using var pilot = Searching(sesters: 120);
+        Assert.Equal((false, true), OnSale(pilot));
         pilot.Talk("customer");
         pilot.Answer("pay");
         Assert.True(pilot.HasHeard("bakery.help.clue"));
@@ -26,6 +27,7 @@ public sealed class BakeryTests
         pilot.Answer("pay");
         Assert.False(InventoryData.Shared.Has(pilot.Asset<Item>("bakery/scroll")));
         Assert.True(pilot.Asset<Deactivatable>("bakery/oven").IsDisabled);
+        Assert.Equal((true, false), OnSale(pilot));
 
         // The loaf waits on its table under the story's "!", which goes with it.
         pilot.Wait(1);
@@ -43,6 +45,7 @@ public sealed class BakeryTests
         Assert.Equal(30, pilot.Sesters);
 
         pilot.Reload();
+        Assert.Equal((true, false), OnSale(pilot));
         Assert.Equal(Item.ItemState.Picked, pilot.Asset<Item>("bakery/bread").State);
         pilot.Wait(1);
         Assert.True(pilot.Find("bread-button").IsActive);
@@ -247,6 +250,10 @@ public sealed class BakeryTests
         Assert.Equal(perfect.PrimaryIngredients, saved.PrimaryIngredients);
         Assert.Equal(perfect.SecondaryIngredients, saved.SecondaryIngredients);
     }
+
+    /// <summary>The shop sells doorstops until the recipe is found, and golden loaves from then on.</summary>
+    private static (bool Loaves, bool Doorstops) OnSale(Pilot pilot) =>
+        (pilot.Find("loaves-on-sale").IsActive, pilot.Find("doorstops-on-sale").IsActive);
 
     private static Pilot Searching(string scene = "pistrinum", int sesters = 0)
     {
