@@ -1,6 +1,8 @@
 using Calvora.Engine.Drawing;
+using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.World;
 
@@ -39,5 +41,50 @@ public sealed class HouseTests
         pilot.Wait(0.1f);
         Assert.False(Marked("kitchen-floor"));
         Assert.True(Marked("dogs-place"));
+    }
+
+    [Fact]
+    public void Presses_at_once_after_the_line_at_the_door_put_the_bowl_down_on_the_spot_there()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.NewGame();
+        pilot.Settle();
+        pilot.Use("kitchen-floor");
+        WalkIntoTheDoor(pilot);
+
+        // A child reads the line out with a press, and goes on pressing as fast as it can.
+        for (int press = 0; press < 6; press++)
+        {
+            pilot.Press(Key.Space);
+            pilot.Wait(0.25f);
+        }
+
+        Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
+        Assert.Equal(pilot.Asset<Item>("guardian/bowl"), pilot.Asset<DropZoneState>("guardian/dogs-place").Item);
+    }
+
+    [Fact]
+    public void The_hero_says_why_the_door_is_shut_once_and_not_again_while_standing_by_it()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.NewGame();
+        pilot.Settle();
+        pilot.Use("kitchen-floor");
+        pilot.Use("kitchen-floor");
+        WalkIntoTheDoor(pilot);
+        pilot.Settle();
+
+        pilot.Wait(8);
+
+        Assert.Null(pilot.Dialogue);
+    }
+
+    /// <summary>Holds Right until the hero is stopped at the front door and says why, then lets go.</summary>
+    private static void WalkIntoTheDoor(Pilot pilot)
+    {
+        pilot.Hold(Key.RightArrow);
+        pilot.WaitUntil("the hero to be stopped at the door", () => pilot.Dialogue is not null, 30);
+        pilot.Release(Key.RightArrow);
+        pilot.Wait(0.6f);
     }
 }

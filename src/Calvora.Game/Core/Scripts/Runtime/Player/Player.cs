@@ -275,8 +275,12 @@ public sealed partial class Player : CharacterController
         After(_rollingAbility.Duration, UpdateMoveSounds);
     }
 
-    /// <summary>A heap still digs as soon as the controls come back: holding Space there is never one press too many.</summary>
-    private float Grace(IInteractable? used) => used is not null && used == _backFrom ? SameAgainGrace
+    /// <summary>
+    /// A heap still digs as soon as the controls come back: holding Space there is never one press too many; nor is
+    /// a press at a spot that asks for what the hand holds.
+    /// </summary>
+    private float Grace(IInteractable? used) => used is ItemDropZone { AsksForTheHand: true } ? 0
+        : used is not null && used == _backFrom ? SameAgainGrace
         : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) ? StandingGrace
         : _backUnpressed && _lastPressAt < _controlsBackAt ? 0
         : InteractGrace;

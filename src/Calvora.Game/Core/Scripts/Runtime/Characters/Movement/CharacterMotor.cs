@@ -64,7 +64,9 @@ public class CharacterMotor : Component
 
     public event EventHandler<SplineChangedEventArs>? SplineChanged;
 
-    /// <summary>Raised every frame in which the player faces a blocking zone one unit ahead.</summary>
+    /// <summary>
+    /// Raised every frame in which the player faces a blocking zone one unit ahead, whether pushed into it or standing.
+    /// </summary>
     public event EventHandler<EnteredStopZoneEventArgs>? EnteredStopZone;
 
     /// <summary>Raised every frame in which the player wants to move.</summary>
@@ -313,7 +315,10 @@ public class CharacterMotor : Component
 
     private void UpdatePlayer(Spline path)
     {
-        var ahead = GoingZoneCenter + (_velocity.X >= 0 ? Vector2.UnitX : -Vector2.UnitX);
+        // Ahead is where the push sends the hero, before the eased velocity has turned: a tap away from a block must
+        // not be held by it.
+        float across = WantToMove && TargetVelocity.X != 0 ? TargetVelocity.X : _velocity.X;
+        var ahead = GoingZoneCenter + (across >= 0 ? Vector2.UnitX : -Vector2.UnitX);
         if (App.Physics.FirstOverlap(ahead, GoingZoneSize, Layers.BlockZones) is { } zone)
         {
             _follower.Speed = 0;

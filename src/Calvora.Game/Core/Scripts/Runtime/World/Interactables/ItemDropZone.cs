@@ -29,6 +29,13 @@ public sealed class ItemDropZone : AbstractInteractable
 
     public override bool CanInteract => base.CanInteract && CanDrop && HasInteraction;
 
+    /// <summary>
+    /// Empty, and marked for what the hand holds: a press here can only mean to put it down, so no press is one too
+    /// many, however fast it follows a line.
+    /// </summary>
+    public bool AsksForTheHand =>
+        !State.HasItem && Hand.GetItem() is { } held && held != _takenFromHere && CanInteract;
+
     private static StuffSlot Hand => Player.Instance.Stuff.HandSlot;
 
     public override void HandleInteraction(Player caller)
@@ -80,8 +87,7 @@ public sealed class ItemDropZone : AbstractInteractable
     protected override void OnUpdate()
     {
         if (_spot is null) return;
-        var held = Hand.GetItem();
-        _spot.Enabled = State.HasItem || (held is not null && held != _takenFromHere && CanDrop);
+        _spot.Enabled = State.HasItem || AsksForTheHand;
     }
 
     protected override void OnDestroy() => State.ItemChanged -= OnItemChanged;
