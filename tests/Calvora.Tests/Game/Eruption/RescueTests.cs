@@ -308,6 +308,23 @@ public sealed class RescueTests
         Assert.True(shovel.IsActive, "the shovel did not come once Stallianus had called");
     }
 
+    // Stallianus says to keep off the cracked stairs: a child who holds right along the terrace to its end is stopped
+    // at their head, not carried down them into the collapse.
+    [Fact]
+    public void HoldingRightAlongTheTerraceStopsAtTheHeadOfTheCrackedStairs()
+    {
+        using var pilot = StartAt("e3");
+        pilot.WalkTo(new Vector2(30, 0));
+        pilot.WalkTo(new Vector2(42.5f, 2.9f));
+        pilot.Push(Vector2.UnitX);
+        pilot.Wait(5);
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(1);
+
+        Assert.True(pilot.IsAt(Mountain, "e3"), "the rescue failed");
+        Assert.Equal("upper-pavement", pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
     [Fact]
     public void TheCrackedStairsFailTheRescueAndCloseTheSlots()
     {

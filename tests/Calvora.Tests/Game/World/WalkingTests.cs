@@ -248,6 +248,25 @@ public sealed class WalkingTests
         Assert.DoesNotContain(pilot.App.Scenes.FindAll<Bifurcations>(), marker => marker.Entity.WorldPosition == new Vector2(11, 2));
     }
 
+    // A level path that ends in stairs stops a hero held along it at their head, where the arrow says which key takes
+    // them: left or right alone never carries the hero up or down a flight, as at the terrace's end or where two roads
+    // leave the end of another, one up and one down.
+    [Theory]
+    [InlineData("terrace", 0, "terrace")]
+    [InlineData("terrace", -1, "hairpin")]
+    [InlineData("beyond", 0, "beyond")]
+    [InlineData("beyond", 1, "high-road")]
+    [InlineData("beyond", -1, "low-road")]
+    public void Only_up_or_down_takes_the_stairs_at_the_end_of_a_level_path(string from, int then, string taken)
+    {
+        using var pilot = TestTown.Open(Maze);
+        pilot.WalkTo(new Spot(pilot.Find(from).Require<Spline>(), 0.3));
+        pilot.Push(Vector2.UnitX, 4);
+        Assert.Equal(from, pilot.Player.Motor.SplinePath!.Entity.Name);
+        if (then != 0) pilot.Push(Vector2.UnitY * then, 1);
+        Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
     // The marker lies where the hero stands and its arrow along the steps: whether on the floor, on the stairs or on a
     // gallery drawn behind the scenery, the hero is drawn over every part of it.
     [Theory]
