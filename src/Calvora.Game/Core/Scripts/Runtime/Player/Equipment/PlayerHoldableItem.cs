@@ -9,6 +9,9 @@ public sealed class PlayerHoldableItem : Component
 
     private InventoryData? _playerInventory;
 
+    /// <summary>What it puts in the hand, the first owned first.</summary>
+    public IReadOnlyList<Item> Items => _items;
+
     public bool IsPlayerHoldingHoldableItem => Hand.GetItem() is { } held && _items.Contains(held);
 
     private static StuffSlot Hand => Player.Instance.Stuff.HandSlot;

@@ -122,6 +122,13 @@ public sealed class HUDStuff : Component
         return row;
     }
 
+    /// <summary>Whether the panel shows anything of an inventory group in that place.</summary>
+    public bool ListsAny(Place place, string group) =>
+        _itemPerPlace.Exists(list => list.Place == place && list.Items.Exists(item => item.InventoryGroup == group));
+
+    /// <summary>Whether the panel shows the item in that place.</summary>
+    public bool Lists(Place place, Item item) => _itemPerPlace.Exists(list => list.Place == place && list.Items.Contains(item));
+
     private Item? UsableHere(string key) =>
         _itemPerPlace.Find(list => list.Place == CurrentPlace.Place)?.Items.Find(item => item.Id == key);
 
