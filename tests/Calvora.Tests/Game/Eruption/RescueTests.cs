@@ -1,5 +1,6 @@
 using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Scenes;
@@ -420,21 +421,25 @@ public sealed class RescueTests
         Assert.True(checks > 0, "the attempt was shown");
     }
 
+    // Stallianus and the Lar say to keep off the cracked stairs: no golden arrow marks them as a way, at their head or
+    // their foot, but a danger sign stands at each; and the only thing that glints is the shovel, not the broom.
     [Fact]
-    public void AForkIsMarkedOnlyWhileItsPathIsOpen()
+    public void TheCrackedStairsShowNoWayButADangerSignAndOnlyTheShovelGlints()
     {
         using var pilot = StartAt("e3");
         pilot.Tick(2);
-        // The stairs' foot on the road and their head on the upper pavement.
         Vector2[] ends = [new(52.8f, 0), new(48.85f, 2.9f)];
-        bool Marked(Vector2 end) => pilot.App.Scenes.FindAll<Bifurcations>()
-            .Exists(fork => Vector2.Distance(fork.Entity.WorldPosition, end) < 0.01f);
-        Assert.All(ends, end => Assert.True(Marked(end), $"{end} is marked while the stairs stand"));
+        var signs = pilot.App.Scenes.FindAll<SpriteView>()
+            .Where(view => view.Entity.IsActive && view.Sprite?.Id == "eruption/rescues#warning").ToList();
+        foreach (var end in ends)
+        {
+            Assert.DoesNotContain(pilot.App.Scenes.FindAll<Bifurcations>(),
+                fork => Vector2.Distance(fork.Entity.WorldPosition, end) < 0.01f);
+            Assert.Contains(signs, sign => Vector2.Distance(sign.Entity.WorldPosition, end) < 2.6f);
+        }
 
-        pilot.Asset<Deactivatable>("street-rescues/cracked-stairs").IsDisabled = true;
-        pilot.Tick(3);
-
-        Assert.All(ends, end => Assert.False(Marked(end), $"{end} is still marked"));
+        Assert.NotNull(pilot.Find("shovel").GetInChildren<Particles>());
+        Assert.Null(pilot.Find("broom").GetInChildren<Particles>());
     }
 
     [Fact]

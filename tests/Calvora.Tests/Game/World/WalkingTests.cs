@@ -235,6 +235,20 @@ public sealed class WalkingTests
         Assert.Equal((1, 1, 2), (Arrows(4), Arrows(8), Arrows(34)));
     }
 
+    [Fact]
+    public void A_fork_is_marked_only_while_its_path_is_open()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: stairs, template: world/slope-up, with: { points: [[10, 0], [13, 3]] }, DeactivableSceneObject: test/lever }
+            """);
+        bool Marked() => pilot.App.Scenes.FindAll<Bifurcations>().Exists(fork => fork.Entity.WorldPosition == new Vector2(10, 0));
+        Assert.True(Marked());
+
+        pilot.Asset<Deactivatable>("test/lever").IsDisabled = true;
+        pilot.Tick(3);
+        Assert.False(Marked());
+    }
+
     // Down is taken at the head of the stairs, where the terrace turns into them, so it is marked there as up is at
     // their foot; the landing between two flights, taken by walking on, is not.
     [Fact]
