@@ -135,6 +135,46 @@ public class EscapeTests
         pilot.WaitUntil($"the cloud to roll on once the {window} is closed", () => SauvetageRestarter.Instance.IsRestarting, 3);
     }
 
+    /// <summary>
+    /// A heap holds the hero where he must stand to dig it, so no rock may come down there: one bound for that place
+    /// lands on the heap, where its mark still shows. Before the heap is there, or once it is dug, the rock lands where
+    /// it was bound.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void NoRockFallsWhereTheHeroStandsToDigAHeap(bool heapStands, bool knockedDown)
+    {
+        const string scene = """
+            objects:
+              - { template: eruption/place, with: { place: river, start: [0, 0], camera: [0, 2.5] } }
+              - { name: road, template: world/path, with: { points: [[-40, 0], [40, 0]] } }
+              - { name: heap, template: eruption/escape/heap, at: [1.2, 0] }
+              - name: rockfall
+                active: false
+                MeteorSpawner:
+                  spawnRate: 60
+                  spawnRateMaxNoise: 0
+                  minSpawnRange: 0
+                  maxSpawnRange: 0
+                  splineProjector: road
+                  meteorLarge: { template: eruption/escape/rock, with: { size: 1.3, reach: 0.75 } }
+                  meteorMedium: { template: eruption/escape/rock, with: { size: 1.3, reach: 0.75 } }
+                  meteorSmall: { template: eruption/escape/rock, with: { size: 1.3, reach: 0.75 } }
+            """;
+        var game = TestApp.Options with { Content = TestApp.Options.Content.With(("scenes/river.yaml", scene)) };
+        using var pilot = new Pilot(new PilotOptions { Game = game });
+        pilot.StartFrom(SavedGame.AfterTheOmen("river"));
+        pilot.Asset<Deactivatable>("escape/deadly").IsDisabled = false;
+        if (!heapStands) pilot.Find("heap").SetActive(false);
+        pilot.Find("rockfall").SetActive(true);
+
+        pilot.WaitUntil("the rock to land", () => pilot.Find("rockfall").AllInChildren<Meteor>().Any(rock => rock.HasLanded), 5);
+        pilot.Tick();
+        var landed = pilot.Find("rockfall").AllInChildren<Meteor>().Single().Entity.WorldPosition.X;
+        Assert.Equal((heapStands ? 1.2f : 0, knockedDown), (MathF.Round(landed, 2), !pilot.HasControl));
+    }
+
     [Fact]
     public void TheHeroDigsUntilASecondAfterTheLastHitAndStopsAsHeWalksOn()
     {

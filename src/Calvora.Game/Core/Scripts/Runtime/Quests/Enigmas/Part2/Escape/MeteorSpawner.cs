@@ -8,6 +8,12 @@ public sealed class MeteorSpawner : Component
 {
     private const float FirstSpawnDelay = 2;
 
+    /// <summary>
+    /// Units before the middle of a heap in which a rock would reach a hero held there to dig it: the heap stops the
+    /// hero about 1.35 short of its middle, and the largest rock reaches 0.75 to each side.
+    /// </summary>
+    private const float DiggingPlace = 2.2f;
+
     /// <summary>Seconds between rocks, each of which comes up to the noise later.</summary>
     [Authored] private float _spawnRate = 5;
 
@@ -46,12 +52,27 @@ public sealed class MeteorSpawner : Component
         await ZoruVivi.Delay(App.Random.Range(0, _spawnRateMaxNoise));
         if (_views?.AnyOpen == true) return;
         var ahead = Player.Instance.Entity.WorldPosition + Vector2.UnitX * (App.Random.Range(_minSpawnRange, _maxSpawnRange) + ExtraRange);
+        ahead.X = Landing(ahead.X);
         PickMeteor().Create(Entity).WorldPosition = _splineProjector.Evaluate(_splineProjector.Project(ahead));
     }
 
     public Template PickMeteor() => App.Random.Value is var draw && draw <= _meteorLargeSpawnChange ? _meteorLarge
         : draw <= _meteorMediumSpawnChange ? _meteorMedium
         : _meteorSmall;
+
+    /// <summary>
+    /// Where a rock bound for <paramref name="x"/> comes down: one bound for the place where the hero stands to dig a
+    /// heap lands on the heap instead, since a hero whom the heap holds there could not step away from its mark.
+    /// </summary>
+    private float Landing(float x)
+    {
+        foreach (var heap in App.Scenes.FindAll<EscapeRubble>())
+        {
+            var middle = heap.Entity.WorldPosition.X;
+            if (!heap.IsCleared && x > middle - DiggingPlace && x < middle) return middle;
+        }
+        return x;
+    }
 
     protected override void OnStart() => _views = new PausingViews(App.Scenes);
 
