@@ -53,6 +53,31 @@ public sealed class WindowTests
         Assert.Equal("no", Result(answer));
     }
 
+    /// <summary>With the keys alone: the arrows step along the answers, past grey ones and round, and Space confirms.</summary>
+    [Fact]
+    public void TheArrowsChooseAnAnswerAndSpaceConfirmsIt()
+    {
+        using var pilot = TestHud.Open();
+        var answer = DialogueSystem.Show("Dromo", null, "Well?", [Choices[0], Choices[2], Choices[1]]);
+        var window = pilot.Dialogue!;
+        pilot.PressInteract();
+        Assert.True(pilot.IsAsked);
+
+        var chosen = new List<string?>();
+        foreach (var key in new[] { Key.RightArrow, Key.RightArrow, Key.RightArrow, Key.LeftArrow, Key.UpArrow })
+        {
+            pilot.Press(key);
+            chosen.Add(window.ChosenAction?.Id);
+        }
+        Assert.Equal(["yes", "no", "yes", "no", "yes"], chosen);
+        Assert.True(pilot.Find("dialogue/confirm-hint").IsActive, "it says how to confirm");
+        pilot.Press(Key.DownArrow);
+        pilot.Wait(0.6f);
+        pilot.PressInteract();
+        pilot.WaitForControl(1);
+        Assert.Equal("no", Result(answer));
+    }
+
     // A touch screen's window lies over its interaction button, so there a lone answer is tapped like any other.
     [Theory]
     [InlineData(false, false, "thanks")]

@@ -173,6 +173,22 @@ public class DialoguePopup : Component, IAwakeAlways
         _confirmHint?.SetActive(ChosenAction is not null);
         _chooseHint?.SetActive(waitsForClick);
         if (_actionButtons.Count > 0) _choicesGradient?.Alpha = Maths.Clamp01(_gradientTx / ChoicesGradientAnimTime);
+        if (IsOpen && _actionButtons.Count > 1 && App.Clock.TimeScale > 0) StepByArrows();
+    }
+
+    // The arrows move the choice along the answers, skipping grey ones, for a child who plays with the keys alone; the
+    // interact input then confirms it, as a second click does.
+    private void StepByArrows()
+    {
+        var step = App.Input.WasPressed(Key.RightArrow) || App.Input.WasPressed(Key.DownArrow) ? 1
+            : App.Input.WasPressed(Key.LeftArrow) || App.Input.WasPressed(Key.UpArrow) ? -1
+            : 0;
+        var open = _actionButtons.Where(button => !button.Action.IsDisabled).ToList();
+        if (step == 0 || open.Count == 0) return;
+        var at = open.FindIndex(button => ChosenAction is { } chosen && button.Action == chosen);
+        var next = at < 0 ? (step > 0 ? 0 : open.Count - 1) : (at + step + open.Count) % open.Count;
+        Choose(open[next]);
+        InteractionButton?.ForceShow();
     }
 
     // The menu stops game time, and what is behind it must not hear the player.
