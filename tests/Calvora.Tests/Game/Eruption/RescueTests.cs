@@ -1,4 +1,5 @@
 using Calvora.Engine.Animation;
+using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Audio;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
@@ -9,9 +10,11 @@ using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Quests.Journal;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
@@ -485,6 +488,53 @@ public sealed class RescueTests
 
         fires[1].Grow(1);
         Assert.False(pilot.IsAt(Mountain, "e5") || fires[2].CanInteract);
+    }
+
+    /// <summary>
+    /// A child pouring once every few seconds must see each pour work: the water in the hand goes down a level, the
+    /// first pour says what comes next, Space keeps pouring on the fire in front until it is out though another has
+    /// grown taller meanwhile, and the pour that empties the jar says so without another press.
+    /// </summary>
+    [Fact]
+    public void EachPourShowsThatItWorkedAndStaysOnTheFireInFront()
+    {
+        using var pilot = StartAt("e5");
+        pilot.Settle();
+        pilot.TakeInHand("amphora");
+        pilot.Use("spout");
+        var fires = pilot.App.Scenes.FindAll<SauvetageClodiusFire>().OrderBy(fire => fire.Entity.WorldPosition.X).ToList();
+        var (middle, right) = (fires[1], fires[2]);
+        middle.UpdateSize(0.6f);
+        right.UpdateSize(0.55f);
+        pilot.Approach(middle);
+        var held = pilot.Player.Entity.Require<PlayerStuff>().ObjectHold!.Require<SlotSprite>();
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+        string Says() => bubble.IsVisible ? bubble.Text : "";
+        var levels = new List<string>();
+
+        for (var pour = 0; pour < 3; pour++)
+        {
+            var before = middle.Size;
+            pilot.PressInteract();
+            pilot.Wait(0.5f);
+            Assert.Equal(before - 0.2f, middle.Size, 3);
+            levels.Add(held.Sprite!.Id);
+            // Called out, not a window to close: the next press pours again.
+            if (pour == 0) Assert.Equal(new LocalizedString("rescue.clodius.first-pour").Value, Says());
+        }
+
+        Assert.True(middle.IsPutOut && right.Size > 0.5f);
+        Assert.Equal(["eruption/rescues#amphora-water-4", "eruption/rescues#amphora-water-3", "eruption/rescues#amphora-water-2"],
+            levels);
+
+        pilot.Approach(right);
+        var empty = new LocalizedString("rescue.clodius.empty").Value;
+        pilot.PressInteract();
+        pilot.Wait(0.5f);
+        Assert.NotEqual(empty, Says());
+        pilot.PressInteract();
+        pilot.Wait(0.5f);
+        Assert.True(SauvetageClodiusTask.Amphora.IsEmpty && Says() == empty, "the pour that empties the amphora to say so");
     }
 
     [Fact]

@@ -69,6 +69,9 @@ public sealed class DialogueBubble : Component
 
     public void SetText(string text) => _text.Text = text;
 
+    /// <summary>What the bubble says, or last said.</summary>
+    public string Text => _text.Text;
+
     /// <summary>Draws it in front of every bubble sorted before.</summary>
     public void IncrementSorting()
     {

@@ -6,7 +6,11 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 public sealed class SauvetageClodiusAmphora(Item item, int capacity)
 {
     public Item Item => item;
+    public int Capacity => capacity;
     public int Shots { get; private set; }
+
+    /// <summary>Shots taken since the rescue began, over every refill.</summary>
+    public int Poured { get; private set; }
     public bool IsEmpty => Shots == 0;
 
     public void Refill() => Shots = capacity;
@@ -16,6 +20,7 @@ public sealed class SauvetageClodiusAmphora(Item item, int capacity)
     {
         if (IsEmpty) return false;
         Shots--;
+        Poured++;
         return true;
     }
 }

@@ -3,13 +3,19 @@ using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
-/// <summary>The water that slops from the amphora in the hero's hand. It exists while there is some.</summary>
+/// <summary>
+/// The water that slops from the amphora in the hero's hand. It exists while there is some, and the amphora in the
+/// hand shows how much: a pour that leaves the jar looking as full as before reads as a press that was lost.
+/// </summary>
 public sealed class SauvetageClodiusAmphoraParticles : SceneBehaviourSingleton<SauvetageClodiusAmphoraParticles>
 {
     [Authored] private Vector2 _offset;
     [Authored] private Item _showWithItem = null!;
     [Authored] private Sprite _amphoraFull = null!;
     [Authored] private Sprite _amphoraEmpty = null!;
+
+    /// <summary>The amphora with one shot left, with two, and so on, below full; a level beyond these shows full.</summary>
+    [Authored] private List<Sprite> _amphoraLevels = [];
     private SlotSprite? _handItemRenderer;
     private Stuff? _stuff;
 
@@ -27,11 +33,19 @@ public sealed class SauvetageClodiusAmphoraParticles : SceneBehaviourSingleton<S
         water.Entity.Destroy();
     }
 
+    /// <summary>Draws the amphora in the hand at the level of the water left.</summary>
+    public static void ShowLevel() => InstanceOrNone?.UpdateVisibility();
+
     public void UpdateVisibility()
     {
         Entity.SetActive(IsHeld);
-        if (IsHeld) _handItemRenderer?.Sprite = _amphoraFull;
+        if (IsHeld) _handItemRenderer?.Sprite = Level();
     }
+
+    private Sprite Level() => SauvetageClodiusTask.RunningAmphora is { } amphora
+        && amphora.Shots < amphora.Capacity && amphora.Shots >= 1 && amphora.Shots <= _amphoraLevels.Count
+            ? _amphoraLevels[amphora.Shots - 1]
+            : _amphoraFull;
 
     protected override void OnStart()
     {

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
@@ -66,7 +67,36 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
             return;
         }
         Water();
-        if (amphora.IsEmpty) SauvetageClodiusAmphoraParticles.Destroy();
+        // The pour that empties the jar says so at once: a child must not find out by pouring again for nothing.
+        if (amphora.IsEmpty)
+        {
+            SauvetageClodiusAmphoraParticles.Destroy();
+            CallOut("amphora.empty");
+        }
+        else
+        {
+            SauvetageClodiusAmphoraParticles.ShowLevel();
+            if (amphora.Poured == 1) CallOut("fire.first");
+        }
+    }
+
+    /// <summary>
+    /// The hero calls a line of the rescue out over its head for as long as it takes to read, without holding the
+    /// player: between two pours, a window to close would cost a press against the clock. Nothing for a line not given.
+    /// </summary>
+    private void CallOut(string key)
+    {
+        if (SauvetageClodiusTask.Dialogues.GetDialogueByKey(key)?.Text is not { } line
+            || Player.Instance.Entity.GetInChildren<DialogueBubble>(includeInactive: true) is not { } bubble) return;
+        var text = line.Value;
+        bubble.SetText(text);
+        bubble.Show(false);
+        bubble.IncrementSorting();
+        // Another line called out meanwhile keeps the bubble for its own time.
+        After(ReadingTime.Of(line.Key), () =>
+        {
+            if (!bubble.IsDestroyed && bubble.Text == text) bubble.Hide(false);
+        });
     }
 
     public void Water()

@@ -19,13 +19,19 @@ public sealed class SauvetageClodiusTask : SauvetageTask
     /// <summary>The shots of water in a full amphora.</summary>
     [Authored] private int _amphoraCapcity;
 
-    /// <summary>The hero's lines: "amphora.empty", "fire.noitem" and "fountain.noitem".</summary>
+    /// <summary>
+    /// The hero's lines: "amphora.empty", "fire.noitem" and "fountain.noitem", and, if given, "fire.first", said at the
+    /// first pour of an attempt to tell what comes next.
+    /// </summary>
     [Authored] private Dialogues _dialogues = null!;
 
     private SauvetageClodiusAmphora _carried = null!;
 
     /// <summary>The amphora of the running rescue.</summary>
     public static SauvetageClodiusAmphora Amphora => Entered.Value!._carried;
+
+    /// <summary>The amphora of the running rescue, or none before one has begun.</summary>
+    public static SauvetageClodiusAmphora? RunningAmphora => Entered.Value?._carried;
 
     public static Dialogues Dialogues => Entered.Value!._dialogues;
 
