@@ -107,10 +107,12 @@ public sealed class SouthernDistrictTests
             pilot.TakeInHand("torch");
             pilot.WalkTo("lair-2");
             float past = pilot.Find("ascula").WorldPosition.X + 0.5f;
+            // On into the way out, which only a push hears: the line that stops the hero comes while the key is held.
             pilot.Push(Vector2.UnitX);
             pilot.WaitUntil("the hero past Ascula", () => pilot.Player.Entity.WorldPosition.X >= past);
+            pilot.WaitUntil("the line that stops the hero", () => pilot.Dialogue is not null, 5);
             pilot.Push(Vector2.Zero);
-            pilot.ListenUntil("the line that stops the hero", () => pilot.HasHeard("rescue.ascula.stay") && pilot.HasControl);
+            pilot.ListenUntil("the line to be read", () => pilot.HasHeard("rescue.ascula.stay") && pilot.HasControl);
             Assert.Equal(1, pilot.Player.Heading);
             pilot.Wait(0.6f);
             pilot.HoldInteract(true);
