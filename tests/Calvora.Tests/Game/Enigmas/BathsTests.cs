@@ -244,6 +244,30 @@ public sealed class BathsTests
         }
     }
 
+    /// <summary>
+    /// Stallianus works two screens from the way in: until he is met, the Lar says where he is on each arrival, and
+    /// says nothing to whoever walks straight up to him.
+    /// </summary>
+    [Fact]
+    public void UntilStallianusIsMetTheLarSaysWhereHeIsOnArrival()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(SavedGame.AfterTheOmen("forum", new Vector2(48, 0), 0.8));
+        pilot.Settle();
+        pilot.TravelTo("thermes");
+        pilot.WaitUntil("the Lar's directions", () => pilot.Dialogue is not null, 6);
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("baths.lar.where"));
+
+        pilot.Talk("stallianus");
+        Assert.True(pilot.Quest("baths").InProgress);
+        pilot.TravelTo("forum");
+        pilot.Heard.Clear();
+        pilot.TravelTo("thermes");
+        pilot.Wait(4);
+        Assert.False(pilot.HasHeard("baths.lar.where"));
+    }
+
     private static int Carried(Pilot pilot) =>
         Things.Count(thing => InventoryData.Shared.Has(pilot.Asset<Item>($"baths/{thing}")));
 

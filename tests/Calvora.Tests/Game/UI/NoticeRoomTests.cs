@@ -1,8 +1,10 @@
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.UI.Equipment;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.UI;
@@ -91,5 +93,34 @@ public sealed class NoticeRoomTests
         pilot.Wait(0.5f);
         Assert.False(panel.IsAway);
         Assert.Equal(1, panel.Entity.Require<CanvasGroup>().Alpha);
+    }
+
+    /// <summary>A thing's card opens up under the top buttons, where the bag's rows would hide its picture and words.</summary>
+    [Fact]
+    public void TheBagStepsAsideForAThingsCardAndComesBackWhenItCloses()
+    {
+        using var pilot = TestHud.Open();
+        var loaf = pilot.Asset<Item>("t/loaf");
+        InventoryData.Shared.Put(loaf);
+        pilot.Wait(1);
+        var (panel, card) = (pilot.Find<HUDStuff>(), pilot.Find<HUDItemDescription>());
+        Assert.False(panel.IsAway);
+
+        card.Open(new Card(loaf));
+        pilot.Wait(0.6f);
+        Assert.True(panel.IsAway);
+
+        card.Close();
+        pilot.Wait(0.8f);
+        Assert.False(panel.IsAway);
+        Assert.Equal(1, panel.Entity.Require<CanvasGroup>().Alpha);
+    }
+
+    private sealed class Card(Item item) : IItem
+    {
+        public Item State => item;
+        public Sprite? DescriptionSprite => null;
+        public void Action(string? actionId) { }
+        public bool IsPickable() => false;
     }
 }

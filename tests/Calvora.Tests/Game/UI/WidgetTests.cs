@@ -59,6 +59,26 @@ public sealed class WidgetTests
         Assert.False(pilot.Find("other-quests").IsActive);
     }
 
+    /// <summary>A quest moved on while the story has the screen is announced once its bands have left.</summary>
+    [Fact]
+    public void ABannerAnnouncedUnderTheLetterboxWaitsUntilTheBandsHaveGone()
+    {
+        using var pilot = TestHud.Open(files: Errand);
+        var banner = pilot.Find<Notification>();
+        HUDMain.LetterBox(true);
+        pilot.Wait(1);
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        Assert.False(banner.IsVisible);
+
+        HUDMain.LetterBox(false);
+        pilot.Wait(Notification.AfterLetterBox / 2);
+        Assert.False(banner.IsVisible);
+        pilot.Wait(Notification.AfterLetterBox + 0.5f);
+        Assert.True(banner.IsVisible);
+        Assert.Equal($"New quest! {pilot.App.Translations.Get("places.forum")}", pilot.TextOf("quest-banner/heading"));
+    }
+
     [Fact]
     public void TheNoticeKeepsToATasksFirstLineAndTheJournalShowsItWhole()
     {

@@ -75,6 +75,8 @@ public sealed class WayInTests
             (pilot.Asset<Zone>("thermes/yard").Name, pilot.Asset<Place>("places/forum").Name),
             (banner.Text, banner.WayText));
 
+        // The Lar first says where Stallianus works.
+        pilot.Settle();
         pilot.Push(Vector2.UnitX, 2);
         Assert.Equal(("thermes", 0f), (pilot.App.Scenes.Name, pilot.Feet().Y));
         Assert.InRange(pilot.Feet().X, -19.5f, -14);

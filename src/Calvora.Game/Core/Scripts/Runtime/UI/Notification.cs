@@ -12,6 +12,12 @@ public sealed class Notification : Component
     private const string QuestUpdatedKey = "notification.event.quest.updated";
     private const string QuestCompletedKey = "notification.event.quest.completed";
 
+    /// <summary>
+    /// Game seconds that the HUD must have been back for before a banner shows: the letterbox's bands take this long
+    /// to leave, and a banner shown under them fades in half hidden.
+    /// </summary>
+    public const float AfterLetterBox = 0.8f;
+
     /// <summary>Its trigger "show" must lead to a state named "shown".</summary>
     [Authored] private Animator _animator = null!;
 
@@ -39,6 +45,11 @@ public sealed class Notification : Component
     private Sound? _soundThisFrame;
     private bool _isMapLink;
 
+    // What is announced while the story has the screen waits until the HUD is back; only its latest words are kept.
+    private bool _isWaiting;
+    private Sound? _waitingSound;
+    private float _hudBackFor = AfterLetterBox;
+
     public bool IsVisible => _animator.StateName == "shown";
 
     public void OpenQuestLogOrMap() => (_isMapLink ? _mapOpenAction : _questLogOpenAction)?.Invoke();
@@ -57,7 +68,17 @@ public sealed class Notification : Component
         _questEvents.QuestCompleted -= QuestCompletedHandler;
     }
 
+    protected override void OnUpdate()
+    {
+        _hudBackFor = IsHudBack ? _hudBackFor + App.Clock.Delta : 0;
+        if (!_isWaiting || _hudBackFor < AfterLetterBox) return;
+        _isWaiting = false;
+        Show(_waitingSound);
+    }
+
     protected override void OnLateUpdate() => (_questAcceptedThisFrame, _soundThisFrame) = (false, null);
+
+    private static bool IsHudBack => !HUDMain.IsLetterBoxed && HUDMain.InstanceOrNone is not { IsShowingControls: false };
 
     private void QuestAcceptedHandler(object? sender, QuestEventArgs e)
     {
@@ -104,6 +125,12 @@ public sealed class Notification : Component
 
     private void Show(Sound? sound)
     {
+        if (!IsHudBack || _hudBackFor < AfterLetterBox)
+        {
+            (_isWaiting, _waitingSound) = (true, sound);
+            return;
+        }
+
         _animator.SetTrigger("show");
 
         // A task is announced once for every instant step that led to it, and the copies would add up to a blast.
