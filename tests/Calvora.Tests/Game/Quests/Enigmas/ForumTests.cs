@@ -266,6 +266,50 @@ public sealed class ForumTests
         double MeanGap(Func<double, bool> when) => gaps.Where(gap => when(gap.At)).Average(gap => gap.Gap);
     }
 
+    // A tile lands neither at the hero's feet, where its cross would hide, nor on the way to a ring: a
+    // child who stands still, or walks to the rings round the crosses, dances the whole time.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    [InlineData(true, 4)]
+    public void NoTileFallsWhereTheHeroStandsOrOnHerWayToARing(bool walks, int seed)
+    {
+        // As many tiles as figs, so that the floor is often short of room for them.
+        const string Floor = "templates/forum/musician.yaml";
+        var game = TestApp.Options with { Seed = seed };
+        string tiles = "&tile { template: forum/falling-tile }\n        - *tile";
+        var floor = game.Content.ReadText(Floor).Replace("{ template: forum/falling-tile }", tiles);
+        using var pilot = StartAt("last-hen", game: game with { Content = game.Content.With((Floor, floor)) });
+        var musician = StartDance(pilot);
+        var fallen = new HashSet<ForumChickenThing>();
+        pilot.WaitUntil("the dance ends", limit: 30, condition: () =>
+        {
+            var marked = pilot.App.Scenes.FindAll<ForumChickenThing>().Where(thing => thing.IsMarked).ToList();
+            fallen.UnionWith(marked.Where(thing => thing.Killable));
+            pilot.Push(new Vector2(walks ? StepToARing(pilot.Player.Entity.WorldPosition.X, marked) : 0, 0));
+            return !musician.IsRunning;
+        });
+        pilot.Push(Vector2.Zero);
+
+        Assert.True(fallen.Count >= 4, $"{fallen.Count} tiles fell");
+        pilot.ListenUntil("the closing line", () => pilot.Dialogue is not null);
+        string won = pilot.App.Translations.Get("forum.musician.win").Split("{score}")[0];
+        Assert.StartsWith(won, pilot.Dialogue!.Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Towards the nearest ring, unless a cross lies on the way, in which case the hero waits.</summary>
+    private static int StepToARing(float x, List<ForumChickenThing> marked)
+    {
+        const float Reach = 0.5f;
+        var ring = marked.Where(thing => !thing.Killable).Select(thing => thing.Entity.WorldPosition.X)
+            .OrderBy(spot => MathF.Abs(spot - x)).Cast<float?>().FirstOrDefault();
+        if (ring is not { } goal || MathF.Abs(goal - x) < 0.1f) return 0;
+        bool blocked = marked.Where(thing => thing.Killable).Select(thing => thing.Entity.WorldPosition.X)
+            .Any(tile => tile > MathF.Min(x, goal) - Reach && tile < MathF.Max(x, goal) + Reach);
+        return blocked ? 0 : Math.Sign(goal - x);
+    }
+
     // Zavarava tells of the hens that turned their backs on the grain while they stand in view, none under his words.
     [Fact]
     public void TheHensStayInViewAboveTheWordsAboutThem()

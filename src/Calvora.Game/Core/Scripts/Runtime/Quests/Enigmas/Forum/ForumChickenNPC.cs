@@ -23,6 +23,14 @@ public sealed class ForumChickenNPC : Dialogable, IQuestLead
     // time shown, until the player is ready and shows it by a step.
     private const float FirstStep = 0.1f;
 
+    // World units, centre to centre, that a tile keeps from the hero and from the hero's way to every ring on the
+    // floor: a cross is drawn beneath the hero, so closer than this it would hide under the feet; from this far it lies
+    // in plain view, and hits only a hero who walks onto it.
+    private const float ClearOfTheHero = 1.2f;
+
+    // Spots drawn for a tile before it is let off: a floor that has no room for it gets nothing at this beat.
+    private const int TileDraws = 8;
+
     [Authored] private float _maxTime = 3;
     [Authored] private Place _target = null!;
     [Authored] private Label _timerText = null!;
@@ -52,6 +60,7 @@ public sealed class ForumChickenNPC : Dialogable, IQuestLead
     private int _secondsShown = -1;
     private bool _hasStarted;
     private float? _waitingFrom;
+    private readonly List<ForumChickenThing> _figs = [];
 
     public bool IsRunning => _timer is not null;
 
@@ -128,11 +137,41 @@ public sealed class ForumChickenNPC : Dialogable, IQuestLead
         if (elapsed < _lastSpawn + delay) return;
 
         var dice = App.Random;
-        var thing = _things[dice.Range(0, _things.Length)].Create<ForumChickenThing>();
-        var (min, max) = (_spawnZone.Min, _spawnZone.Max);
-        thing.Entity.WorldPosition = new Vector2(dice.Range(min.X, max.X), dice.Range(min.Y, max.Y));
-        thing.Hit += OnThingHit;
+        var copy = _things[dice.Range(0, _things.Length)].Create(prepare: Land);
         _lastSpawn = elapsed + dice.Range(-delay, delay);
+        if (!copy.IsActive)
+        {
+            copy.Destroy();
+            return;
+        }
+
+        var thing = copy.Require<ForumChickenThing>();
+        thing.Hit += OnThingHit;
+        if (!thing.Killable) _figs.Add(thing);
+    }
+
+    /// <summary>Picks where a copy lands, before it wakes; a tile with no fair spot is left asleep.</summary>
+    private void Land(Entity copy)
+    {
+        var dice = App.Random;
+        var (min, max) = (_spawnZone.Min, _spawnZone.Max);
+        float x = dice.Range(min.X, max.X);
+        if (copy.Require<ForumChickenThing>().Killable)
+        {
+            _figs.RemoveAll(fig => !fig.IsMarked);
+            for (int draw = 1; draw < TileDraws && !IsFairForATile(x); draw++) x = dice.Range(min.X, max.X);
+            if (!IsFairForATile(x)) copy.SetActive(false);
+        }
+
+        copy.WorldPosition = new Vector2(x, dice.Range(min.Y, max.Y));
+    }
+
+    /// <summary>Off the hero's spot and off the way from there to each ring shown now.</summary>
+    private bool IsFairForATile(float x)
+    {
+        float hero = Player.Instance.Entity.WorldPosition.X;
+        return _figs.Select(fig => fig.Entity.WorldPosition.X).Append(hero).All(ring =>
+            x < MathF.Min(hero, ring) - ClearOfTheHero || x > MathF.Max(hero, ring) + ClearOfTheHero);
     }
 
     // Through the character, which also turns him when he speaks: two mirrors would cancel out.

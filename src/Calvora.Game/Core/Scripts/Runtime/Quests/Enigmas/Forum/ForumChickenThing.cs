@@ -20,6 +20,9 @@ public sealed class ForumChickenThing : Component
 
     [Authored] public bool Killable { get; private set; }
 
+    /// <summary>Its ring or cross still shows on the floor: it has neither landed nor been caught.</summary>
+    public bool IsMarked => Entity.IsActive && _zone.IsActive;
+
     public void Spawn()
     {
         _meteorSpriteRenderer.Entity.Rotation = App.Random.Range(0, 360);
