@@ -108,14 +108,25 @@ public sealed partial class Player
     /// Whether a roll from a position, heading one way, would carry the hero up to someone standing: the child sees the
     /// hero taken a long way to them and nothing open, a walk gone wrong rather than a roll. A press there does nothing.
     /// </summary>
-    private bool RollsIntoSomeone(Vector2 from, int heading)
+    private bool RollsIntoSomeone(Vector2 from, int heading) =>
+        RollMeets(from, heading, collider => collider.Entity.Get<CharacterController>() is not null);
+
+    /// <summary>
+    /// Whether a roll from a position, heading one way, would carry the hero onto or over a thing that the story wants
+    /// taken now: a press a step short of the cushion must not send the hero past it. It does nothing, even running at
+    /// a jar.
+    /// </summary>
+    private bool RollsOntoSomethingNeeded(Vector2 from, int heading) =>
+        RollMeets(from, heading, collider => collider.Entity.Get<PickableItem>() is { IsNeeded: true });
+
+    private bool RollMeets(Vector2 from, int heading, Func<Collider, bool> meets)
     {
         var centre = from + new Vector2(heading * RollRun / 2, _interactionOffset);
         int count = App.Physics.Overlap(centre, new Vector2(RollRun, _interactionSize.Y), Layers.Interactables, _interactables);
         foreach (var found in _interactables.AsSpan(0, count))
         {
-            if (found is { } collider && collider.Entity != Entity && IsAhead(collider, from, heading)
-                && collider.Entity.Get<CharacterController>() is not null) return true;
+            if (found is { } collider && collider.Entity != Entity && IsAhead(collider, from, heading) && meets(collider))
+                return true;
         }
 
         return false;
@@ -146,10 +157,10 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fills the ranked list: what is in front or underfoot before what is behind, except that a door, which up also
-    /// takes, gives way to someone to talk to behind; then what the story waits on; then what the
-    /// plain reach touches before what only the longer reach in front adds; then people to talk to, then other things,
-    /// then what is only read; then the nearest. Equals keep the query's order.
+    /// Fills the ranked list: what the story wants used now first; then what is in front or underfoot before what is
+    /// behind, except that a door, which up also takes, gives way to someone to talk to behind; then what the story
+    /// waits on; then what the plain reach touches before what only the longer reach in front adds; then people to
+    /// talk to, then other things, then what is only read; then the nearest. Equals keep the query's order.
     /// </summary>
     private void Scan(Vector2 from, int heading)
     {
@@ -162,8 +173,7 @@ public sealed partial class Player
             {
                 if (components[i] is not IInteractable { CanInteract: true } interactable) continue;
                 if (interactable.AutoInteract && !Reaches(collider, from)) continue;
-                if (interactable is PickableItem && !(IsAhead(collider, from, heading)
-                    && collider.Overlaps(ScanCentre(from, heading, _reachAhead / 2), ScanSizeWith(_reachAhead / 2)))) continue;
+                if (interactable is PickableItem pick && !Takes(pick, collider, from, heading)) continue;
                 _ranked.Add((interactable, collider));
             }
         }
@@ -176,10 +186,27 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// Whether the story wants it used now: a thing that the step under way asks for, or someone who waits for exactly
+    /// what the hero holds.
+    /// </summary>
+    private bool IsWanted(IInteractable one) =>
+        one is PickableItem { IsNeeded: true } || (Stuff.HandSlot.GetItem() is { } held && one.Awaits(held));
+
+    /// <summary>
+    /// Whether a press from a position, heading one way, reaches something to pick up: in front or underfoot within half
+    /// the reach ahead. What the story wants now is also taken from anywhere in the plain box, as from the step past it
+    /// where a child who ran there stops.
+    /// </summary>
+    private bool Takes(PickableItem pick, Collider body, Vector2 from, int heading) =>
+        (IsAhead(body, from, heading) && body.Overlaps(ScanCentre(from, heading, _reachAhead / 2), ScanSizeWith(_reachAhead / 2)))
+        || (pick.IsNeeded && Reaches(body, from));
+
     private int Compare(
         (IInteractable Found, Collider Body) a, (IInteractable Found, Collider Body) b, Vector2 from, int heading)
     {
-        int order = Side(a, from, heading).CompareTo(Side(b, from, heading));
+        int order = IsWanted(b.Found).CompareTo(IsWanted(a.Found));
+        if (order == 0) order = Side(a, from, heading).CompareTo(Side(b, from, heading));
         if (order == 0) order = IsAwaited(b.Body).CompareTo(IsAwaited(a.Body));
         if (order == 0) order = Reaches(b.Body, from).CompareTo(Reaches(a.Body, from));
         if (order == 0) order = Precedence(a.Found).CompareTo(Precedence(b.Found));

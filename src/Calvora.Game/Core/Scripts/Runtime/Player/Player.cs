@@ -112,7 +112,8 @@ public sealed partial class Player : CharacterController
     /// so that a child is never shown a press that is held back, rolls, or takes something else.
     /// </summary>
     public IInteractable? PressWouldUse =>
-        HeedsInteract && !_rollingAbility.IsActive && Used() is { CanInteract: true, AutoInteract: false } used ? used : null;
+        HeedsInteract && !_rollingAbility.IsActive && Pressed() is { CanInteract: true, AutoInteract: false } pressed
+            ? pressed : null;
 
     // Before the rest of the scene, which expects a player that exists, is placed, and keeps the locks it is given.
     public override int Priority => -10;
@@ -122,6 +123,7 @@ public sealed partial class Player : CharacterController
     {
         _nbrOfInputLocks++;
         if (InputEnabled) _takenAt = App.Clock.Time;
+        _walkingUpTo = null;
         InputEnabled = false;
         Motor.Disable();
         _footsteps.Stop();
@@ -207,6 +209,7 @@ public sealed partial class Player : CharacterController
 
     protected override void OnUpdate()
     {
+        WalkOnUp();
         TakeDoorPushedTo();
         StepOutOfWhoeverItStoppedIn();
 
@@ -229,6 +232,7 @@ public sealed partial class Player : CharacterController
     private void Move(InputContext context)
     {
         NoteAcross(_controlInput, context.Value);
+        NoteSteering(context.Value with { X = MathF.Abs(context.Value.X) <= MinInput ? 0 : context.Value.X });
         _controlInput = context.Value;
         ApplyInput();
         UpdateMoveSounds();
@@ -238,7 +242,8 @@ public sealed partial class Player : CharacterController
     {
         var input = InputEnabled ? _controlInput : Vector2.Zero;
         CurrentInput = MathF.Abs(input.X) <= MinInput ? input with { X = 0 } : input;
-        Motor.SetRelativeVelocity(CurrentInput);
+        // Walking up to someone with no key held, or with the key that walks there still down.
+        Motor.SetRelativeVelocity(_walkingUpTo is not null && InputEnabled ? new Vector2(_walkUpHeading, 0) : CurrentInput);
         if (CurrentInput != Vector2.Zero) _standsSinceBack = false;
     }
 
@@ -256,23 +261,45 @@ public sealed partial class Player : CharacterController
         if (_rollingAbility.IsActive) return;
 
         Interaction.IsInteracting = true;
-        if (Used() is { } used)
+        var (feet, heading, used) = (Entity.WorldPosition, Heading, Used());
+        if (ReceiverToWalkUpTo(used) is var (receiver, body))
         {
-            // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
-            if (!used.CanInteract) return;
-            _lastUsed = used;
-            Face(used);
-            MakeRoomFor(used);
-            used.HandleInteraction(this);
+            WalkUpTo(receiver, body, heading);
             return;
         }
 
-        if (!RunsAtAJar() && (FallsJustShort(Entity.WorldPosition, Heading, CurrentInput.X != 0)
-            || RollsIntoSomeone(Entity.WorldPosition, Heading))) return;
+        if (used is not null)
+        {
+            // The list can be a tenth of a second old: a quick second press must not take the same thing twice.
+            if (used.CanInteract) Use(used);
+            return;
+        }
+
+        if (RollsOntoSomethingNeeded(feet, heading)) return;
+        if (!RunsAtAJar() && (FallsJustShort(feet, heading, CurrentInput.X != 0) || RollsIntoSomeone(feet, heading))) return;
 
         _rollingAbility.Play();
         _footsteps.Stop();
         After(_rollingAbility.Duration, UpdateMoveSounds);
+    }
+
+    /// <summary>What a press takes, or walks up to.</summary>
+    private IInteractable? Pressed() => ReceiverToWalkUpTo(Used()) is var (receiver, _) ? receiver : Used();
+
+    /// <summary>
+    /// Whoever waits in front for what is in hand, out of reach, when a press would use nothing else that the story
+    /// wants: they come before the pot on the stall passed on the way back with the cushion, which is not what the
+    /// child means.
+    /// </summary>
+    private (IInteractable Receiver, Collider Body)? ReceiverToWalkUpTo(IInteractable? used) =>
+        used is not null && IsWanted(used) ? null : ReceiverAhead(Entity.WorldPosition, Heading);
+
+    private void Use(IInteractable used)
+    {
+        _lastUsed = used;
+        Face(used);
+        MakeRoomFor(used);
+        used.HandleInteraction(this);
     }
 
     /// <summary>
@@ -289,17 +316,19 @@ public sealed partial class Player : CharacterController
     /// What a press uses: standing, the first thing in range. On the move, the first thing only if it is at hand, ahead,
     /// and not to be picked up, so that walking up to someone and pressing talks, while a press on the way past a
     /// stall rolls rather than taking what lies on it; otherwise the press rolls, as it always does running at a jar.
-    /// What takes a held press is used even on the move: rolling into a heap that bars the way gets nowhere.
+    /// What takes a held press is used even on the move: rolling into a heap that bars the way gets nowhere. So is what
+    /// the story wants now, which the scan puts first: the cushion that the child ran to, the friend waiting for it.
     /// </summary>
     private IInteractable? Used() => Interaction.Current is not { } first ? null
-        : first.WantsHeldPress || CurrentInput.X == 0 ? first
+        : first.WantsHeldPress || CurrentInput.X == 0 || IsWanted(first) ? first
         : !RunsAtAJar() && UsesOnTheMove(first, Entity.WorldPosition, Heading) ? first
         : null;
 
     /// <summary>Whether a press while walking one way, from a position, uses what is first in range there.</summary>
     public bool UsesOnTheMove(IInteractable first, Vector2 feet, int heading) =>
-        first is Component { Entity: var thing } && !first.AutoInteract && first is not PickableItem
-        && thing.Get<Collider>() is { } body && Reaches(body, feet) && IsAhead(body, feet, heading);
+        first is Component { Entity: var thing } && !first.AutoInteract
+        && (IsWanted(first) || (first is not PickableItem
+            && thing.Get<Collider>() is { } body && Reaches(body, feet) && IsAhead(body, feet, heading)));
 
     private void Run(float additiveSpeed)
     {

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.World;
 
@@ -24,6 +25,12 @@ public interface IInteractable
     /// waits, the clock running, for what the hero brings. The grace against using the same thing again still holds.
     /// </summary>
     bool IsUrgent => false;
+
+    /// <summary>
+    /// True for someone who waits for exactly this thing: a press with it in hand is meant for them from further off,
+    /// and the hero walks up to them to hand it over.
+    /// </summary>
+    bool Awaits(Item held) => false;
 
     void HandleInteraction(Player caller);
 

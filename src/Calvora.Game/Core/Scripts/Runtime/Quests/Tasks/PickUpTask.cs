@@ -5,7 +5,7 @@ using Core.Scripts.Runtime.World.Data;
 namespace Core.Scripts.Runtime.Quests.Tasks;
 
 /// <summary>Hold every one of some items. Entered with all of them held, it finishes at once.</summary>
-public class PickUpTask : QuestTask
+public class PickUpTask : QuestTask, INeedsItems
 {
     private static readonly LocalizedString Counter = new("quests.tasks.pickup.counter");
 
@@ -36,6 +36,8 @@ public class PickUpTask : QuestTask
 
     /// <summary>Whether the item is one of the task's and the player has yet to take it.</summary>
     public bool StillWants(Item item) => Items.Contains(item) && !PlayerInventory.Has(item);
+
+    public bool Needs(Item item) => StillWants(item);
 
     /// <summary>Every item is held: what is left is to report, if the task has someone to report to.</summary>
     public bool HasAll => Held == Items.Length;

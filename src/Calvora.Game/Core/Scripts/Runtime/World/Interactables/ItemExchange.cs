@@ -20,6 +20,9 @@ public sealed class ItemExchange : AbstractInteractable
     /// <summary>Said by a player who has made the exchange already.</summary>
     [Authored] private LocalizedString _doneText = null!;
 
+    /// <summary>Whether it turns the one item into the other.</summary>
+    public bool Turns(Item from, Item into) => _takes == from && _gives == into;
+
     public override void HandleInteraction(Player caller)
     {
         var inventory = caller.Inventory.Data;

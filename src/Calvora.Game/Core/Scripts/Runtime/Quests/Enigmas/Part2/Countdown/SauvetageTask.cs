@@ -3,6 +3,7 @@ using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.Sundials;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
@@ -10,7 +11,7 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 /// A rescue against the clock, which starts once the player has been able to play for a moment. Its failure steps
 /// follow it in the quest: a success jumps over them, and a failure plays them up to the restart.
 /// </summary>
-public abstract class SauvetageTask : QuestTask
+public abstract class SauvetageTask : QuestTask, INeedsItems
 {
     /// <summary>Seconds of game time in which the player can play before the clock starts.</summary>
     private const float CountdownDelay = 2;
@@ -97,6 +98,9 @@ public abstract class SauvetageTask : QuestTask
     }
 
     public override string GetStepName() => "Sauvetage restart sequence";
+
+    /// <summary>Whether the item is what the friend must be brought, or what the player must use to save them.</summary>
+    public virtual bool Needs(Item item) => false;
 
     public override void SetDefaultState(QuestContext ctx) =>
         LooseSequenceSteps.ForEach(step => step.SetDefaultState(ctx));

@@ -57,6 +57,8 @@ public sealed class SauvetageClodiusTask : SauvetageTask
         _fireControl.IsDisabled = _fountainControl.IsDisabled = true;
     }
 
+    public override bool Needs(Item item) => item == _amphora;
+
     public override void SetFinalState(QuestContext ctx) => InventoryData.Shared.Remove(_amphora);
 
     public override void SetDefaultState(QuestContext ctx)

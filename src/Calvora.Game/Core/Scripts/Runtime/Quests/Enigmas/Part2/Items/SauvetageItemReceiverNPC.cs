@@ -1,6 +1,7 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
@@ -18,6 +19,8 @@ public sealed class SauvetageItemReceiverNPC : AbstractInteractable
     /// what it holds: that press must not be held back as one too many.
     /// </summary>
     public override bool IsUrgent => true;
+
+    public override bool Awaits(Item held) => held == _sauvetageItemToGiveData.GoodItem;
 
     public override void HandleInteraction(Player caller)
     {

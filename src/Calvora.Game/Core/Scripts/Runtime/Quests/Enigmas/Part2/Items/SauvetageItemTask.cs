@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Quests.Steps;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -24,6 +25,10 @@ public abstract class SauvetageItemTask : SauvetageTask
     }
 
     public override void SetFinalState(QuestContext ctx) => _sauvetageItemToGiveData.SetFinalState();
+
+    /// <summary>The thing itself, or what the place turns into it, as the fountain wets Mother's scarf.</summary>
+    public override bool Needs(Item item) =>
+        item == GoodItem || App.Scenes.FindAll<ItemExchange>().Exists(exchange => exchange.Turns(item, GoodItem));
 
     protected virtual void OnGoodItemGiven(object? sender, EventArgs e) => GotoNextStep();
 }

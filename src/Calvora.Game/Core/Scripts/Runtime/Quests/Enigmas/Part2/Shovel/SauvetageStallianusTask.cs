@@ -25,6 +25,8 @@ public sealed class SauvetageStallianusTask : SauvetageTask
         _deathZone.EnterInZone -= Fail;
     }
 
+    public override bool Needs(Item item) => item == _data.GoodItem;
+
     public override void SetFinalState(QuestContext ctx)
     {
         InventoryData.Shared.Remove(_data.GoodItem);

@@ -1,0 +1,94 @@
+using Core.Scripts.Runtime.World;
+
+namespace Core.Scripts.Runtime.Players;
+
+// Walking up to whoever waits for what the hero holds, so that a press a few steps short of them hands it over.
+public sealed partial class Player
+{
+    /// <summary>
+    /// World units in front within which someone who waits for what the hero holds is walked up to by a press: about
+    /// what the view shows ahead of the hero. With the hands full the press could only have been refused.
+    /// </summary>
+    private const float HandOverSight = 6;
+
+    /// <summary>Seconds beyond the walk's own length after which a walk up that has not arrived gives up.</summary>
+    private const float WalkUpSlack = 1;
+
+    private readonly Collider?[] _ahead = new Collider?[16];
+
+    /// <summary>What the hero walks up to, to use it on arrival; none while the child steers.</summary>
+    private IInteractable? _walkingUpTo;
+
+    private int _walkUpHeading;
+    private double _walkUpEndsAt;
+
+    /// <summary>Whether the hero walks up to something, with no key held.</summary>
+    public bool IsWalkingUp => _walkingUpTo is not null;
+
+    /// <summary>The nearest one in front on the hero's floor, within <see cref="HandOverSight"/>, who waits for what is in hand.</summary>
+    private (IInteractable Receiver, Collider Body)? ReceiverAhead(Vector2 from, int heading)
+    {
+        var centre = from + new Vector2(heading * HandOverSight / 2, _interactionOffset);
+        int count = App.Physics.Overlap(centre, new Vector2(HandOverSight, _interactionSize.Y), Layers.Interactables, _ahead);
+        (IInteractable, Collider)? nearest = null;
+        var nearestGap = float.MaxValue;
+        foreach (var collider in _ahead.AsSpan(0, count))
+        {
+            if (collider is not { } body || body.Entity == Entity || !IsAhead(body, from, heading)) continue;
+            var gap = MathF.Max(0, (body.Center.X - from.X) * heading - body.WorldSize.X / 2);
+            if (gap >= nearestGap) continue;
+            foreach (var component in body.Entity.Components)
+            {
+                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one) continue;
+                if (Stuff.HandSlot.GetItem() is not { } held || !one.Awaits(held)) continue;
+                (nearest, nearestGap) = ((one, body), gap);
+                break;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>Sets off toward them; the next updates hand it over as soon as the plain reach touches them.</summary>
+    private void WalkUpTo(IInteractable receiver, Collider body, int heading)
+    {
+        var gap = MathF.Abs(body.Center.X - Entity.WorldPosition.X);
+        (_walkingUpTo, _walkUpHeading) = (receiver, heading);
+        _walkUpEndsAt = App.Clock.Time + gap / MathF.Max(Motor.Speed, 0.1f) + WalkUpSlack;
+        ApplyInput();
+        _footsteps.Follow(Vector2.UnitX * heading);
+    }
+
+    private void StopWalkingUp()
+    {
+        if (_walkingUpTo is null) return;
+        _walkingUpTo = null;
+        ApplyInput();
+        UpdateMoveSounds();
+    }
+
+    /// <summary>Hands it over once they are at hand; gives up when they no longer wait for it, or the way is barred.</summary>
+    private void WalkOnUp()
+    {
+        if (_walkingUpTo is not { } receiver) return;
+        if (!InputEnabled || IsTeleporting || _rollingAbility.IsActive || App.Clock.Time > _walkUpEndsAt
+            || !receiver.CanInteract || !IsWanted(receiver)
+            || receiver is not Component { Entity: { IsDestroyed: false } thing } || thing.Get<Collider>() is not { } body)
+        {
+            StopWalkingUp();
+            return;
+        }
+
+        if (!Reaches(body, Entity.WorldPosition)) return;
+        StopWalkingUp();
+        Interaction.IsInteracting = true;
+        Use(receiver);
+    }
+
+    /// <summary>A push the other way, or up or down, is the child steering: the walk up gives way to it.</summary>
+    private void NoteSteering(Vector2 push)
+    {
+        if (_walkingUpTo is null) return;
+        if (MathF.Abs(push.Y) >= DoorPush || (push.X != 0 && MathF.Sign(push.X) != _walkUpHeading)) StopWalkingUp();
+    }
+}

@@ -1,0 +1,117 @@
+using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Speech;
+using Calvora.Tests.Game.World;
+using static Calvora.Tools.Routes.SouthRescuesRoute;
+
+namespace Calvora.Tests.Game.Eruption;
+
+/// <summary>
+/// The rescues played as a child plays them: a press on the run, a little short or a step past, while still sliding
+/// after letting go of the key.
+/// </summary>
+public sealed class RescueHandlingTests
+{
+    private const string Omen = "omen";
+
+    // Each rescue asks for its own thing, the scarf included, which the fountain turns into the wet one that Mother
+    // needs; the decoy beside it is asked for by nobody.
+    [Theory]
+    [InlineData("m4", "cushion", "pot")]
+    [InlineData("e1", "torch", "sword")]
+    [InlineData("e2", "scarf", "jewels")]
+    [InlineData("e3", "shovel", "broom")]
+    [InlineData("e4", "water", "garum")]
+    [InlineData("e5", "amphora", "basket")]
+    [InlineData("e6", "mask", "mirror")]
+    [InlineData("e7", "dromo-rescue/rope", null)]
+    public void Every_rescue_needs_its_own_thing_and_not_the_decoy(string step, string needed, string? decoy)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(step switch
+        {
+            "m4" => SavedGame.AfterTheGames(District, step, 1),
+            "e1" or "e2" => SavedGame.DuringTheEruption(District, step, step == "e1" ? 0.775 : 0.18),
+            _ => SavedGame.DuringTheEruption(StreetRescuesRoute.Street, step, 0.3),
+        });
+        pilot.ListenUntil("the rescue", () => pilot.IsAt(step == "m4" ? Omen : "mountain", step == "m4" ? "save-aristote" : step));
+
+        Assert.True(pilot.Find(needed).Require<PickableItem>().IsNeeded, $"{step} does not need the {needed}");
+        if (decoy is not null) Assert.False(pilot.Find(decoy).Require<PickableItem>().IsNeeded, $"{step} needs the {decoy}");
+    }
+
+    // The cushion lies at 17.8 and the pot on the stall at 10.2. What the rescue needs is taken on the move, from a
+    // step past it, and is never rolled past; what it does not need is still rolled past rather than taken.
+    [Theory]
+    [InlineData("cushion", 17.0f, true, "cushion")]
+    [InlineData("cushion", 18.3f, true, "cushion")]
+    [InlineData("cushion", 18.2f, false, "cushion")]
+    [InlineData("cushion", 16.5f, true, "still")]
+    [InlineData("pot", 10.2f, true, "roll")]
+    public void A_press_on_the_run_takes_what_the_rescue_needs_and_rolls_past_the_rest(
+        string aimedAt, float pressAt, bool keyHeld, string outcome)
+    {
+        using var pilot = StartTheRescue();
+        pilot.WalkTo(new Vector2(pilot.Find(aimedAt).WorldPosition.X - 4.5f, 0));
+        bool rolled = false;
+        pilot.Player.Entity.Require<PlayerRollingAbility>().Rolling += (_, _) => rolled = true;
+
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the hero at the spot", () => pilot.Feet().X >= pressAt);
+        if (!keyHeld)
+        {
+            // Let go, and pressed while the hero still slides on.
+            pilot.Push(Vector2.Zero);
+            pilot.Tick(4);
+        }
+        pilot.PressInteract();
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(1);
+
+        var held = pilot.Player.Stuff.HandSlot.GetItem()?.Id.Split('/')[^1];
+        Assert.Equal(outcome, held ?? (rolled ? "roll" : "still"));
+    }
+
+    // Coming back with the cushion, a press anywhere in sight of Aristote hands it over, the hero walking the last steps,
+    // and never answers that full hands cannot roll: on the run from afar, standing by the pot, or a step short.
+    [Theory]
+    [InlineData(12.9f, true)]
+    [InlineData(10.6f, false)]
+    [InlineData(9.6f, true)]
+    public void A_press_with_the_cushion_in_sight_of_Aristote_hands_it_over(float pressAt, bool keyHeld)
+    {
+        using var pilot = StartTheRescue();
+        pilot.TakeInHand("cushion");
+        pilot.WalkTo(new Vector2(15, 0));
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+        bool refused = false;
+        void Watch() => refused |= bubble.IsVisible;
+        pilot.Ticked += Watch;
+
+        pilot.Push(-Vector2.UnitX);
+        pilot.WaitUntil("the hero at the spot", () => pilot.Feet().X <= pressAt);
+        if (!keyHeld)
+        {
+            pilot.Push(Vector2.Zero);
+            pilot.Wait(0.5f);
+        }
+        pilot.PressInteract();
+        pilot.Push(Vector2.Zero);
+        pilot.WaitUntil("the cushion handed over", () => !pilot.IsAt(Omen, "save-aristote"), 3);
+        pilot.Ticked -= Watch;
+
+        Assert.False(refused, "the hero said that full hands cannot roll");
+        Assert.InRange(pilot.Feet().X, 7, 10);
+    }
+
+    private static Pilot StartTheRescue()
+    {
+        var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(SavedGame.AfterTheGames(District, "m4", 1));
+        pilot.ListenUntil("the first rescue", () => pilot.IsAt(Omen, "save-aristote"));
+        pilot.Settle();
+        return pilot;
+    }
+}
