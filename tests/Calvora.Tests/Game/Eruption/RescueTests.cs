@@ -537,6 +537,24 @@ public sealed class RescueTests
         Assert.True(SauvetageClodiusTask.Amphora.IsEmpty && Says() == empty, "the pour that empties the amphora to say so");
     }
 
+    /// <summary>
+    /// A press pours on the pile that the hero stands on, whichever way she faces, and on the one ahead only from
+    /// the gap between two: standing on the logs and pouring on the next pile reads as a lost press.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.6f, 1, 0)]
+    [InlineData(0, 0.6f, -1, 0)]
+    [InlineData(1, -0.6f, 1, 1)]
+    [InlineData(0, 0.95f, 1, 1)]
+    [InlineData(1, -0.95f, -1, 0)]
+    public void SpacePoursOnThePileUnderfoot(int pile, float offset, int heading, int poured)
+    {
+        using var pilot = StartAt("e5");
+        var fires = pilot.App.Scenes.FindAll<SauvetageClodiusFire>().OrderBy(fire => fire.Entity.WorldPosition.X).ToList();
+        var from = fires[pile].Entity.WorldPosition with { Y = 0 } + new Vector2(offset, 0);
+        Assert.Same(fires[poured], pilot.Player.FirstInRange(from, heading));
+    }
+
     [Fact]
     public void TheRopeTaskGivesBackItsLockOnlyOnce()
     {
