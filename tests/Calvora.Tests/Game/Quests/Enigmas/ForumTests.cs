@@ -116,6 +116,22 @@ public sealed class ForumTests
         Assert.True(Marked("candidate"));
     }
 
+    // A child walking up to the painter stops on him or a step past him, facing the hen house: the apprentice sweeping
+    // there must not take the press.
+    [Theory]
+    [InlineData(-0.4f, -1)]
+    [InlineData(0, 1)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.85f, 1)]
+    public void APressByThePainterReachesHimAndNotTheApprentice(float past, int heading)
+    {
+        using var pilot = StartAt("catch-hens");
+        pilot.Wait(0.5f);
+        var painter = pilot.Find("painter");
+        var from = new Vector2(painter.WorldPosition.X + past, 0);
+        Assert.Same(painter.Require<ForumItemGiver>(), pilot.Player.FirstInRange(from, heading));
+    }
+
     [Fact]
     public void UpHeldAtTheGreatStreetsLaneEndsInTheForumSquare()
     {
