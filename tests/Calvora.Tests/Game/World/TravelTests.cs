@@ -32,6 +32,25 @@ public sealed class TravelTests
             (pilot.Feet(), pilot.Player.LookDirection));
     }
 
+    /// <summary>A child stops a body's width short of the arrow, or a step past it, and reads that as at the door.</summary>
+    [Theory]
+    [InlineData(-1.2f, true)]
+    [InlineData(-0.3f, true)]
+    [InlineData(1.2f, true)]
+    [InlineData(-1.9f, false)]
+    [InlineData(1.9f, false)]
+    public void Up_takes_a_door_from_a_body_width_either_side_of_its_arrow(float offset, bool taken)
+    {
+        using var pilot = Open(Road + Gate("door", "alley", "door", 10), ("alley", Road + Gate("door", "yard", "door", 10)));
+        pilot.WalkTo(new Vector2(10 + offset, 0));
+        pilot.Wait(0.5f);
+        Assert.InRange(pilot.Feet().X - 10, offset - 0.1f, offset + 0.1f);
+
+        pilot.Push(Vector2.UnitY, 0.3f);
+        pilot.Wait(2);
+        Assert.Equal(taken ? "alley" : "yard", pilot.App.Scenes.Name);
+    }
+
     [Fact]
     public void An_automatic_gate_keeps_a_player_who_has_not_left_it_through_locks_and_loads()
     {

@@ -162,12 +162,12 @@ public sealed class WalkingTests
     [Theory]
     [InlineData(11.4f, 1, 3f, -10f)]
     [InlineData(12.6f, 1, 3f, -10f)]
-    [InlineData(10.8f, 1, 3f, 0f)]
+    [InlineData(10.4f, 1, 3f, 0f)]
     [InlineData(12f, -1, 3f, 0f)]
     [InlineData(11.4f, 1, 0.1f, -10f)]
     [InlineData(12f, 1, 0f, -10f)]
     [InlineData(11.4f, 1, 0f, -10f)]
-    [InlineData(10.8f, 1, 0f, 0f)]
+    [InlineData(10.4f, 1, 0f, 0f)]
     [InlineData(12f, -1, 0f, 0f)]
     public void Up_by_a_door_marked_with_the_arrow_takes_it(float x, int push, float seconds, float floor)
     {
@@ -184,13 +184,13 @@ public sealed class WalkingTests
     public void A_tap_up_out_of_reach_of_a_door_does_not_take_it_on_the_way()
     {
         using var pilot = TestTown.Open(DoorYard);
-        pilot.WalkTo(new Vector2(10.9f, 0));
+        pilot.WalkTo(new Vector2(10.4f, 0));
         pilot.Wait(0.5f);
         pilot.Push(Vector2.UnitY, 0);
         pilot.Push(Vector2.UnitX, 0.3f);
         pilot.Wait(1);
         Assert.Equal(0, pilot.Feet().Y, 0.01f);
-        Assert.InRange(pilot.Feet().X, 11.3f, 12.5f);
+        Assert.InRange(pilot.Feet().X, 10.8f, 12.5f);
     }
 
     // Who comes out of an arch stands at the top of its lane, where a sideways push alone moves nobody.

@@ -61,6 +61,13 @@ public sealed partial class Player
     public bool Reaches(Collider collider, Vector2 from) =>
         collider.Overlaps(from + Vector2.UnitY * _interactionOffset, _interactionSize);
 
+    /// <summary>
+    /// Whether a door is at hand from a position: as far to either side as the reach in front goes, so that a child who
+    /// stands a body's width beside the arrow, or a step past it, is at the door that the scan lights.
+    /// </summary>
+    public bool ReachesDoor(Collider collider, Vector2 from) =>
+        collider.Overlaps(from + Vector2.UnitY * _interactionOffset, ScanSizeWith(2 * _reachAhead));
+
     /// <summary>Whether a press could reach a collider from a position, heading one way, with the reach in front.</summary>
     public bool Reaches(Collider collider, Vector2 from, int heading) =>
         collider.Overlaps(ScanCentre(from, heading), ScanSize);

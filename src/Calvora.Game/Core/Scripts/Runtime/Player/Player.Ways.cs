@@ -51,8 +51,9 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Takes a door within the plain reach whose arrow points the way pushed. Only a push begun since the controls last
-    /// came back counts: held through a door, up must not take the one on the other side straight back.
+    /// Takes the nearest door at hand whose arrow points the way pushed, whether or not the scan put it first. Only a
+    /// push begun since the controls last came back counts: held through a door, up must not take the one on the other
+    /// side straight back.
     /// </summary>
     private void TakeDoorPushedTo()
     {
@@ -60,13 +61,17 @@ public sealed partial class Player
         if (!InputEnabled || IsTeleporting || _rollingAbility.IsActive || MathF.Abs(push.Y) < DoorPush) return;
         if (_pushedAcrossAt <= _controlsBackAt) return;
 
-        foreach (var found in Interaction.InteractablesInRange)
+        var feet = Entity.WorldPosition;
+        Gate? nearest = null;
+        foreach (var gate in App.Scenes.FindAll<Gate>())
         {
-            if (found is not Gate { CanInteract: true } gate || !gate.IsTakenBy(push) || !gate.IsReachedBy(this)) continue;
-            if (HasNearerFork(gate, push)) continue;
-            (_lastUsed, _tappedAcross) = (gate, Vector2.Zero);
-            gate.HandleInteraction(this);
-            return;
+            if (!gate.CanInteract || !gate.IsTakenBy(push) || !gate.IsReachedBy(this) || HasNearerFork(gate, push)) continue;
+            if (nearest is null || Vector2.Distance(gate.Entity.WorldPosition, feet) < Vector2.Distance(nearest.Entity.WorldPosition, feet))
+                nearest = gate;
         }
+
+        if (nearest is null) return;
+        (_lastUsed, _tappedAcross) = (nearest, Vector2.Zero);
+        nearest.HandleInteraction(this);
     }
 }

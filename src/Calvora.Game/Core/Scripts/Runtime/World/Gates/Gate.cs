@@ -52,7 +52,7 @@ public abstract class Gate : AbstractInteractable
     private Vector2 Way => new(MathF.Cos(float.DegreesToRadians(_arrow)), MathF.Sin(float.DegreesToRadians(_arrow)));
 
     public bool IsReachedBy(Player player) =>
-        Entity.Get<Collider>() is { } collider && player.Reaches(collider, player.Entity.WorldPosition);
+        Entity.Get<Collider>() is { } collider && player.ReachesDoor(collider, player.Entity.WorldPosition);
 
     protected override void OnUpdate()
     {
