@@ -277,6 +277,38 @@ public sealed class PeopleTests
         Assert.True(pastIdler > 0 && behindIdler == 0, $"{behindIdler} of {pastIdler} frames behind the idler");
     }
 
+    // A shopkeeper behind a counter is set among the scenery: a passer-by in the street goes by in front of the counter,
+    // never half behind it.
+    [Fact]
+    public void Passers_by_walk_in_front_of_a_counter_that_a_speaker_stands_behind()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { name: track, template: world/track, with: { points: [[-10, 0.1], [50, 0.1]] } }
+            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
+            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 10 } }
+            - name: cook
+              template: world/townsperson
+              at: [20, 0.98]
+              with: { character: characters/dromo, role: roles/citizen, layer: Scenery, order: 2 }
+            - { name: counter, at: [20, 0.9], Sorting: { layer: Scenery, order: 3 }, children: [{ SpriteView: kit/doors#counter }] }
+            """);
+        var counter = pilot.Find("counter").GetInChildren<SpriteView>()!;
+        int met = 0;
+        pilot.Ticked += () =>
+        {
+            foreach (var walker in pilot.Find("crowd").Children)
+            {
+                var figure = walker.GetInChildren<RigView>()!;
+                if (!figure.IsLive || !GivesWay.Body(figure).Overlaps(GivesWay.Body(counter))) continue;
+                met++;
+                Assert.True(GivesWay.DrawnAt(figure).CompareTo(GivesWay.DrawnAt(counter)) > 0, $"{walker} behind the counter");
+            }
+        };
+        pilot.Wait(30);
+        Assert.True(met > 0);
+    }
+
     [Theory]
     [InlineData(0.123f, 5, -12305)]
     [InlineData(-0.05f, 12, 5012)]

@@ -47,8 +47,11 @@ public sealed class GivesWay : Component
             {
                 if (!part.IsLive || part.LocalBounds is { Width: <= 0 } or { Height: <= 0 }) continue;
                 var under = DrawnAt(part);
-                // What is drawn over the world's figures already needs nothing.
+                // What is drawn over the world's figures already needs nothing. Someone set among the scenery stands
+                // behind a counter or a rail: to pass behind them is to pass behind that too, a head above the counter
+                // and the legs below it. The passer-by walks in front, as the street's depth has it.
                 if (under.Layer >= SortingLayer.WorldInterface || under.CompareTo(drawn) >= 0) continue;
+                if (part is RigView && under.Layer < SortingLayer.Characters) continue;
                 if (Body(part).Overlaps(box)) drawn = (under.Layer, under.Order - 1);
             }
         }
