@@ -28,9 +28,11 @@ public sealed class QuestBlockZone : Component
     private void OnEnteredStopZone(object? sender, EnteredStopZoneEventArgs e)
     {
         if (e.StopZoneCollider != _stopZoneCollider || sender is not CharacterMotor motor) return;
-        // The motor also reports a hero who merely stands facing the zone: the line is for a push into it, or a
-        // child standing by the door hears it again and again, and every press goes to closing it.
-        if (IsInsideStopZone(motor.Entity.WorldPosition) || !motor.WantToMove) return;
+        // The motor also reports a hero who merely stands facing the zone: the line is for walking into it, pushed or
+        // still on the way after letting go, or a child standing by the door hears it again and again, and every
+        // press goes to closing it.
+        bool isWalking = motor.WantToMove || motor.Velocity != Vector2.Zero;
+        if (IsInsideStopZone(motor.Entity.WorldPosition) || !isWalking) return;
         if (App.Clock.Time - _lastMessageTime >= MessageCooldown) Speak().FireAndForget();
     }
 
