@@ -255,6 +255,16 @@ public sealed class BakeryTests
     private static (bool Loaves, bool Doorstops) OnSale(Pilot pilot) =>
         (pilot.Find("loaves-on-sale").IsActive, pilot.Find("doorstops-on-sale").IsActive);
 
+    // In front of the flour bench, turned toward the miller: the "!" of the grinding sign overhead is what a press
+    // there means.
+    [Fact]
+    public void At_the_flour_bench_a_press_means_the_marked_grinding_sign_not_the_miller_beyond()
+    {
+        using var pilot = Searching();
+        var first = pilot.Player.FirstInRange(new Vector2(30.7f, 0), -1) as Component;
+        Assert.Equal(pilot.Find("grinding-station"), first?.Entity);
+    }
+
     private static Pilot Searching(string scene = "pistrinum", int sesters = 0)
     {
         var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });

@@ -113,6 +113,31 @@ public sealed class SpaceTests
         Assert.Equal(first == "shrine", !pilot.IsAt("guardian", "offer"));
     }
 
+    // A step past the sign that the story's "!" marks, turned toward someone further on: the "!" at hand is what a
+    // press means. Unmarked, the sign behind gives way to whom the hero faces.
+    [Theory]
+    [InlineData(true, "sign")]
+    [InlineData(false, "sentry")]
+    public void The_storys_mark_at_hand_comes_before_whoever_the_hero_faces(bool marked, string first)
+    {
+        var mark = marked ? "QuestMarkerState: { marker: marker }, children: [{ template: game/quest-marker, at: [0, 2] }], " : "";
+        using var pilot = TestTown.Open(TestTown.Road + Sentry.Replace("[10, 0]", "[8.6, 0]")
+            + $"- {{ name: sign, template: world/readable, at: [10.7, 0], {mark}with: {{ item: test/note }} }}\n");
+        Stand(pilot, 10, -1);
+        Assert.Equal(pilot.Find(first), (pilot.Player.Interaction.Current as Component)?.Entity);
+    }
+
+    // At the baths' lesson board, facing the belt maker's stall beyond it: the board is what a press there means.
+    [Fact]
+    public void At_the_baths_lesson_a_press_opens_the_lesson_rather_than_the_belt_makers_shop()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(SavedGame.AfterTheOmen("thermes", new Vector2(-20.5f, 0)));
+        pilot.Settle();
+        var first = pilot.Player.FirstInRange(new Vector2(-19.9f, 0), 1) as Component;
+        Assert.Equal(pilot.Find("lessons/lesson-baths"), first?.Entity);
+    }
+
     // What starts by itself keeps to the plain reach: the longer reach in front is only for a press.
     [Fact]
     public void A_gate_that_opens_by_itself_does_not_fire_from_the_longer_reach_in_front()

@@ -164,10 +164,11 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fills the ranked list: what the story wants used now first; then what is in front or underfoot before what is
-    /// behind, except that a door, which up also takes, gives way to someone to talk to behind; then what the story
-    /// waits on; then what the plain reach touches before what only the longer reach in front adds; then people to
-    /// talk to, then other things, then what is only read; then the nearest. Equals keep the query's order.
+    /// Fills the ranked list: what the story wants used now first; then what the story waits on at hand; then what is
+    /// in front or underfoot before what is behind, except that a door, which up also takes, gives way to someone to
+    /// talk to behind; then what the story waits on; then what the plain reach touches before what only the longer
+    /// reach in front adds; then people to talk to, then other things, then what is only read; then the nearest.
+    /// Equals keep the query's order.
     /// </summary>
     private void Scan(Vector2 from, int heading)
     {
@@ -213,6 +214,7 @@ public sealed partial class Player
         (IInteractable Found, Collider Body) a, (IInteractable Found, Collider Body) b, Vector2 from, int heading)
     {
         int order = IsWanted(b.Found).CompareTo(IsWanted(a.Found));
+        if (order == 0) order = AwaitedFirst(a.Body, b.Body, from, heading);
         if (order == 0) order = Side(a, from, heading).CompareTo(Side(b, from, heading));
         if (order == 0) order = IsAwaited(b.Body).CompareTo(IsAwaited(a.Body));
         if (order == 0) order = Reaches(b.Body, from).CompareTo(Reaches(a.Body, from));
@@ -238,6 +240,22 @@ public sealed partial class Player
     /// </summary>
     private static bool IsAwaited(Collider body) =>
         body.Entity.GetInChildren<QuestActorIcon>() is { State: InteractionState.QuestAvailable or InteractionState.TaskCompleted };
+
+    /// <summary>
+    /// -1 when the story's "!" stands over a within the plain reach and not over b, and a is ahead or nearer than b; 1
+    /// the other way round; else 0. A child who walked a step past the sign that the "!" marks, and presses under it,
+    /// means the sign, not whoever stands further on; whoever stands nearer, faced, still comes first.
+    /// </summary>
+    private int AwaitedFirst(Collider a, Collider b, Vector2 from, int heading)
+    {
+        bool isA = IsAwaited(a) && Reaches(a, from), isB = IsAwaited(b) && Reaches(b, from);
+        if (isA == isB) return 0;
+        var (awaited, other) = isA ? (a, b) : (b, a);
+        // Side to side: a sign hangs on the wall over the hero's head.
+        bool wins = IsAhead(awaited, from, heading)
+            || MathF.Abs(awaited.Entity.WorldPosition.X - from.X) < MathF.Abs(other.Entity.WorldPosition.X - from.X);
+        return !wins ? 0 : isA ? -1 : 1;
+    }
 
     /// <summary>0 for someone to talk to, 2 for what is only read or looked at, 1 for everything else.</summary>
     private static int Precedence(IInteractable interactable) => interactable switch
