@@ -207,6 +207,20 @@ public sealed class ForumTests
         Assert.False(musician.CanInteract);
     }
 
+    // The golden hen dances in plain sight from the start: a press at her or at him says when she can be had.
+    [Theory]
+    [InlineData("musician")]
+    [InlineData("dancer")]
+    public void BeforeTheFortuneTellerTheMusicianSaysWhenHisHenCanBeHad(string pressed)
+    {
+        using var pilot = StartAt("catch-hens");
+        pilot.Talk(pressed);
+        Assert.True(pilot.HasHeard("forum.musician.not-yet"));
+        Assert.False(pilot.HasHeard("forum.musician.rules"));
+        Assert.False(pilot.Find<ForumChickenNPC>().IsReady);
+        Assert.True(pilot.Find("board") is { IsActive: false });
+    }
+
     [Fact]
     public void TheMusiciansClockWaitsWithItsFullTimeForThePlayersFirstStep()
     {
