@@ -43,12 +43,14 @@ public sealed class RescueHandlingTests
     }
 
     // The cushion lies at 17.8 and the pot on the stall at 10.2. What the rescue needs is taken on the move, from a
-    // step past it, and is never rolled past; what it does not need is still rolled past rather than taken.
+    // step past it, or walked up to from a few steps short, and is never rolled past; what it does not need is still
+    // rolled past rather than taken.
     [Theory]
     [InlineData("cushion", 17.0f, true, "cushion")]
     [InlineData("cushion", 18.3f, true, "cushion")]
     [InlineData("cushion", 18.2f, false, "cushion")]
-    [InlineData("cushion", 16.5f, true, "still")]
+    [InlineData("cushion", 15.8f, true, "cushion")]
+    [InlineData("cushion", 15.8f, false, "cushion")]
     [InlineData("pot", 10.2f, true, "roll")]
     public void A_press_on_the_run_takes_what_the_rescue_needs_and_rolls_past_the_rest(
         string aimedAt, float pressAt, bool keyHeld, string outcome)

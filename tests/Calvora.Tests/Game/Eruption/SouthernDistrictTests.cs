@@ -55,12 +55,12 @@ public sealed class SouthernDistrictTests
     }
 
     /// <summary>
-    /// Standing between the sword and the torch, Space takes only what lies in front within arm's length: never the
-    /// torch on the wall a stride ahead, nor the sword behind the hero's back.
+    /// Standing between the sword and the torch, Space takes what lies in front within arm's length, and the torch that
+    /// the rescue needs from a stride short of it, walking up to it: never the sword behind the hero's back.
     /// </summary>
     [Theory]
-    [InlineData(20.1f, 1, "")]
-    [InlineData(19.6f, 1, "")]
+    [InlineData(20.1f, 1, "torch")]
+    [InlineData(19.6f, 1, "torch")]
     [InlineData(19.6f, -1, "sword")]
     [InlineData(21.2f, 1, "torch")]
     public void SpaceTakesOnlyWhatLiesInFrontWithinReach(float x, int facing, string taken)

@@ -2,7 +2,8 @@ using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Players;
 
-// Walking up to whoever waits for what the hero holds, so that a press a few steps short of them hands it over.
+// Walking up to what the story wants now, so that a press a few steps short of it is never lost: the thing a rescue
+// asks for is taken, and whoever waits for what the hero holds is handed it.
 public sealed partial class Player
 {
     /// <summary>
@@ -25,8 +26,13 @@ public sealed partial class Player
     /// <summary>Whether the hero walks up to something, with no key held.</summary>
     public bool IsWalkingUp => _walkingUpTo is not null;
 
-    /// <summary>The nearest one in front on the hero's floor, within <see cref="HandOverSight"/>, who waits for what is in hand.</summary>
-    private (IInteractable Receiver, Collider Body)? ReceiverAhead(Vector2 from, int heading)
+    /// <summary>
+    /// What the story wants now in front on the hero's floor, the nearest: a thing that a rescue asks for within a
+    /// roll's run, which a roll would carry the hero past, or someone within <see cref="HandOverSight"/> who waits for
+    /// what is in hand.
+    /// </summary>
+    /// <param name="things">Whether things to take count: not while a press has something else at hand to take.</param>
+    private (IInteractable Wanted, Collider Body)? WantedAhead(Vector2 from, int heading, bool things)
     {
         var centre = from + new Vector2(heading * HandOverSight / 2, _interactionOffset);
         int count = App.Physics.Overlap(centre, new Vector2(HandOverSight, _interactionSize.Y), Layers.Interactables, _ahead);
@@ -39,8 +45,8 @@ public sealed partial class Player
             if (gap >= nearestGap) continue;
             foreach (var component in body.Entity.Components)
             {
-                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one) continue;
-                if (Stuff.HandSlot.GetItem() is not { } held || !one.Awaits(held)) continue;
+                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one || !IsWanted(one)) continue;
+                if (one is PickableItem && (!things || gap > RollRun)) continue;
                 (nearest, nearestGap) = ((one, body), gap);
                 break;
             }
@@ -49,11 +55,11 @@ public sealed partial class Player
         return nearest;
     }
 
-    /// <summary>Sets off toward them; the next updates hand it over as soon as the plain reach touches them.</summary>
-    private void WalkUpTo(IInteractable receiver, Collider body, int heading)
+    /// <summary>Sets off toward it; the next updates use it as soon as the plain reach touches it.</summary>
+    private void WalkUpTo(IInteractable wanted, Collider body, int heading)
     {
         var gap = MathF.Abs(body.Center.X - Entity.WorldPosition.X);
-        (_walkingUpTo, _walkUpHeading) = (receiver, heading);
+        (_walkingUpTo, _walkUpHeading) = (wanted, heading);
         _walkUpEndsAt = App.Clock.Time + gap / MathF.Max(Motor.Speed, 0.1f) + WalkUpSlack;
         ApplyInput();
         _footsteps.Follow(Vector2.UnitX * heading);
@@ -67,13 +73,13 @@ public sealed partial class Player
         UpdateMoveSounds();
     }
 
-    /// <summary>Hands it over once they are at hand; gives up when they no longer wait for it, or the way is barred.</summary>
+    /// <summary>Uses it once it is at hand; gives up when the story no longer wants it, or the way is barred.</summary>
     private void WalkOnUp()
     {
-        if (_walkingUpTo is not { } receiver) return;
+        if (_walkingUpTo is not { } wanted) return;
         if (!InputEnabled || IsTeleporting || _rollingAbility.IsActive || App.Clock.Time > _walkUpEndsAt
-            || !receiver.CanInteract || !IsWanted(receiver)
-            || receiver is not Component { Entity: { IsDestroyed: false } thing } || thing.Get<Collider>() is not { } body)
+            || !wanted.CanInteract || !IsWanted(wanted)
+            || wanted is not Component { Entity: { IsDestroyed: false } thing } || thing.Get<Collider>() is not { } body)
         {
             StopWalkingUp();
             return;
@@ -82,7 +88,7 @@ public sealed partial class Player
         if (!Reaches(body, Entity.WorldPosition)) return;
         StopWalkingUp();
         Interaction.IsInteracting = true;
-        Use(receiver);
+        Use(wanted);
     }
 
     /// <summary>A push the other way, or up or down, is the child steering: the walk up gives way to it.</summary>

@@ -262,9 +262,9 @@ public sealed partial class Player : CharacterController
 
         Interaction.IsInteracting = true;
         var (feet, heading, used) = (Entity.WorldPosition, Heading, Used());
-        if (ReceiverToWalkUpTo(used) is var (receiver, body))
+        if (WantedToWalkUpTo(used) is var (wanted, body))
         {
-            WalkUpTo(receiver, body, heading);
+            WalkUpTo(wanted, body, heading);
             return;
         }
 
@@ -284,15 +284,16 @@ public sealed partial class Player : CharacterController
     }
 
     /// <summary>What a press takes, or walks up to.</summary>
-    private IInteractable? Pressed() => ReceiverToWalkUpTo(Used()) is var (receiver, _) ? receiver : Used();
+    private IInteractable? Pressed() => WantedToWalkUpTo(Used()) is var (wanted, _) ? wanted : Used();
 
     /// <summary>
-    /// Whoever waits in front for what is in hand, out of reach, when a press would use nothing else that the story
-    /// wants: they come before the pot on the stall passed on the way back with the cushion, which is not what the
-    /// child means.
+    /// What the story wants in front, out of reach, when a press would use nothing else that it wants: the friend
+    /// waiting for the cushion comes before the pot on the stall passed on the way back with it, which is not what the
+    /// child means. A thing to take is walked up to only when the press would use nothing at all: the mirror at hand
+    /// is taken, not the mask beyond it.
     /// </summary>
-    private (IInteractable Receiver, Collider Body)? ReceiverToWalkUpTo(IInteractable? used) =>
-        used is not null && IsWanted(used) ? null : ReceiverAhead(Entity.WorldPosition, Heading);
+    private (IInteractable Wanted, Collider Body)? WantedToWalkUpTo(IInteractable? used) =>
+        used is not null && IsWanted(used) ? null : WantedAhead(Entity.WorldPosition, Heading, things: used is null);
 
     private void Use(IInteractable used)
     {
