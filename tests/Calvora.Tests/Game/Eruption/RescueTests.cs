@@ -288,7 +288,7 @@ public sealed class RescueTests
         }
         StreetRescuesRoute.SaveStultus(pilot);
 
-        Assert.Equal(["75", "87", "30", "35", "39", "44", "44"], shown);
+        Assert.Equal(["90", "104", "30", "35", "39", "44", "44"], shown);
     }
 
     /// <summary>
@@ -517,7 +517,7 @@ public sealed class RescueTests
             var before = middle.Size;
             pilot.PressInteract();
             pilot.Wait(0.5f);
-            Assert.Equal(before - 0.2f, middle.Size, 3);
+            Assert.Equal(MathF.Max(0, before - middle.SizeLossPerWater), middle.Size, 3);
             levels.Add(held.Sprite!.Id);
             // Called out, not a window to close: the next press pours again.
             if (pour == 0) Assert.Equal(new LocalizedString("rescue.clodius.first-pour").Value, Says());

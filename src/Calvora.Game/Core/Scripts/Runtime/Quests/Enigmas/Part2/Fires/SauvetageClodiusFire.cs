@@ -30,6 +30,21 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     [Authored] private float _sizePerTick = 0.1f;
     [Authored] private float _sizeLossPerWater = 0.15f;
 
+    /// <summary>
+    /// Seconds added between two growths for each failure in a row at this rescue, up to <see cref="_slowestTick"/>:
+    /// a child who keeps losing to the fire meets a slower one, the first attempt keeping the authored pace.
+    /// </summary>
+    [Authored] private float _slowerTickPerFailure;
+
+    /// <summary>The most seconds between two growths that failures in a row can bring.</summary>
+    [Authored] private float _slowestTick;
+
+    /// <summary>Size that one shot of water takes off on top, for each failure in a row, up to <see cref="_mostLossPerWater"/>.</summary>
+    [Authored] private float _moreLossPerFailure;
+
+    /// <summary>The most that one shot of water takes off once failures in a row have eased the fire.</summary>
+    [Authored] private float _mostLossPerWater;
+
     /// <summary>The least time between two shots, in seconds.</summary>
     [Authored] private float _antiSpamDelay = 0.25f;
 
@@ -46,6 +61,12 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     private float _easing = 1;
 
     public float Size { get; private set; }
+
+    /// <summary>Seconds between two growths on this attempt.</summary>
+    public float TickFrequency => Eased(_tickFrequency, _slowerTickPerFailure, _slowestTick);
+
+    /// <summary>Size that one shot of water takes off on this attempt.</summary>
+    public float SizeLossPerWater => Eased(_sizeLossPerWater, _moreLossPerFailure, _mostLossPerWater);
     public bool IsPutOut => Size == 0;
     public bool CanWater => _sinceWater >= _antiSpamDelay;
 
@@ -102,7 +123,7 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     public void Water()
     {
         _sinceGrowth = _sinceWater = 0;
-        UpdateSize(Size - _sizeLossPerWater);
+        UpdateSize(Size - SizeLossPerWater);
         _waterSplashFeedback?.Play();
     }
 
@@ -142,6 +163,10 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
         _fireFlameTop.Position = _fireFlameTop.Position with { Y = FireFlameTopYPosition.Interpolate(size) };
     }
 
+    // The authored value raised by a step for each failure in a row, never past the limit; no limit, no easing.
+    private static float Eased(float authored, float perFailure, float limit) =>
+        Math.Min(authored + perFailure * SauvetageRestarter.FailuresInARow, Math.Max(limit, authored));
+
     protected override void OnCreate()
     {
         _allFires = App.Scenes.FindAll<SauvetageClodiusFire>();
@@ -163,9 +188,10 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
         var delta = App.Clock.Delta;
         _sinceWater += delta;
         _sinceGrowth += delta;
-        if (_sinceGrowth >= _tickFrequency)
+        var tick = TickFrequency;
+        if (_sinceGrowth >= tick)
         {
-            _sinceGrowth %= _tickFrequency;
+            _sinceGrowth %= tick;
             Grow(_sizePerTick);
         }
 
