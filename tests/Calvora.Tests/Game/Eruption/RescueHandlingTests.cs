@@ -108,6 +108,23 @@ public sealed class RescueHandlingTests
         Assert.InRange(pilot.Feet().X, 7, 10);
     }
 
+    // A child who ran a little past Aristote with the cushion and stopped presses where it stands: the hero turns back
+    // to him and hands it over, rather than answer that full hands cannot roll.
+    [Fact]
+    public void A_press_with_the_cushion_just_past_Aristote_turns_back_to_him()
+    {
+        using var pilot = StartTheRescue();
+        pilot.TakeInHand("cushion");
+        pilot.WalkTo(new Vector2(2.8f, 0.2f));
+        pilot.Wait(0.5f);
+        Assert.Equal(Core.Scripts.Runtime.Characters.CharacterController.Direction.Left, pilot.Player.LookDirection);
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+
+        pilot.PressInteract();
+        pilot.WaitUntil("the cushion handed over", () => !pilot.IsAt(Omen, "save-aristote") || bubble.IsVisible, 3);
+        Assert.False(bubble.IsVisible, "the hero said that full hands cannot roll");
+    }
+
     private static Pilot StartTheRescue()
     {
         var pilot = new Pilot(new PilotOptions());

@@ -1,7 +1,9 @@
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Players;
+using Calvora.Engine.Input;
 using Calvora.Engine.Scenes;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 using static Core.Scripts.Runtime.Characters.CharacterController;
@@ -91,6 +93,27 @@ public sealed class SpaceTests
         Stand(pilot, 10, -1);
         Press(pilot, walking: false);
         Assert.Equal(("talk", 0f, Direction.Right), (Outcome(pilot), pilot.Feet().Y, pilot.Player.LookDirection));
+    }
+
+    // At a door with the story's "!" over someone just beyond it, a press means them: the hero walks up and talks. With
+    // no "!" there, the press takes the door, as up does in either case.
+    [Theory]
+    [InlineData(true, Key.Space, "talk")]
+    [InlineData(false, Key.Space, "door")]
+    [InlineData(true, Key.UpArrow, "door")]
+    public void A_press_at_a_door_goes_to_whoever_the_story_marks_just_beyond_it(bool marked, Key key, string outcome)
+    {
+        const string Cellar = "- { name: cellar-floor, template: world/path, with: { points: [[0, -10], [20, -10]] } }\n"
+            + "- { name: cellar, template: world/door, at: [10, -10], with: { to: gate } }\n";
+        using var pilot = TestTown.Open(
+            TestTown.Road + "- { name: gate, template: world/door, at: [10, 0], with: { to: cellar } }\n" + Cellar
+            + Sentry.Replace("[10, 0]", "[12.6, 0]"));
+        if (marked) QuestActorIcon.CreateAbove(pilot.Find("sentry"), 2.4f).SetState(InteractionState.QuestAvailable);
+        Stand(pilot, 9.9f, 1);
+        if (key == Key.Space) pilot.PressInteract();
+        else pilot.Press(key);
+        pilot.Wait(2);
+        Assert.Equal(outcome, pilot.Feet().Y < -5 ? "door" : Outcome(pilot));
     }
 
     // At the shrine with the offerings, turned toward Mother, who has only her reminder to repeat: the shrine's "!"

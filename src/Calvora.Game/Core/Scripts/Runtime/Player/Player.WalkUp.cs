@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Players;
@@ -11,6 +12,12 @@ public sealed partial class Player
     /// what the view shows ahead of the hero. With the hands full the press could only have been refused.
     /// </summary>
     private const float HandOverSight = 6;
+
+    /// <summary>
+    /// World units beyond a door within which someone under the story's "!" is walked up to by a press at the door: a
+    /// child who sees the "!" just past the door means them. Up still takes the door, as its arrow says.
+    /// </summary>
+    private const float PastTheDoor = 3.5f;
 
     /// <summary>Seconds beyond the walk's own length after which a walk up that has not arrived gives up.</summary>
     private const float WalkUpSlack = 1;
@@ -32,10 +39,11 @@ public sealed partial class Player
     /// what is in hand.
     /// </summary>
     /// <param name="things">Whether things to take count: not while a press has something else at hand to take.</param>
-    private (IInteractable Wanted, Collider Body)? WantedAhead(Vector2 from, int heading, bool things)
+    /// <param name="sight">World units ahead that count.</param>
+    private (IInteractable Wanted, Collider Body)? WantedAhead(Vector2 from, int heading, bool things, float sight = HandOverSight)
     {
-        var centre = from + new Vector2(heading * HandOverSight / 2, _interactionOffset);
-        int count = App.Physics.Overlap(centre, new Vector2(HandOverSight, _interactionSize.Y), Layers.Interactables, _ahead);
+        var centre = from + new Vector2(heading * sight / 2, _interactionOffset);
+        int count = App.Physics.Overlap(centre, new Vector2(sight, _interactionSize.Y), Layers.Interactables, _ahead);
         (IInteractable, Collider)? nearest = null;
         var nearestGap = float.MaxValue;
         foreach (var collider in _ahead.AsSpan(0, count))
@@ -47,6 +55,30 @@ public sealed partial class Player
             {
                 if (component is not IInteractable { CanInteract: true, AutoInteract: false } one || !IsWanted(one)) continue;
                 if (one is PickableItem && (!things || gap > RollRun)) continue;
+                (nearest, nearestGap) = ((one, body), gap);
+                break;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The nearest one in front within <see cref="PastTheDoor"/> to talk to, under the story's "!".</summary>
+    private (IInteractable Called, Collider Body)? AwaitedPastTheDoor(Vector2 from, int heading)
+    {
+        var centre = from + new Vector2(heading * PastTheDoor / 2, _interactionOffset);
+        int count = App.Physics.Overlap(centre, new Vector2(PastTheDoor, _interactionSize.Y), Layers.Interactables, _ahead);
+        (IInteractable, Collider)? nearest = null;
+        var nearestGap = float.MaxValue;
+        foreach (var collider in _ahead.AsSpan(0, count))
+        {
+            if (collider is not { } body || body.Entity == Entity || !IsAhead(body, from, heading) || !IsAwaited(body)
+                || body.Entity.Get<CharacterController>() is null) continue;
+            var gap = (body.Center.X - from.X) * heading;
+            if (gap >= nearestGap) continue;
+            foreach (var component in body.Entity.Components)
+            {
+                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one) continue;
                 (nearest, nearestGap) = ((one, body), gap);
                 break;
             }
@@ -78,8 +110,9 @@ public sealed partial class Player
     {
         if (_walkingUpTo is not { } wanted) return;
         if (!InputEnabled || IsTeleporting || _rollingAbility.IsActive || App.Clock.Time > _walkUpEndsAt
-            || !wanted.CanInteract || !IsWanted(wanted)
-            || wanted is not Component { Entity: { IsDestroyed: false } thing } || thing.Get<Collider>() is not { } body)
+            || !wanted.CanInteract
+            || wanted is not Component { Entity: { IsDestroyed: false } thing } || thing.Get<Collider>() is not { } body
+            || !(IsWanted(wanted) || IsAwaited(body)))
         {
             StopWalkingUp();
             return;

@@ -262,9 +262,9 @@ public sealed partial class Player : CharacterController
 
         Interaction.IsInteracting = true;
         var (feet, heading, used) = (Entity.WorldPosition, Heading, Used());
-        if (WantedToWalkUpTo(used) is var (wanted, body))
+        if (WantedToWalkUpTo(used) is var (wanted, body, way))
         {
-            WalkUpTo(wanted, body, heading);
+            WalkUpTo(wanted, body, way);
             return;
         }
 
@@ -284,16 +284,27 @@ public sealed partial class Player : CharacterController
     }
 
     /// <summary>What a press takes, or walks up to.</summary>
-    private IInteractable? Pressed() => WantedToWalkUpTo(Used()) is var (wanted, _) ? wanted : Used();
+    private IInteractable? Pressed() => WantedToWalkUpTo(Used()) is var (wanted, _, _) ? wanted : Used();
 
     /// <summary>
     /// What the story wants in front, out of reach, when a press would use nothing else that it wants: the friend
     /// waiting for the cushion comes before the pot on the stall passed on the way back with it, which is not what the
     /// child means. A thing to take is walked up to only when the press would use nothing at all: the mirror at hand
-    /// is taken, not the mask beyond it.
+    /// is taken, not the mask beyond it. Someone under the story's "!" just past the door that a press would take
+    /// comes before the door; and, standing with nothing else to use, whoever waits for what is in hand within a roll's
+    /// run behind, whom the child has just passed.
     /// </summary>
-    private (IInteractable Wanted, Collider Body)? WantedToWalkUpTo(IInteractable? used) =>
-        used is not null && IsWanted(used) ? null : WantedAhead(Entity.WorldPosition, Heading, things: used is null);
+    /// <returns>What to walk up to, and the way there.</returns>
+    private (IInteractable Wanted, Collider Body, int Heading)? WantedToWalkUpTo(IInteractable? used)
+    {
+        if (used is not null && IsWanted(used)) return null;
+        var (from, heading) = (Entity.WorldPosition, Heading);
+        if (WantedAhead(from, heading, things: used is null) is var (wanted, body)) return (wanted, body, heading);
+        if (used is Gate && AwaitedPastTheDoor(from, heading) is var (called, at)) return (called, at, heading);
+        return used is null && CurrentInput.X == 0 && WantedAhead(from, -heading, things: false, RollRun) is var (passed, back)
+            ? (passed, back, -heading)
+            : null;
+    }
 
     private void Use(IInteractable used)
     {
