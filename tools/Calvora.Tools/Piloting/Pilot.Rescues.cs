@@ -1,5 +1,7 @@
 using Calvora.Engine.Interface;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.Speech;
 
 namespace Calvora.Tools.Piloting;
 
@@ -72,6 +74,17 @@ public sealed partial class Pilot
         Use(thing);
         HearALine();
         ExpectSaid(line);
+    }
+
+    /// <summary>Uses something and sees the hero call the line out over its head, the controls left to the player.</summary>
+    public void HearCalledOut(string thing, string line)
+    {
+        Use(thing);
+        var bubble = Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)
+            ?? throw Failure("The hero has no bubble to call out with.");
+        var text = new LocalizedString(line).Value;
+        WaitUntil($"the hero to call out {line}", () => bubble.IsVisible && bubble.Text == text, 2);
+        Expect(Dialogue is null && HasControl, $"{line} to leave the hero free to walk");
     }
 
     public void HearALine()

@@ -71,10 +71,10 @@ public sealed class StreetRescuesRoute : Route
             pilot.FailBy(Mountain, () =>
             {
                 pilot.TakeInHand("basket");
-                pilot.Hear("spout", "rescue.clodius.no-vessel");
-                pilot.Hear("woodpile-1", "rescue.clodius.no-water");
+                pilot.HearCalledOut("spout", "rescue.clodius.no-vessel");
+                pilot.HearCalledOut("woodpile-1", "rescue.clodius.no-water");
                 pilot.TakeInHand("amphora");
-                pilot.Hear("woodpile-1", "rescue.clodius.empty");
+                pilot.HearCalledOut("woodpile-1", "rescue.clodius.empty");
             });
         }
         pilot.WinBy(() =>

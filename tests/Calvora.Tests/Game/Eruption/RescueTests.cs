@@ -1,6 +1,7 @@
 using Calvora.Engine.Animation;
 using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Audio;
+using Calvora.Engine.Cameras;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
@@ -535,6 +536,59 @@ public sealed class RescueTests
         pilot.PressInteract();
         pilot.Wait(0.5f);
         Assert.True(SauvetageClodiusTask.Amphora.IsEmpty && Says() == empty, "the pour that empties the amphora to say so");
+    }
+
+    /// <summary>
+    /// A wrong press against the clock is called out over the hero's head, not in a window to close: the walk key
+    /// pressed just after walks.
+    /// </summary>
+    [Theory]
+    [InlineData("basket", "spout", "rescue.clodius.no-vessel")]
+    [InlineData("basket", "woodpile-2", "rescue.clodius.no-water")]
+    [InlineData("amphora", "woodpile-2", "rescue.clodius.empty")]
+    public void AWrongPressAtTheFiresIsCalledOutAndTheNextWalkKeyWalks(string held, string thing, string line)
+    {
+        using var pilot = StartAt("e5");
+        pilot.TakeInHand(held);
+
+        pilot.HearCalledOut(thing, line);
+        var x = pilot.Player.Entity.WorldPosition.X;
+        pilot.Push(-Vector2.UnitX);
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.Zero);
+
+        Assert.True(pilot.Player.Entity.WorldPosition.X < x - 0.5f, "the walk key after the line to walk");
+    }
+
+    /// <summary>
+    /// What the hero calls out at the middle fire, beside Clodius, leaves his face in sight: his fear is what the
+    /// child is racing against.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.5f)]
+    [InlineData(0.5f)]
+    public void TheHerosLinesByTheMiddleFireLeaveClodiussFaceInSight(float offset)
+    {
+        using var pilot = StartAt("e5");
+        pilot.TakeInHand("amphora");
+        pilot.Use("spout");
+        var middle = pilot.App.Scenes.FindAll<SauvetageClodiusFire>().OrderBy(fire => fire.Entity.WorldPosition.X).ElementAt(1);
+        pilot.WalkTo(middle.Entity.WorldPosition with { Y = 0 } + new Vector2(offset, 0));
+        var clodius = pilot.Find("clodius");
+        // His head, within the loose bounds of his drawn figure: the top quarter, under their slack.
+        var body = clodius.GetInChildren<RigView>()!.WorldBounds;
+        var face = Rect.Around(new Vector2(clodius.WorldPosition.X, body.Top - body.Height * 0.2f),
+            new Vector2(0.8f, body.Height * 0.25f));
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+
+        pilot.PressInteract();
+        pilot.Wait(0.6f);
+
+        var frame = OnScreen(bubble.Entity.Find("frame")!);
+        var (a, b) = (pilot.App.Camera.ToWorld(frame.Min), pilot.App.Camera.ToWorld(frame.Max));
+        var drawn = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        Assert.True(bubble.IsVisible && middle.Size < 0.5f, "the first pour to be called out");
+        Assert.False(drawn.Overlaps(face), $"the line at {drawn} covers Clodius's face at {face}");
     }
 
     /// <summary>

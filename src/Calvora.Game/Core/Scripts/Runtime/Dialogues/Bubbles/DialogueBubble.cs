@@ -43,6 +43,12 @@ public sealed class DialogueBubble : Component
 
     public bool IsVisible => Entity.IsActiveSelf;
 
+    /// <summary>
+    /// A place in the world, in units, that the frame slides off the shortest way when it would cover it, such as the
+    /// face of someone beside the speaker; none for none.
+    /// </summary>
+    public Rect? KeepClearOf { get; set; }
+
     public bool ForceOnScreen => _forceOnScreenType switch
     {
         ForceOnScreenType.Always => true,
@@ -128,7 +134,8 @@ public sealed class DialogueBubble : Component
         if (_followTarget is { IsDestroyed: false })
         {
             if (ForceOnScreen) MoveBubbleToScreenBorder();
-            Entity.WorldPosition = ForceOnScreen ? _positionOverride ?? Followed : Followed;
+            var at = ForceOnScreen ? _positionOverride ?? Followed : Followed;
+            Entity.WorldPosition = KeepClearOf is { } kept ? ClearOf(at, kept) : at;
             if (_tail is not null) AimTail(_tail);
         }
 
@@ -174,6 +181,26 @@ public sealed class DialogueBubble : Component
         }
 
         return at;
+    }
+
+    /// <summary>
+    /// Moves the bubble from <paramref name="at"/> the least that takes its frame off the area: aside, as long as the
+    /// frame stays in view, or up.
+    /// </summary>
+    private Vector2 ClearOf(Vector2 at, Rect area)
+    {
+        var ((left, right), (below, above), view) = (FrameReach(), FrameHeight(), App.Camera.View);
+        var (west, east, top) = (area.Left - Margin, area.Right + Margin, area.Top + Margin);
+        var overlaps = at.X + right > west && at.X - left < east && at.Y + above > area.Bottom && at.Y + below < top;
+        if (!overlaps) return at;
+        (float Distance, Vector2 To)[] ways =
+        [
+            (at.X - (west - right), at with { X = west - right }),
+            (east + left - at.X, at with { X = east + left }),
+            (top - below - at.Y, at with { Y = top - below }),
+        ];
+        return ways.Where(way => way.To.X - left >= view.Left && way.To.X + right <= view.Right)
+            .DefaultIfEmpty(ways[2]).MinBy(way => way.Distance).To;
     }
 
     /// <summary>How far the frame reaches below and above the bubble's position, in units, at its full size.</summary>

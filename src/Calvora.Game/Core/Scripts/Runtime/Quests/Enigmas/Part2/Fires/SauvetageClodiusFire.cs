@@ -1,4 +1,3 @@
-using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
@@ -49,7 +48,6 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     [Authored] private float _antiSpamDelay = 0.25f;
 
     [Authored] private SauvetageClodiusFireEvents _events = null!;
-    [Authored] private Character _playerCharacter = null!;
     [Authored] private Curve _sizeAnimationCurve = null!;
     [Authored] private SoundSource _audioSource = null!;
     [Authored] private float _initialSize;
@@ -78,13 +76,13 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
         var amphora = SauvetageClodiusTask.Amphora;
         if (caller.Stuff.HandSlot.GetItem() != amphora.Item)
         {
-            SauvetageClodiusTask.Say(_playerCharacter, "fire.noitem");
+            SauvetageClodiusTask.CallOut("fire.noitem");
             return;
         }
         if (!CanWater) return;
         if (!amphora.Use())
         {
-            SauvetageClodiusTask.Say(_playerCharacter, "amphora.empty");
+            SauvetageClodiusTask.CallOut("amphora.empty");
             return;
         }
         Water();
@@ -92,32 +90,13 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
         if (amphora.IsEmpty)
         {
             SauvetageClodiusAmphoraParticles.Destroy();
-            CallOut("amphora.empty");
+            SauvetageClodiusTask.CallOut("amphora.empty");
         }
         else
         {
             SauvetageClodiusAmphoraParticles.ShowLevel();
-            if (amphora.Poured == 1) CallOut("fire.first");
+            if (amphora.Poured == 1) SauvetageClodiusTask.CallOut("fire.first");
         }
-    }
-
-    /// <summary>
-    /// The hero calls a line of the rescue out over its head for as long as it takes to read, without holding the
-    /// player: between two pours, a window to close would cost a press against the clock. Nothing for a line not given.
-    /// </summary>
-    private void CallOut(string key)
-    {
-        if (SauvetageClodiusTask.Dialogues.GetDialogueByKey(key)?.Text is not { } line
-            || Player.Instance.Entity.GetInChildren<DialogueBubble>(includeInactive: true) is not { } bubble) return;
-        var text = line.Value;
-        bubble.SetText(text);
-        bubble.Show(false);
-        bubble.IncrementSorting();
-        // Another line called out meanwhile keeps the bubble for its own time.
-        After(ReadingTime.Of(line.Key), () =>
-        {
-            if (!bubble.IsDestroyed && bubble.Text == text) bubble.Hide(false);
-        });
     }
 
     public void Water()

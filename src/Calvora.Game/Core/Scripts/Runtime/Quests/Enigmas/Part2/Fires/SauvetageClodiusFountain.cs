@@ -1,4 +1,3 @@
-using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
 
@@ -8,7 +7,6 @@ namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 public sealed class SauvetageClodiusFountain : AbstractInteractable
 {
     [Authored] private Feedback _refillFeedback = null!;
-    [Authored] private Character _playerCharacter = null!;
     [Authored] private Template _amphoraParticles = null!;
 
     public override void HandleInteraction(Player caller)
@@ -16,7 +14,7 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
         var amphora = SauvetageClodiusTask.Amphora;
         if (caller.Stuff.HandSlot.GetItem() != amphora.Item)
         {
-            SauvetageClodiusTask.Say(_playerCharacter, "fountain.noitem");
+            SauvetageClodiusTask.CallOut("fountain.noitem");
             return;
         }
         amphora.Refill();

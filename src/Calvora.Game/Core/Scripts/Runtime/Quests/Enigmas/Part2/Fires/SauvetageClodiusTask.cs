@@ -25,6 +25,9 @@ public sealed class SauvetageClodiusTask : SauvetageTask
     /// </summary>
     [Authored] private Dialogues _dialogues = null!;
 
+    /// <summary>Who is ringed by the fires: the hero's lines never cover his face, which shows how hot it is.</summary>
+    [Authored] private Character? _trapped;
+
     private SauvetageClodiusAmphora _carried = null!;
 
     /// <summary>The amphora of the running rescue.</summary>
@@ -35,9 +38,28 @@ public sealed class SauvetageClodiusTask : SauvetageTask
 
     public static Dialogues Dialogues => Entered.Value!._dialogues;
 
-    /// <summary>Has someone say a line of the running rescue.</summary>
-    public static void Say(Character speaker, string key) =>
-        speaker.PlayDialogue(Dialogues.GetDialogueByKey(key)?.Text.Value).FireAndForget();
+    /// <summary>
+    /// The hero calls a line of the running rescue out over its head for as long as it takes to read, without holding
+    /// the player: against the clock, a window to close would cost a press, and the walk key after it. Nothing for a
+    /// line not given.
+    /// </summary>
+    public static void CallOut(string key)
+    {
+        if (Dialogues.GetDialogueByKey(key)?.Text is not { } line
+            || Player.Instance.Entity.GetInChildren<DialogueBubble>(includeInactive: true) is not { } bubble) return;
+        var text = line.Value;
+        bubble.SetText(text);
+        bubble.KeepClearOf = Entered.Value!.TrappedFace();
+        bubble.Show(false);
+        bubble.IncrementSorting();
+        // Another line called out meanwhile keeps the bubble for its own time.
+        bubble.After(ReadingTime.Of(line.Key), () =>
+        {
+            if (bubble.IsDestroyed || bubble.Text != text) return;
+            bubble.Hide(false);
+            bubble.KeepClearOf = null;
+        });
+    }
 
     public override void Enter(QuestContext context)
     {
@@ -55,6 +77,8 @@ public sealed class SauvetageClodiusTask : SauvetageTask
         _fireEvents.FireTouchesClodius -= OnFireTouchesClodius;
         _fireEvents.NoMoreFire -= OnNoMoreFire;
         _fireControl.IsDisabled = _fountainControl.IsDisabled = true;
+        // The hero's later lines, in the scenes after the fire, go where they always go.
+        Player.InScene?.Entity.GetInChildren<DialogueBubble>(includeInactive: true)?.KeepClearOf = null;
     }
 
     public override bool Needs(Item item) => item == _amphora;
@@ -66,6 +90,18 @@ public sealed class SauvetageClodiusTask : SauvetageTask
         base.SetDefaultState(ctx);
         _fireControl.Reset();
         _fountainControl.Reset();
+    }
+
+    // The head of whoever is trapped, in world units: just under the tip of his own bubble's tail.
+    private Rect? TrappedFace()
+    {
+        const float Width = 1.1f;
+        const float Height = 1.1f;
+        var trapped = App.Scenes.FindAll<CharacterNPC>().Find(npc => npc.Character == _trapped && _trapped is not null);
+        if (trapped?.Entity.GetInChildren<DialogueBubble>(includeInactive: true) is not { } own) return null;
+        var tip = own.Entity.WorldPosition;
+        var x = trapped.Entity.WorldPosition.X;
+        return Rect.Between(new Vector2(x - Width / 2, tip.Y - Height), new Vector2(x + Width / 2, tip.Y));
     }
 
     private void OnFireTouchesClodius(object? sender, EventArgs e) => PlayLooseSequence();
