@@ -283,9 +283,10 @@ public class EscapeTests
     /// ease with each failure until such a child gets out.
     /// </summary>
     [Theory]
-    [InlineData(2, 6, 1, 5)]
-    [InlineData(2, 6, 2, 5)]
-    [InlineData(1.5f, 8, 3, 7)]
+    [InlineData(2, 6, 1, 3)]
+    [InlineData(2, 6, 2, 3)]
+    [InlineData(1.5f, 8, 3, 3)]
+    [InlineData(1.5f, 12, 4, 3)]
     public void AChildWhoLooksAwayBetweenMovesGetsOutOnceTheRunHasEased(float burst, float look, int seed, int attempts)
         => GetsOutWithin(seed, attempts, pilot => RunInBursts(pilot, burst, look));
 
@@ -311,18 +312,18 @@ public class EscapeTests
     }
 
     /// <summary>
-    /// From the third failure in a row, the rocks land beyond where a hero who never stops can be when they come down,
+    /// From the second failure in a row, the rocks land beyond where a hero who never stops can be when they come down,
     /// so that a child too slow for the red marks still gets through; their marks still show.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void FromTheThirdFailureInARowNoRockFallsOnAHeroWhoNeverStops(int seed)
+    public void FromTheSecondFailureInARowNoRockFallsOnAHeroWhoNeverStops(int seed)
     {
         using var pilot = new Pilot(new PilotOptions { Game = CalvoraGame.Options with { Seed = seed } });
         AtTheWayOut(pilot);
-        for (var attempt = 0; attempt < 3; attempt++) pilot.FailBy("mountain", () => SetOff(pilot));
+        for (var attempt = 0; attempt < 2; attempt++) pilot.FailBy("mountain", () => SetOff(pilot));
         SetOff(pilot);
         var marks = 0;
         pilot.Ticked += () => marks = Math.Max(marks, pilot.Find("rockfall").AllInChildren<Meteor>().Count());
@@ -355,13 +356,13 @@ public class EscapeTests
         using var pilot = new Pilot(new PilotOptions());
         AtTheWayOut(pilot);
         var speeds = new List<float>();
-        for (var attempt = 0; attempt < 7; attempt++)
+        for (var attempt = 0; attempt < 4; attempt++)
             pilot.FailBy("mountain", () =>
             {
                 SetOff(pilot);
                 speeds.Add(pilot.Find<BurningCloud>().Speed);
             });
-        Assert.Equal([1, 0.85f, 0.7f, 0.55f, 0.4f, 0.3f, 0.3f], speeds.Select(speed => MathF.Round(speed, 2)));
+        Assert.Equal([1, 0.6f, 0.2f, 0.2f], speeds.Select(speed => MathF.Round(speed, 2)));
     }
 
     /// <summary>On an attempt after a failure, the banners of the tasks already announced in this run of the game stay away.</summary>
