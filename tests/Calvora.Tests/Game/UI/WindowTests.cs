@@ -53,7 +53,10 @@ public sealed class WindowTests
         Assert.Equal("no", Result(answer));
     }
 
-    /// <summary>With the keys alone: the arrows step along the answers, past grey ones and round, and Space confirms.</summary>
+    /// <summary>
+    /// With the keys alone: the first arrow takes the answer on its side, the next step along the answers, past grey
+    /// ones and round, and Space confirms.
+    /// </summary>
     [Fact]
     public void TheArrowsChooseAnAnswerAndSpaceConfirmsIt()
     {
@@ -69,13 +72,13 @@ public sealed class WindowTests
             pilot.Press(key);
             chosen.Add(window.ChosenAction?.Id);
         }
-        Assert.Equal(["yes", "no", "yes", "no", "yes"], chosen);
+        Assert.Equal(["no", "yes", "no", "yes", "no"], chosen);
         Assert.True(pilot.Find("dialogue/confirm-hint").IsActive, "it says how to confirm");
         pilot.Press(Key.DownArrow);
         pilot.Wait(0.6f);
         pilot.PressInteract();
         pilot.WaitForControl(1);
-        Assert.Equal("no", Result(answer));
+        Assert.Equal("yes", Result(answer));
     }
 
     // A touch screen's window lies over its interaction button, so there a lone answer is tapped like any other.
