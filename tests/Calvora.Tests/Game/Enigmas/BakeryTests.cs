@@ -122,24 +122,43 @@ public sealed class BakeryTests
         Assert.Equal(wanted, Text("chosen"));
     }
 
-    /// <summary>Once the last part is put right, the tally no longer speaks of a goal still ahead.</summary>
+    /// <summary>
+    /// Once the last part is put right, the tally no longer speaks of a goal still ahead, and the verdict is shown
+    /// whole before the window makes way for the loaf coming out.
+    /// </summary>
     [Theory]
-    [InlineData("en", "All 4 orders are right")]
-    [InlineData("fr", "Les 4 consignes sont justes")]
-    public void TheTallySaysTheLoafWillBePerfectOnceAllFourAreRight(string language, string said)
+    [InlineData("en", "All 4 orders are right", "oven")]
+    [InlineData("fr", "Les 4 consignes sont justes", "oven")]
+    [InlineData("en", "All 4 orders are right", "cereals")]
+    public void TheTallySaysTheLoafWillBePerfectOnceAllFourAreRight(string language, string said, string station)
     {
         using var pilot = Searching();
         pilot.App.Translations.Language = language;
         Recipe.CopyFrom(Bread.PerfectState);
-        pilot.Use("oven-station");
-        pilot.Click("oven-window/level-3");
-        pilot.Wait(0.3f);
-        pilot.Click("oven-window/confirm");
+        if (station == "cereals") Recipe.SetCerealType(CerealType.Oats);
+        pilot.Use($"{station}-station");
         pilot.Wait(0.5f);
+        if (station == "oven") pilot.Click("oven-window/level-3");
+        else
+        {
+            pilot.Click("cereals-window/next");
+            pilot.Wait(0.6f);
+            pilot.Click("cereals-window/next");
+        }
+        pilot.Wait(0.6f);
+        pilot.Click($"{station}-window/confirm");
+        pilot.Wait(0.5f);
+        // The oven's check for a perfect loaf comes every few seconds, here while the verdict is read.
+        pilot.Find<PistrinumEnigmaGameManager>().CheckIfPerfectBread();
+        pilot.Wait(0.5f);
+        Assert.False(HUDMain.IsLetterBoxed, "the loaf's film began over the verdict");
 
-        var tally = pilot.Find("oven-window/right-advice").Get<Label>()!.Text;
+        var tally = pilot.Find($"{station}-window/right-advice").Get<Label>()!.Text;
         Assert.Contains(said, tally);
         Assert.DoesNotContain("4 of 4", tally);
+        Assert.True(pilot.Find($"{station}-window/right-sign").IsActive, "the last verdict was shown");
+        pilot.Wait(2.5f);
+        Assert.False(pilot.Find($"{station}-window").IsActive);
     }
 
     [Theory]

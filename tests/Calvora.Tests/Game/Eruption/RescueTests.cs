@@ -330,6 +330,31 @@ public sealed class RescueTests
         Assert.Equal("upper-pavement", pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // With the shovel, a press by a beam sets it there, on the move or a step past it, never answering that full hands
+    // cannot roll; the beam is the one the hero is at, and none is walked to.
+    [Theory]
+    [InlineData(51.1f, true, "good")]
+    [InlineData(50.8f, false, "good")]
+    [InlineData(49.5f, false, "wrong")]
+    public void WithTheShovelAPressByABeamSetsItThere(float pressAt, bool keyHeld, string slot)
+    {
+        using var pilot = StartAt("e3");
+        // The shortest way, up and down, would be by the cracked stairs.
+        pilot.WalkTo(new Vector2(30, 0));
+        pilot.TakeInHand("shovel");
+        pilot.WalkTo(new Vector2(30, 0));
+        pilot.WalkTo(new Vector2(46, 0));
+        var inserted = "none";
+        pilot.Asset<ShovelSlotsData>("street-rescues/lever").ShovelInserted += (_, e) => inserted = e.IsGoodSlot ? "good" : "wrong";
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the hero at the spot", () => pilot.Player.Entity.WorldPosition.X >= pressAt);
+        if (!keyHeld) pilot.Push(Vector2.Zero);
+        pilot.PressInteract();
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(0.5f);
+        Assert.Equal(slot, inserted);
+    }
+
     [Fact]
     public void TheCrackedStairsFailTheRescueAndCloseTheSlots()
     {

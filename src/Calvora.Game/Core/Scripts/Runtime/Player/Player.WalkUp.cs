@@ -55,6 +55,9 @@ public sealed partial class Player
             {
                 if (component is not IInteractable { CanInteract: true, AutoInteract: false } one || !IsWanted(one)) continue;
                 if (one is PickableItem && (!things || gap > RollRun)) continue;
+                // Only whom or what the story names is walked to: of three beams that would each take the shovel, the
+                // child chooses.
+                if (one is not PickableItem && body.Entity.Get<CharacterController>() is null) continue;
                 (nearest, nearestGap) = ((one, body), gap);
                 break;
             }

@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Cameras;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
@@ -117,6 +118,8 @@ public sealed class PistrinumEnigmaGameManager : SceneBehaviourSingleton<Pistrin
 
     private async Task Succeed()
     {
+        // The verdict on the last order is read before the film hides it.
+        while (App.Scenes.FindAll<PistrinumHUDPopup>().Any(popup => popup.IsJudging)) await App.Timers.NextFrame(Lifetime);
         await PlayPerfectBreadCutscene();
         _pistrinumEnigmaState.CompleteEnigma();
         _perfectBreadCutscene.Stop();

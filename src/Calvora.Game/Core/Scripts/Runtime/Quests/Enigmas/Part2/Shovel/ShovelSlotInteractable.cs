@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
@@ -12,6 +13,12 @@ public sealed class ShovelSlotInteractable : AbstractInteractable
     private bool _isVisible;
 
     public override bool CanInteract => _data.SlotDeactivatable.IsActivated;
+
+    /// <summary>
+    /// The shovel in hand is for a beam: the beam in front takes it from a press on the move, or a step past it, as the
+    /// friend takes his thing, and the press is never answered that full hands cannot roll.
+    /// </summary>
+    public override bool Awaits(Item held) => CanInteract && held == _data.GoodItem;
 
     public override void HandleInteraction(Player caller)
     {

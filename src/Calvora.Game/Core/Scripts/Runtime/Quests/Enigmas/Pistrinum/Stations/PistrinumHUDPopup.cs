@@ -38,6 +38,9 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
         base.Open(playSound);
     }
 
+    /// <summary>Whether a verdict is being shown: the loaf that it completes waits for it to be read.</summary>
+    public bool IsJudging => _isJudging;
+
     /// <summary>Commits even when it is too early to close, but never once the search is over.</summary>
     public override void Close()
     {
@@ -74,10 +77,11 @@ public abstract class PistrinumHUDPopup : AbstractHUDPopup
         };
     }
 
-    // The bread may come out while another station is open, which would hide its cutscene.
+    // The bread may come out while another station is open, which would hide its cutscene; a verdict being read, the
+    // last one above all, closes its window itself once read.
     protected override void OnUpdate()
     {
-        if (_enigmaState.IsRunning || !CanClose) return;
+        if (_enigmaState.IsRunning || !CanClose || _isJudging) return;
 
         var wereControlsShown = HUDMain.AreControlsShown;
         Close();
