@@ -25,6 +25,7 @@ public sealed partial class Pilot
         var notice = WaitFor<SauvetageTentativesUI>().Entity;
         Wait(1);
         Shot("turning-back");
+        Expect(!SauvetageRestarter.LastFailureCause.IsEmpty, "the card that turns the hour back to say why it failed");
         WaitUntil($"the notice of attempt {attempt}", () =>
             notice.Require<CanvasGroup>().Alpha == 1 && notice.Find("number")!.Require<Label>().Text == $"{attempt}");
         Shot($"attempt-{attempt}");

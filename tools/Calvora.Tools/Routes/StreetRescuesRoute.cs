@@ -123,7 +123,7 @@ public sealed class StreetRescuesRoute : Route
         pilot.ListenUntil("Dromo to leave", () => !dromo.IsActive);
     }
 
-    private static void LeverUp(Pilot pilot, string beam)
+    public static void LeverUp(Pilot pilot, string beam)
     {
         // The shortest way, up and down, would be by the cracked stairs.
         var footOfTheStairs = new Vector2(30, 0);
@@ -144,7 +144,7 @@ public sealed class StreetRescuesRoute : Route
         pilot.HoldInteract(false);
     }
 
-    private static void DigOutZavarava(Pilot pilot)
+    public static void DigOutZavarava(Pilot pilot)
     {
         Dig(pilot, "feathers");
         pilot.Shown("zavarava-rescue/zavarava");

@@ -164,8 +164,8 @@ public sealed class RescueTests
         using var pilot = StartAt("e6");
         pilot.FailBy(Mountain, () =>
         {
-            SauvetageRestarter.Instance.Restart(0);
-            SauvetageRestarter.Instance.Restart(0);
+            SauvetageRestarter.Instance.Restart(0, "rescue.stultus.time-ran-out");
+            SauvetageRestarter.Instance.Restart(0, "rescue.stultus.time-ran-out");
         });
         StreetRescuesRoute.SaveStultus(pilot);
 
@@ -285,7 +285,7 @@ public sealed class RescueTests
         for (var failure = 1; failure <= 4; failure++)
         {
             pilot.ListenUntil("the countdown", () => Timer.IsRunning, 60);
-            pilot.FailBy(Mountain, () => SauvetageRestarter.Instance.Restart(0));
+            pilot.FailBy(Mountain, () => SauvetageRestarter.Instance.Restart(0, "rescue.stultus.time-ran-out"));
         }
         StreetRescuesRoute.SaveStultus(pilot);
 
@@ -385,6 +385,34 @@ public sealed class RescueTests
 
         Assert.Equal((timedOut, !timedOut),
             (pilot.HasHeard("rescue.stultus.too-late"), pilot.HasHeard("rescue.stultus.hint")));
+    }
+
+    /// <summary>Each way a rescue fails says on the card that turns the hour back what happened, not only that it did.</summary>
+    [Theory]
+    [InlineData("e3", "time", "rescue.stallianus.time-ran-out")]
+    [InlineData("e3", "cracked-stairs", "rescue.stallianus.stairs-gave-way")]
+    [InlineData("e3", "blue-beam", "rescue.stallianus.wrong-beam")]
+    [InlineData("e4", "time", "rescue.zavarava.time-ran-out")]
+    [InlineData("e5", "wait", "rescue.clodius.fire-reached")]
+    [InlineData("e6", "time", "rescue.stultus.time-ran-out")]
+    [InlineData("e6", "under-the-wall", "rescue.stultus.under-the-wall")]
+    public void EachWayOfFailingSaysWhyOnTheTurningBackCard(string step, string how, string cause)
+    {
+        using var pilot = StartAt(step);
+
+        pilot.FailBy(Mountain, () =>
+        {
+            switch (how)
+            {
+                case "cracked-stairs": pilot.WalkTo("shovel", until: () => !pilot.IsAt(Mountain, step)); break;
+                case "blue-beam": StreetRescuesRoute.LeverUp(pilot, how); break;
+                case "under-the-wall": pilot.WalkTo(how, until: () => !pilot.IsAt(Mountain, step)); break;
+                case "time" when step == "e4": StreetRescuesRoute.DigOutZavarava(pilot); break;
+            }
+        });
+
+        var card = pilot.Find<TurningBackCard>().Entity.Find("cause")!.Require<Label>();
+        Assert.Equal((cause, cause), (SauvetageRestarter.LastFailureCause.Name, card.Key.Name));
     }
 
     /// <summary>A child who had fetched the right thing and ran out of time is not sent to fetch what is in their hands.</summary>
@@ -674,10 +702,19 @@ public sealed class RescueTests
         Assert.Contains(fault, Assert.Single(QuestChecks.Faults(app.Assets.Load<Quest>("q"))));
     }
 
-    private static (string, string) RescueQuest(string failure, string rest) => QuestFile("q",
-        "  [!QuestStateChange Progress, !SauvetageMotherTask { id: r, muteNotification: true, title: places.forum, "
-        + "characterSprite: cast/portraits#mother, timeout: 9, sauvetageItemToGiveData: street-rescues/stultus-needs, "
-        + $"looseSequenceSteps: [{failure}] }}, {rest}]");
+    [Fact]
+    public void ARescueThatWouldFailWithoutSayingWhyIsReported()
+    {
+        using var app = TestApp.Create(Things, RescueQuest(Restart, End, cause: ""));
+
+        Assert.Contains("time-out cause", Assert.Single(QuestChecks.Faults(app.Assets.Load<Quest>("q"))));
+    }
+
+    private static (string, string) RescueQuest(string failure, string rest, string cause = "timeOutCause: places.forum, ") =>
+        QuestFile("q",
+            "  [!QuestStateChange Progress, !SauvetageMotherTask { id: r, muteNotification: true, title: places.forum, "
+            + "characterSprite: cast/portraits#mother, timeout: 9, sauvetageItemToGiveData: street-rescues/stultus-needs, "
+            + $"{cause}looseSequenceSteps: [{failure}] }}, {rest}]");
 
     /// <summary>
     /// Wherever the hand prompt lights by Aristote's cushion, Space takes the cushion: walking over it with the arrow

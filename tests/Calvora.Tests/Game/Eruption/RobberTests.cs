@@ -41,6 +41,7 @@ public sealed class RobberTests
             timeout: 60
             robbers: t/robbers
             caughtCause: places.forum
+            timeOutCause: places.forum
             sauvetageItemToGiveData: t/needs
             looseSequenceSteps: [!QuestDelay 1, !SauvetageRestartStep {}]
           - !QuestStateChange Completed

@@ -61,7 +61,7 @@ public sealed class SlowFirefighterTests
             {
                 var fire = pilot.Find<SauvetageClodiusFire>();
                 eased.Add($"{fire.TickFrequency:0.0} s, {fire.SizeLossPerWater:0.00}");
-                SauvetageRestarter.Instance.Restart(0);
+                SauvetageRestarter.Instance.Restart(0, "rescue.clodius.fire-reached");
             });
         Assert.Equal(["6.0 s, 0.25", "7.5 s, 0.30", "9.0 s, 0.35", "10.5 s, 0.35", "10.5 s, 0.35"], eased);
     }

@@ -55,7 +55,7 @@ public sealed class SauvetageVozovudazTask : SauvetageItemTask
     {
         // The failure steps show him, so they cannot play while he is buried.
         if (_vozovudaz.IsDisabled) SauvetageRestarter.Instance.Restart(0, _stillBuriedCause);
-        else PlayLooseSequence();
+        else PlayLooseSequence(TimeOutCause);
     }
 
     private void OnRubbleCleared(object? sender, RubbleClearedEventArgs e)

@@ -34,6 +34,12 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
     /// <summary>In seconds.</summary>
     [Authored] private float _timeout;
 
+    /// <summary>
+    /// Why the clock running out failed the rescue, on the card that turns the hour back: a child whose hero falls as
+    /// the time runs out would otherwise think they tripped.
+    /// </summary>
+    [Authored] private TextKey _timeOutCause;
+
     /// <summary>The vision that shows how to save them; none for a danger that no vision foretold.</summary>
     [Authored] public Vision? Vision { get; private set; }
 
@@ -48,6 +54,12 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
     /// <summary>The last failure of this attempt came from the countdown running out, not from a move of the player's.</summary>
     public bool TimedOut { get; private set; }
 
+    /// <summary>What happened, said on the card that turns the hour back once this attempt's failure steps end; empty before a failure.</summary>
+    public TextKey FailureCause { get; private set; }
+
+    /// <summary>Why the clock running out fails the rescue.</summary>
+    protected TextKey TimeOutCause => _timeOutCause;
+
     public override IReadOnlyList<QuestStep> NestedSteps => LooseSequenceSteps;
 
     /// <summary>Seconds on the countdown of this attempt: the authored time, and more after failures in a row here.</summary>
@@ -60,6 +72,7 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
         _quest = context.Quest;
         _nextStep = StepAfterFailure(_quest);
         TimedOut = false;
+        FailureCause = default;
         _isCountdownDue = true;
         _playableFor = 0;
     }
@@ -91,8 +104,10 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
     }
 
     /// <summary>The rescue has failed.</summary>
-    public void PlayLooseSequence()
+    /// <param name="cause">What happened, in a few words, for the card that turns the hour back.</param>
+    public void PlayLooseSequence(TextKey cause)
     {
+        FailureCause = cause;
         StopCountdown();
         _quest.SetCurrentStep(LooseSequenceSteps[0]);
     }
@@ -109,6 +124,7 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
     {
         foreach (var fault in base.Faults(quest)) yield return fault;
         if (_timeout <= 0) yield return "needs a timeout";
+        if (_timeOutCause.IsEmpty) yield return "needs a time-out cause, to say why the time running out failed it";
         if (LooseSequenceSteps is not [.., SauvetageRestartStep]) yield return "must end its failure with the restart";
         else if (LooseSequenceSteps[0] is QuestStepGroup) yield return "must begin its failure with a plain step";
         else if (StepAfterFailure(quest) is null) yield return "needs a step after it";
@@ -116,7 +132,7 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
             yield return "has a save point in its failure";
     }
 
-    protected virtual void OnTimeOut(object? sender, EventArgs e) => PlayLooseSequence();
+    protected virtual void OnTimeOut(object? sender, EventArgs e) => PlayLooseSequence(_timeOutCause);
 
     private void OnTimerRanOut(object? sender, EventArgs e)
     {

@@ -28,6 +28,9 @@ public sealed class SauvetageClodiusTask : SauvetageTask
     /// <summary>Who is ringed by the fires: the hero's lines never cover his face, which shows how hot it is.</summary>
     [Authored] private Character? _trapped;
 
+    /// <summary>Why a fire reaching him failed the rescue, on the card that turns the hour back.</summary>
+    [Authored] private TextKey _fireCause;
+
     private SauvetageClodiusAmphora _carried = null!;
 
     /// <summary>The amphora of the running rescue.</summary>
@@ -83,6 +86,12 @@ public sealed class SauvetageClodiusTask : SauvetageTask
 
     public override bool Needs(Item item) => item == _amphora;
 
+    public override IEnumerable<string> Faults(Quest quest)
+    {
+        foreach (var fault in base.Faults(quest)) yield return fault;
+        if (_fireCause.IsEmpty) yield return "needs a fire cause, to say why a fire reaching him failed it";
+    }
+
     public override void SetFinalState(QuestContext ctx) => InventoryData.Shared.Remove(_amphora);
 
     public override void SetDefaultState(QuestContext ctx)
@@ -104,7 +113,7 @@ public sealed class SauvetageClodiusTask : SauvetageTask
         return Rect.Between(new Vector2(x - Width / 2, tip.Y - Height), new Vector2(x + Width / 2, tip.Y));
     }
 
-    private void OnFireTouchesClodius(object? sender, EventArgs e) => PlayLooseSequence();
+    private void OnFireTouchesClodius(object? sender, EventArgs e) => PlayLooseSequence(_fireCause);
 
     private void OnNoMoreFire(object? sender, EventArgs e)
     {

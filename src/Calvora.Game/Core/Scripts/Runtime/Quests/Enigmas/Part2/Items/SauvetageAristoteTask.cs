@@ -11,6 +11,9 @@ public sealed class SauvetageAristoteTask : SauvetageItemTask
 
     [Authored] private Zone _deathZone = null!;
 
+    /// <summary>Why stepping into the danger failed the rescue, on the card that turns the hour back.</summary>
+    [Authored] private TextKey _deathZoneCause;
+
     public override void Enter(QuestContext context)
     {
         base.Enter(context);
@@ -25,6 +28,12 @@ public sealed class SauvetageAristoteTask : SauvetageItemTask
     }
 
     public override string GetStepName() => "Sauvetage Aristote";
+
+    public override IEnumerable<string> Faults(Quest quest)
+    {
+        foreach (var fault in base.Faults(quest)) yield return fault;
+        if (_deathZoneCause.IsEmpty) yield return "needs a death-zone cause, to say why the danger failed it";
+    }
 
     public override void SetFinalState(QuestContext ctx)
     {
@@ -44,5 +53,5 @@ public sealed class SauvetageAristoteTask : SauvetageItemTask
         base.OnGoodItemGiven(sender, e);
     }
 
-    private void OnDeathZoneEntered(object? sender, EventArgs e) => PlayLooseSequence();
+    private void OnDeathZoneEntered(object? sender, EventArgs e) => PlayLooseSequence(_deathZoneCause);
 }
