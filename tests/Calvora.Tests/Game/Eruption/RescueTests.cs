@@ -263,6 +263,30 @@ public sealed class RescueTests
     }
 
     /// <summary>
+    /// From the moment the child can play, the rescue's countdown is on the screen, full, beside its note; it begins to
+    /// count a moment later, and no tick of it passes unseen.
+    /// </summary>
+    [Theory]
+    [InlineData("e3")]
+    [InlineData("e4")]
+    public void TheCountdownIsOnTheScreenFromTheRescuesFirstPlayableMoment(string step)
+    {
+        using var pilot = StartAt(step);
+        var (unseen, hiddenWhileRunning) = (0, 0);
+        pilot.Ticked += () =>
+        {
+            if (SauvetageTimer.InstanceOrNone is not { IsDestroyed: false } timer) return;
+            var shown = timer.Entity.Require<Animator>().GetBool("visible");
+            if (pilot.HasControl && !shown) unseen++;
+            if (timer.IsRunning && !shown) hiddenWhileRunning++;
+        };
+
+        pilot.WaitUntil("the countdown", () => Timer.IsRunning, 10);
+
+        Assert.Equal((0, 0, 1.0), (unseen, hiddenWhileRunning, Math.Round(Timer.FractionLeft, 2)));
+    }
+
+    /// <summary>
     /// Each failure in a row at one rescue puts a little more on its countdown, up to a cap; the first attempt, and the
     /// first attempt at the next rescue, keep the authored time.
     /// </summary>

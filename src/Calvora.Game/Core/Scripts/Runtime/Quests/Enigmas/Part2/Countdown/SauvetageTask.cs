@@ -78,20 +78,24 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
     }
 
     // The clock waits for the player: after a failure the screen is black, then fades in, and an opening line may
-    // hold the hero; time spent so would be lost before the attempt could begin.
+    // hold the hero; time spent so would be lost before the attempt could begin. It is on the screen meanwhile, full,
+    // as soon as the screen is the player's, so that it never appears after the rescue's note as if late.
     public override void Update()
     {
         base.Update();
         if (!_isCountdownDue) return;
+        if (_timer is null && IsOnScreen()) ShowCountdown();
         _playableFor = IsPlayable() ? _playableFor + App.Clock.Delta : 0;
-        if (_playableFor < CountdownDelay) return;
+        if (_playableFor < CountdownDelay || _timer is null) return;
         _isCountdownDue = false;
-        StartCountdown();
+        _timer.ResumeTimer();
     }
 
     public override void Exit()
     {
         base.Exit();
+        // Left before its clock began, the rescue takes its standing countdown off the screen.
+        if (_isCountdownDue) StopCountdown();
         _timer?.TimeOut -= OnTimerRanOut;
         _timer = null;
     }
@@ -150,15 +154,17 @@ public abstract class SauvetageTask : QuestTask, INeedsItems
     private QuestStep? StepAfterFailure(Quest quest) =>
         quest.Steps.SkipWhile(step => step != LooseSequenceSteps[^1]).Skip(1).FirstOrDefault();
 
-    private static bool IsPlayable() =>
-        !SauvetageRestarter.IsTurningBack && Player.InScene is { InputEnabled: true, IsTeleporting: false }
-        && HUDMain.InstanceOrNone?.IsShowingControls != false;
+    private static bool IsOnScreen() =>
+        !SauvetageRestarter.IsTurningBack && HUDMain.InstanceOrNone?.IsShowingControls != false;
 
-    private void StartCountdown()
+    private static bool IsPlayable() =>
+        IsOnScreen() && Player.InScene is { InputEnabled: true, IsTeleporting: false };
+
+    private void ShowCountdown()
     {
         _timer = SauvetageTimer.Instance;
         var standsIn = _standInSprite is not null && Player.PlayerCharacter.GetStandIn() is not null;
-        _timer.StartTimer(Timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
+        _timer.ShowTimer(Timeout, _title.Value, standsIn ? _standInSprite! : _characterSprite);
         _timer.TimeOut += OnTimerRanOut;
     }
 }

@@ -34,12 +34,16 @@ public sealed class SauvetageTimer : SceneBehaviourSingleton<SauvetageTimer>
 
     private bool IsCounting => IsRunning && _openViews.Count == 0;
 
-    public void StartTimer(float time, string title, Sprite characterSprite)
+    /// <summary>
+    /// Puts a countdown on the screen, full and standing still until <see cref="ResumeTimer"/>: the child sees from
+    /// the rescue's first moment how long it will have, and never a clock that appears once it has begun.
+    /// </summary>
+    public void ShowTimer(float time, string title, Sprite characterSprite)
     {
         StopTimer();
         _timeBarDuration = time;
         _sauvetageTimerUi.StartTimer(time, title, characterSprite);
-        ResumeTimer();
+        UpdateTick();
     }
 
     public void StopTimer()
