@@ -14,6 +14,7 @@ using Core.Scripts.Runtime.FAQ;
 using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.Quests.Secondary.SanumCorpus;
 using Core.Scripts.Runtime.Quests.Journal;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
@@ -111,6 +112,36 @@ public sealed class RescueTests
         pilot.Press(Key.Escape);
         pilot.Wait(2);
         Assert.True(Timer.FractionLeft < before);
+    }
+
+    // Dromo's gauges: a press the moment one shows is not taken, each throw runs them from their left end, and after a
+    // miss they run slower, so that a child who keeps missing learns the rhythm.
+    [Fact]
+    public void DromosGaugesStartFromTheLeftTakeNoBlindPressAndSlowAfterAMiss()
+    {
+        using var pilot = StartAt("e7");
+        pilot.WalkOnTo("dromo-seen", "e7");
+        pilot.Use("dromo-rescue/rope");
+        var power = pilot.Find("dromo-rescue/power-bars/power").Require<SanumCorpusPowerBar>();
+        var angle = pilot.Find("dromo-rescue/power-bars/angle").Require<SanumCorpusPowerBar>();
+        pilot.ListenUntil("the power gauge", () => power.Entity.IsActive, 30);
+        pilot.PressInteract();
+        pilot.Tick(2);
+        Assert.True(power.Entity.IsActive, "a blind press stopped the gauge");
+
+        // A miss: stopped at an end of each gauge.
+        foreach (var gauge in new[] { power, angle })
+        {
+            pilot.WaitUntil("the gauge", () => gauge.Entity.IsActive, 5);
+            pilot.Wait(0.5f);
+            pilot.WaitUntil("an end of the gauge", () => gauge.Accuracy < 0.2f, 5);
+            pilot.PressInteract();
+            pilot.WaitUntil("the gauge to stop", () => !gauge.Entity.IsActive, 1);
+        }
+
+        pilot.ListenUntil("the next throw", () => power.Entity.IsActive, 30);
+        Assert.True(power.Accuracy < 0.1f, $"the cursor began at accuracy {power.Accuracy:F2}, not at the left end");
+        Assert.True(power.Pace < 1, "the gauges run as fast after a miss");
     }
 
     [Fact]

@@ -13,6 +13,11 @@ public sealed class SauvetageDromoThrow : Component, ICheckable
     private const string Hold = "Hold object";
     private const float AimDelay = 1.5f;
 
+    /// <summary>The share of their pace that the gauges lose with each miss, down to <see cref="SlowestPace"/>.</summary>
+    private const float SlowerPerMiss = 0.15f;
+
+    private const float SlowestPace = 0.55f;
+
     [Authored] private CameraId _aimCamera = null!;
     [Authored] private Entity _powerBarsCtnr = null!;
 
@@ -28,6 +33,9 @@ public sealed class SauvetageDromoThrow : Component, ICheckable
 
     [Authored] private float _delayBeforeThrowCutscene;
 
+    /// <summary>Throws missed in this scene.</summary>
+    private int _misses;
+
     /// <summary>Ends with whether the throw was good.</summary>
     public async Task<bool> Play()
     {
@@ -38,8 +46,10 @@ public sealed class SauvetageDromoThrow : Component, ICheckable
         Player.Instance.DisableInputs();
         _playerAnimator.SetTrigger(Aim);
         ShowGauges(true);
-        var power = await _powerBar.Activate();
-        var angle = await _angleBar.Activate();
+        // Each throw runs both gauges from their left end, slower after each miss: a child learns the rhythm.
+        _powerBar.Pace = _angleBar.Pace = Math.Max(SlowestPace, 1 - SlowerPerMiss * _misses);
+        var power = await _powerBar.ActivateFromTheStart();
+        var angle = await _angleBar.ActivateFromTheStart();
         ShowGauges(false);
         _playerAnimator.SetTrigger(Throw);
         await App.Timers.Wait(_delayBeforeThrowCutscene, unscaled: false, Lifetime);
@@ -47,7 +57,9 @@ public sealed class SauvetageDromoThrow : Component, ICheckable
         HUDMain.Controls(true);
         Player.Instance.EnableInputs();
         CameraController.Find(_aimCamera)?.SetPriority(CameraController.PriorityLow);
-        return IsGoodEnough(power, angle);
+        var good = IsGoodEnough(power, angle);
+        if (!good) _misses++;
+        return good;
     }
 
     public void Focus()
