@@ -125,12 +125,18 @@ public sealed class StreetRescuesRoute : Route
 
     public static void LeverUp(Pilot pilot, string beam)
     {
+        FetchTheShovel(pilot);
+        pilot.Use(beam);
+    }
+
+    /// <summary>Takes the shovel upstairs and comes back down with it to the foot of the safe stairs.</summary>
+    public static void FetchTheShovel(Pilot pilot)
+    {
         // The shortest way, up and down, would be by the cracked stairs.
         var footOfTheStairs = new Vector2(30, 0);
         pilot.WalkTo(footOfTheStairs);
         pilot.TakeInHand("shovel");
         pilot.WalkTo(footOfTheStairs);
-        pilot.Use(beam);
     }
 
     private static void Dig(Pilot pilot, string litter)

@@ -394,10 +394,7 @@ public sealed class RescueTests
     public void WithTheShovelAPressByABeamSetsItThere(float pressAt, bool keyHeld, string slot)
     {
         using var pilot = StartAt("e3");
-        // The shortest way, up and down, would be by the cracked stairs.
-        pilot.WalkTo(new Vector2(30, 0));
-        pilot.TakeInHand("shovel");
-        pilot.WalkTo(new Vector2(30, 0));
+        StreetRescuesRoute.FetchTheShovel(pilot);
         pilot.WalkTo(new Vector2(46, 0));
         var inserted = "none";
         pilot.Asset<ShovelSlotsData>("street-rescues/lever").ShovelInserted += (_, e) => inserted = e.IsGoodSlot ? "good" : "wrong";

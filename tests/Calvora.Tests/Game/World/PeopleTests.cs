@@ -1,3 +1,4 @@
+using System.Globalization;
 using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Drawing;
 using Core.Scripts.Lib;
@@ -84,11 +85,7 @@ public sealed class PeopleTests
     [InlineData(true)]
     public void Passers_by_never_gather_at_a_conversation_and_leave_a_cutscene(bool isCutscene)
     {
-        using var pilot = TestTown.Open(TestTown.Road + """
-            - { name: pavement, template: world/track, with: { points: [[-16, 0.1], [24, 0.1]] } }
-            - { name: west, template: world/point, at: [-16, 0], with: { path: pavement } }
-            - { name: east, template: world/point, at: [24, 0], with: { path: pavement } }
-            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 10 } }
+        using var pilot = TestTown.Open(TestTown.Road + Crowd(10, "pavement", west: -16, east: 24) + """
             - { template: world/townsperson, at: [3.5, 0.8], with: { character: characters/dromo, role: roles/citizen } }
             - name: scene
               at: [4.5, 0]
@@ -127,12 +124,7 @@ public sealed class PeopleTests
     [Fact]
     public void Passers_by_begun_together_start_apart()
     {
-        using var pilot = TestTown.Open(TestTown.Road + """
-            - { name: pavement, template: world/track, with: { points: [[-10, 0.1], [50, 0.1]] } }
-            - { name: west, template: world/point, at: [-10, 0], with: { path: pavement } }
-            - { name: east, template: world/point, at: [50, 0], with: { path: pavement } }
-            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 12 } }
-            """);
+        using var pilot = TestTown.Open(TestTown.Road + Crowd(12, "pavement"));
         pilot.Wait(0.5f);
         var crowd = pilot.Find("crowd").Children;
         foreach (var way in crowd.GroupBy(person => person.Require<CharacterNPCMotor>().Velocity.X > 0))
@@ -167,12 +159,7 @@ public sealed class PeopleTests
     [Fact]
     public void Passers_by_step_up_the_street_to_pass_behind_the_hero_and_come_back_after()
     {
-        using var pilot = TestTown.Open(TestTown.Road + """
-            - { name: track, template: world/track, with: { points: [[-10, 0], [50, 0]] } }
-            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
-            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
-            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 8 } }
-            """);
+        using var pilot = TestTown.Open(TestTown.Road + Crowd(8, y: 0));
         pilot.WalkTo(new Vector2(20, 0));
         var (far, near) = (new Dictionary<Entity, float>(), new Dictionary<Entity, float>());
         pilot.Ticked += () =>
@@ -198,10 +185,7 @@ public sealed class PeopleTests
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: steps, template: world/slope-up, with: { points: [[8, 0], [12, 3]] } }
             - { name: pavement, template: world/path, with: { points: [[12, 3], [30, 3]] } }
-            - { name: track, template: world/track, with: { points: [[-10, 0], [50, 0]] } }
-            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
-            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
-            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 6 } }
+            """ + Crowd(6, y: 0) + """
             - { name: shopkeeper, template: world/townsperson, at: [20, 0.8], with: { character: characters/dromo, role: roles/citizen } }
             - { name: sign, template: world/lesson, at: [22, 0.7], with: { lesson: shops } }
             """);
@@ -236,10 +220,7 @@ public sealed class PeopleTests
     {
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: steps, template: world/slope-up, with: { points: [[12, 0], [15, 3]], order: -500000 } }
-            - { name: track, template: world/track, with: { points: [[-10, 0.1], [50, 0.1]] } }
-            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
-            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
-            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 10 } }
+            """ + Crowd(10) + """
             - { name: shopkeeper, template: world/townsperson, at: [20, 0.8], with: { character: characters/dromo, role: roles/citizen } }
             - { name: idler, template: world/person, at: [26, 0.8] }
             - { name: heap, template: eruption/rubble, at: [30, 0] }
@@ -282,11 +263,7 @@ public sealed class PeopleTests
     [Fact]
     public void Passers_by_walk_in_front_of_a_counter_that_a_speaker_stands_behind()
     {
-        using var pilot = TestTown.Open(TestTown.Road + """
-            - { name: track, template: world/track, with: { points: [[-10, 0.1], [50, 0.1]] } }
-            - { name: west, template: world/point, at: [-10, 0], with: { path: track } }
-            - { name: east, template: world/point, at: [50, 0], with: { path: track } }
-            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: 10 } }
+        using var pilot = TestTown.Open(TestTown.Road + Crowd(10) + """
             - name: cook
               template: world/townsperson
               at: [20, 0.98]
@@ -315,4 +292,18 @@ public sealed class PeopleTests
     [InlineData(0.012f, 100, -12100)]
     public void Whoever_stands_further_up_the_street_is_drawn_behind(float offset, int counter, int order) =>
         Assert.Equal(order, CharacterSpawner.GetYSortingOrder(offset, counter));
+
+    /// <summary>
+    /// A stream of passers-by, as many as asked, from west to east along a track just above the road; it begins on a line
+    /// of its own, whatever ends before it.
+    /// </summary>
+    private static string Crowd(int count, string track = "track", float y = 0.1f, float west = -10, float east = 50) =>
+        string.Create(CultureInfo.InvariantCulture, $$"""
+
+            - { name: {{track}}, template: world/track, with: { points: [[{{west}}, {{y}}], [{{east}}, {{y}}]] } }
+            - { name: west, template: world/point, at: [{{west}}, 0], with: { path: {{track}} } }
+            - { name: east, template: world/point, at: [{{east}}, 0], with: { path: {{track}} } }
+            - { name: crowd, template: world/crowd, with: { from: west, to: east, count: {{count}} } }
+
+            """);
 }

@@ -36,11 +36,26 @@ public sealed partial class Player
     /// <summary>
     /// What the story wants now in front on the hero's floor, the nearest: a thing that a rescue asks for within a
     /// roll's run, which a roll would carry the hero past, or someone within <see cref="HandOverSight"/> who waits for
-    /// what is in hand.
+    /// what is in hand. Only whom or what the story names is walked to: of three beams that would each take the shovel,
+    /// the child chooses.
     /// </summary>
     /// <param name="things">Whether things to take count: not while a press has something else at hand to take.</param>
     /// <param name="sight">World units ahead that count.</param>
-    private (IInteractable Wanted, Collider Body)? WantedAhead(Vector2 from, int heading, bool things, float sight = HandOverSight)
+    private (IInteractable Wanted, Collider Body)? WantedAhead(Vector2 from, int heading, bool things, float sight = HandOverSight) =>
+        NearestAhead(from, heading, sight, (one, body, gap) => IsWanted(one)
+            && (one is PickableItem ? things && gap <= RollRun : body.Entity.Get<CharacterController>() is not null));
+
+    /// <summary>The nearest one in front within <see cref="PastTheDoor"/> to talk to, under the story's "!".</summary>
+    private (IInteractable Called, Collider Body)? AwaitedPastTheDoor(Vector2 from, int heading) =>
+        NearestAhead(from, heading, PastTheDoor,
+            (_, body, _) => IsAwaited(body) && body.Entity.Get<CharacterController>() is not null);
+
+    /// <summary>
+    /// The nearest thing to use, in front on the hero's floor within <paramref name="sight"/>, that <paramref name="counts"/>
+    /// admits, given it, its body and the gap to it in world units.
+    /// </summary>
+    private (IInteractable One, Collider Body)? NearestAhead(
+        Vector2 from, int heading, float sight, Func<IInteractable, Collider, float, bool> counts)
     {
         var centre = from + new Vector2(heading * sight / 2, _interactionOffset);
         int count = App.Physics.Overlap(centre, new Vector2(sight, _interactionSize.Y), Layers.Interactables, _ahead);
@@ -53,35 +68,7 @@ public sealed partial class Player
             if (gap >= nearestGap) continue;
             foreach (var component in body.Entity.Components)
             {
-                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one || !IsWanted(one)) continue;
-                if (one is PickableItem && (!things || gap > RollRun)) continue;
-                // Only whom or what the story names is walked to: of three beams that would each take the shovel, the
-                // child chooses.
-                if (one is not PickableItem && body.Entity.Get<CharacterController>() is null) continue;
-                (nearest, nearestGap) = ((one, body), gap);
-                break;
-            }
-        }
-
-        return nearest;
-    }
-
-    /// <summary>The nearest one in front within <see cref="PastTheDoor"/> to talk to, under the story's "!".</summary>
-    private (IInteractable Called, Collider Body)? AwaitedPastTheDoor(Vector2 from, int heading)
-    {
-        var centre = from + new Vector2(heading * PastTheDoor / 2, _interactionOffset);
-        int count = App.Physics.Overlap(centre, new Vector2(PastTheDoor, _interactionSize.Y), Layers.Interactables, _ahead);
-        (IInteractable, Collider)? nearest = null;
-        var nearestGap = float.MaxValue;
-        foreach (var collider in _ahead.AsSpan(0, count))
-        {
-            if (collider is not { } body || body.Entity == Entity || !IsAhead(body, from, heading) || !IsAwaited(body)
-                || body.Entity.Get<CharacterController>() is null) continue;
-            var gap = (body.Center.X - from.X) * heading;
-            if (gap >= nearestGap) continue;
-            foreach (var component in body.Entity.Components)
-            {
-                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one) continue;
+                if (component is not IInteractable { CanInteract: true, AutoInteract: false } one || !counts(one, body, gap)) continue;
                 (nearest, nearestGap) = ((one, body), gap);
                 break;
             }
