@@ -6,6 +6,7 @@ using Calvora.Tests.Game.Quests;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.FAQ;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
@@ -34,6 +35,36 @@ public sealed class PauseMenuTests
         var stood = pilot.Player.Entity.WorldPosition;
         pilot.Wait(1);
         Assert.Equal(stood, pilot.Player.Entity.WorldPosition);
+    }
+
+    /// <summary>
+    /// A window the child opens to step out of play is no use of the heap being dug: the first press after it digs at
+    /// once, where the grace against using the same thing again would have swallowed it.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.L)]
+    [InlineData(Key.H)]
+    public void APressAfterAPauseActsAtOnce(Key opens)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(SavedGame.DuringTheEruption(StreetRescuesRoute.Street, "e4", 0.463));
+        var heap = pilot.Find("zavarava-rescue/pots/heap").Require<RubbleBase>();
+        var hits = 0;
+        heap.Hited += (_, _) => hits++;
+        pilot.Approach(heap);
+        pilot.Press(Key.Space);
+        pilot.Wait(0.5f);
+
+        pilot.Press(opens);
+        pilot.Wait(0.5f);
+        Assert.False(pilot.HasControl);
+        pilot.Press(Key.Escape);
+        pilot.Tick(2);
+        pilot.Press(Key.Space);
+        pilot.Tick(2);
+
+        Assert.Equal(2, hits);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class FAQWindow : HUDOverlay, IAwakeAlways, IPausingView
         Refresh();
         Opened?.Invoke(this, EventArgs.Empty);
         FadeTo(1);
-        Player.Instance.DisableInputs();
+        Player.Instance.PauseInputs();
     }
 
     public override void Close()
@@ -69,7 +69,7 @@ public sealed class FAQWindow : HUDOverlay, IAwakeAlways, IPausingView
         Closed?.Invoke(this, EventArgs.Empty);
         App.Audio.Play(_closeSound, SoundTrack.Interface);
         FadeTo(0).OnComplete(() => Entity.SetActive(false));
-        Player.Instance.EnableInputs();
+        Player.Instance.ResumeInputs();
     }
 
     public void Select(FAQItem item)

@@ -148,6 +148,30 @@ public sealed partial class Player : CharacterController
     }
 
     /// <summary>
+    /// Takes one input lock for a window that the child opened to step out of play, such as the pause menu: giving it
+    /// back with <see cref="ResumeInputs"/> is not a return from anything used.
+    /// </summary>
+    public void PauseInputs() => DisableInputs();
+
+    /// <summary>
+    /// Gives back the lock of <see cref="PauseInputs"/>. When it was the last, the hero is free again as if the window
+    /// had never opened, and the next press acts at once: the pause is no use of the thing last used, so no grace against
+    /// using it again, nor against the press after a line, runs on past it.
+    /// </summary>
+    public void ResumeInputs()
+    {
+        var (lastUsed, takenAt, backAt, wasFree) = (_lastUsed, _takenAt, _controlsBackAt, _nbrOfInputLocks == 1);
+        EnableInputs();
+        if (!wasFree || !InputEnabled) return;
+
+        // A way pushed through the pause is still the push it was: it takes no door that it would not have taken.
+        (_lastUsed, _takenAt, _controlsBackAt, _backFrom) = (lastUsed, takenAt, backAt, null);
+        (_lastPressAt, _standsSinceBack, _readOnByPress, _backUnpressed) = (double.NegativeInfinity, false, false, true);
+        // A window that let the clock run had the scan find nothing in reach; the press must not wait for the next one.
+        CheckInteractables();
+    }
+
+    /// <summary>
     /// Told by a line that a press or tap read on or closed it, whether through the key, the on-screen button or the
     /// window itself: until the hero walks or the input has been quiet a while, only whom it talked to answers.
     /// </summary>

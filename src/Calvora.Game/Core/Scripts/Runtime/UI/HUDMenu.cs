@@ -46,7 +46,7 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
         IsOpen = true;
         AudioManager.FadeTracksVolume();
         App.Clock.TimeScale = 0;
-        Player.Instance.DisableInputs();
+        Player.Instance.PauseInputs();
         _timeMachineButton.SetActive(PlatformProperties.IsDebug);
         _pedagogicalGameButton.SetActive(Settings.AreSchoolsFeaturesEnabled);
         Entity.SetActive(true);
@@ -70,7 +70,7 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
         }
 
         _timeMachine.Close();
-        Player.Instance.EnableInputs();
+        Player.Instance.ResumeInputs();
         Entity.SetActive(false);
         Closed?.Invoke(this, EventArgs.Empty);
     }

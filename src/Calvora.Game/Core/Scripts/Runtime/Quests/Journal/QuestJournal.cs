@@ -51,7 +51,7 @@ public sealed class QuestJournal : HUDOverlay, IPausingView
         _animator.SetBool("visible", true);
         App.Audio.Play(_openSound, SoundTrack.Interface);
         UpdateQuests();
-        Player.Instance.DisableInputs();
+        Player.Instance.PauseInputs();
         Opened?.Invoke(this, EventArgs.Empty);
     }
 
@@ -62,7 +62,7 @@ public sealed class QuestJournal : HUDOverlay, IPausingView
         _animator.SetBool("visible", false);
         App.Audio.Play(_closeSound, SoundTrack.Interface);
         After(CloseTime, Hide);
-        Player.Instance.EnableInputs();
+        Player.Instance.ResumeInputs();
     }
 
     public void UpdateQuests()
