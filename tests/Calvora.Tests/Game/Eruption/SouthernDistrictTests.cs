@@ -1,7 +1,9 @@
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.Sundials;
 using Core.Scripts.Runtime.World;
 using static Calvora.Tools.Routes.SouthRescuesRoute;
@@ -94,8 +96,8 @@ public sealed class SouthernDistrictTests
     }
 
     /// <summary>
-    /// A child who runs past Ascula with the torch is stopped beside her, back turned, by a line that it closes with
-    /// Space; its next press, at once, hands the torch over.
+    /// A child who runs past Ascula with the torch is stopped beside her, back turned, by a line called out over the
+    /// hero, with no window to close against the clock; its next press, at once, hands the torch over.
     /// </summary>
     [Fact]
     public void AsculaTakesTheTorchAtOnceFromAHeroJustPastHerFacingAway()
@@ -110,9 +112,11 @@ public sealed class SouthernDistrictTests
             // On into the way out, which only a push hears: the line that stops the hero comes while the key is held.
             pilot.Push(Vector2.UnitX);
             pilot.WaitUntil("the hero past Ascula", () => pilot.Player.Entity.WorldPosition.X >= past);
-            pilot.WaitUntil("the line that stops the hero", () => pilot.Dialogue is not null, 5);
+            var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+            var stay = new LocalizedString("rescue.ascula.stay").Value;
+            pilot.WaitUntil("the line that stops the hero", () => bubble.IsVisible && bubble.Text == stay, 5);
             pilot.Push(Vector2.Zero);
-            pilot.ListenUntil("the line to be read", () => pilot.HasHeard("rescue.ascula.stay") && pilot.HasControl);
+            Assert.True(pilot.Dialogue is null && pilot.HasControl, "the line to leave the hero free");
             Assert.Equal(1, pilot.Player.Heading);
             pilot.Wait(0.6f);
             pilot.HoldInteract(true);

@@ -97,6 +97,9 @@ public sealed partial class Player : CharacterController
     /// <summary>False until the scene starts, and while any lock is held.</summary>
     public bool InputEnabled { get; private set; }
 
+    /// <summary>Game time of the last press of the interact input, heeded or held back, a window open or not.</summary>
+    public double LastInteractPressAt { get; private set; } = double.NegativeInfinity;
+
     /// <summary>How many input locks are held.</summary>
     public int InputLocks => _nbrOfInputLocks;
 
@@ -208,6 +211,7 @@ public sealed partial class Player : CharacterController
         _controls.Player.Move.Canceled += Move;
         _controls.Player.Interact.Performed += _ =>
         {
+            LastInteractPressAt = App.Clock.Time;
             _interactHeld = true;
             Interact();
         };

@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Characters;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Speech;
 
 namespace Core.Scripts.Runtime.Players;
@@ -33,14 +34,17 @@ public sealed class PlayerRollingAbility : Component
     public bool IsActive => _tx < Duration;
     public bool IsCooledOff => _tx >= Duration + _coolOff;
 
-    /// <summary>Does nothing before the cool-off is over, or with an item in hand, which the hero then says.</summary>
+    /// <summary>
+    /// Does nothing before the cool-off is over, or with an item in hand, which the hero then says: what the item is for,
+    /// when the step under way knows, since a child who pressed with it in hand meant to use it.
+    /// </summary>
     public void Play()
     {
         var player = Player.Instance;
         if (!IsCooledOff) return;
-        if (player.Stuff.HandSlot.HasItem())
+        if (player.Stuff.HandSlot.GetItem() is { } held)
         {
-            SayHandsFull();
+            SayHandsFull(IHintsTheHand.For(held) ?? _handsFullLine);
             return;
         }
 
@@ -51,10 +55,10 @@ public sealed class PlayerRollingAbility : Component
         Rolling?.Invoke(this, EventArgs.Empty);
     }
 
-    private void SayHandsFull()
+    private void SayHandsFull(LocalizedString? line)
     {
-        if (_bubble is null || _handsFullLine is null || _bubble.IsVisible) return;
-        _bubble.SetText(_handsFullLine.Value);
+        if (_bubble is null || line is null || _bubble.IsVisible) return;
+        _bubble.SetText(line.Value);
         _bubble.Show(false);
         _bubble.IncrementSorting();
         CancelCalls(HideBubble);

@@ -1,5 +1,7 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Enigmas.Part2;
+using Core.Scripts.Runtime.Speech;
 
 namespace Core.Scripts.Runtime.Quests;
 
@@ -38,6 +40,15 @@ public sealed class QuestBlockZone : Component
 
     private async Task Speak()
     {
+        // Against a rescue's clock the line is called out over the hero: a window would take the presses meant for the
+        // rescue, and the time with them.
+        if (SauvetageTimer.InstanceOrNone is { HasCountdown: true })
+        {
+            HeroCallOut.Say(_text);
+            _lastMessageTime = App.Clock.Time + ReadingTime.Of(_text.Key);
+            return;
+        }
+
         var hero = _player ?? App.Assets.Load<Character>("characters/hero");
         await hero.PlayDialogue(_text.Value, keepPosition: true);
         _lastMessageTime = App.Clock.Time;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.UI.Equipment;
@@ -12,8 +13,15 @@ public sealed class HUDStuffItem : Component, IClickHandler, IHoverHandler
     [Authored] private float _hoverScale = 1.1f;
     [Authored] private float _hoverDuration = 0.15f;
 
+    /// <summary>The gauge and the words under the card of a thing that holds some of something, such as water.</summary>
+    [Authored] private Entity? _level;
+
+    [Authored] private Image? _levelFill;
+    [Authored] private Label? _levelText;
+
     private AnimationUtilGo? _hover;
     private bool _isRemoved;
+    private ItemLevel? _shownLevel;
 
     public event EventHandler<StuffItemClickEventArgs>? Clicked;
 
@@ -53,6 +61,22 @@ public sealed class HUDStuffItem : Component, IClickHandler, IHoverHandler
     {
         _animator.SetBool("visible", !_isRemoved);
         _animator.SetBool("active", IsSelected);
+        ShowLevel();
+    }
+
+    // What is left, read each frame from the item, which whoever fills or empties it keeps up to date.
+    private void ShowLevel()
+    {
+        if (_level is null) return;
+        var level = Item.Level;
+        _level.SetActive(level is not null);
+        if (level is null || level == _shownLevel) return;
+        _shownLevel = level;
+        _levelFill?.Fill = Maths.Clamp01(level.Fill);
+        if (_levelText is null) return;
+        _levelText.Key = level.Text;
+        _levelText.SetParameter("left", level.Left.ToString(CultureInfo.InvariantCulture));
+        _levelText.SetParameter("all", level.All.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnDestroy() => _hover?.Stop();

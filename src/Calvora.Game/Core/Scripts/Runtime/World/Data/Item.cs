@@ -33,6 +33,9 @@ public class Item : StatefulAsset
     /// <summary>The rig part that an outfit adds to its wearer.</summary>
     [Authored] public string Skin { get; private set; } = "";
 
+    /// <summary>How much is left in it, shown on its card in the hand; none for a thing that holds nothing.</summary>
+    public ItemLevel? Level { get; set; }
+
     public string Name => _name?.Value ?? "";
     public string Description => _description?.Value ?? "";
     public bool HasDescription => _description is not null;
@@ -60,7 +63,7 @@ public class Item : StatefulAsset
 
     public void InvokeStateChanged() => StateChanged?.Invoke(this, new ItemStateChangedEventArgs(State));
 
-    public override void Reset() => _state = null;
+    public override void Reset() => (_state, Level) = (null, null);
 
     public sealed record ItemStateChangedEventArgs(ItemState State);
 }

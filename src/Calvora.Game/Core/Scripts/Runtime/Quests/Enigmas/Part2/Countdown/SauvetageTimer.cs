@@ -27,6 +27,9 @@ public sealed class SauvetageTimer : SceneBehaviourSingleton<SauvetageTimer>
     /// <summary>From the start of a countdown to its end, except between a pause and its resumption.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>Whether a countdown is on the screen, counting or not yet begun.</summary>
+    public bool HasCountdown => _timeBarDuration > 0;
+
     /// <summary>0 when there is no countdown.</summary>
     public float FractionLeft => _timeBarDuration > 0 ? 1 - _timeBarCurrentTime / _timeBarDuration : 0;
 

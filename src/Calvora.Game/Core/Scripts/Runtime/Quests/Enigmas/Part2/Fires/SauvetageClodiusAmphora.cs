@@ -13,7 +13,14 @@ public sealed class SauvetageClodiusAmphora(Item item, int capacity)
     public int Poured { get; private set; }
     public bool IsEmpty => Shots == 0;
 
-    public void Refill() => Shots = capacity;
+    /// <summary>Raised when the water in it changes, by a refill, even of a full one, or a shot.</summary>
+    public event EventHandler? Changed;
+
+    public void Refill()
+    {
+        Shots = capacity;
+        Changed?.Invoke(this, EventArgs.Empty);
+    }
 
     /// <summary>Takes one shot; false when there was none.</summary>
     public bool Use()
@@ -21,6 +28,7 @@ public sealed class SauvetageClodiusAmphora(Item item, int capacity)
         if (IsEmpty) return false;
         Shots--;
         Poured++;
+        Changed?.Invoke(this, EventArgs.Empty);
         return true;
     }
 }

@@ -16,7 +16,11 @@ public sealed class SauvetageClodiusAmphoraParticles : SceneBehaviourSingleton<S
 
     /// <summary>The amphora with one shot left, with two, and so on, below full; a level beyond these shows full.</summary>
     [Authored] private List<Sprite> _amphoraLevels = [];
+    /// <summary>Seconds over which the amphora in the hand is drawn filling up, level by level, to full.</summary>
+    private const float FillingTime = 0.6f;
+
     private SlotSprite? _handItemRenderer;
+    private double _fillingSince = double.NegativeInfinity;
     private Stuff? _stuff;
 
     private bool IsHeld => _stuff?.HandSlot.GetItem() == _showWithItem;
@@ -36,13 +40,27 @@ public sealed class SauvetageClodiusAmphoraParticles : SceneBehaviourSingleton<S
     /// <summary>Draws the amphora in the hand at the level of the water left.</summary>
     public static void ShowLevel() => InstanceOrNone?.UpdateVisibility();
 
+    /// <summary>Draws the amphora in the hand rising through its levels to full, as water runs into it.</summary>
+    public static void ShowFilling()
+    {
+        if (InstanceOrNone is not { } water) return;
+        water._fillingSince = water.App.Clock.Time;
+        water.UpdateVisibility();
+    }
+
     public void UpdateVisibility()
     {
+        // Not yet attached to the hand: it shows itself as it starts.
+        if (_stuff is null) return;
         Entity.SetActive(IsHeld);
         if (IsHeld) _handItemRenderer?.Sprite = Level();
     }
 
-    private Sprite Level() => SauvetageClodiusTask.RunningAmphora is { } amphora
+    private bool IsFilling => App.Clock.Time - _fillingSince < FillingTime;
+
+    private Sprite Level() => IsFilling && _amphoraLevels.Count > 0
+        ? _amphoraLevels[Math.Min((int)((App.Clock.Time - _fillingSince) / FillingTime * (_amphoraLevels.Count + 1)), _amphoraLevels.Count - 1)]
+        : SauvetageClodiusTask.RunningAmphora is { } amphora
         && amphora.Shots < amphora.Capacity && amphora.Shots >= 1 && amphora.Shots <= _amphoraLevels.Count
             ? _amphoraLevels[amphora.Shots - 1]
             : _amphoraFull;
@@ -56,6 +74,11 @@ public sealed class SauvetageClodiusAmphoraParticles : SceneBehaviourSingleton<S
         _stuff = Player.Instance.Stuff;
         _stuff.StuffChanged += OnStuffChanged;
         UpdateVisibility();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (App.Clock.Time - _fillingSince < FillingTime + 0.1f) UpdateVisibility();
     }
 
     protected override void OnDestroy() => _stuff?.StuffChanged -= OnStuffChanged;

@@ -17,8 +17,17 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
             SauvetageClodiusTask.CallOut("fountain.noitem");
             return;
         }
+        // A press at the fountain is always answered: a child who cannot tell whether it worked presses again and again.
+        bool wasFull = amphora.Shots == amphora.Capacity;
         amphora.Refill();
         _refillFeedback.Play();
         SauvetageClodiusAmphoraParticles.InstantiateIfNone(_amphoraParticles);
+        if (wasFull)
+        {
+            SauvetageClodiusTask.CallOut("amphora.still-full");
+            return;
+        }
+        SauvetageClodiusAmphoraParticles.ShowFilling();
+        SauvetageClodiusTask.CallOut("amphora.full");
     }
 }

@@ -7,7 +7,7 @@ using Core.Scripts.Runtime.World.Data;
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
 /// <summary>Won when every fire is out; lost when one reaches its full size, or by the clock.</summary>
-public sealed class SauvetageClodiusTask : SauvetageTask
+public sealed class SauvetageClodiusTask : SauvetageTask, IHintsTheHand
 {
     private static readonly PerApplication<SauvetageClodiusTask> Entered = new();
 
@@ -21,9 +21,26 @@ public sealed class SauvetageClodiusTask : SauvetageTask
 
     /// <summary>
     /// The hero's lines: "amphora.empty", "fire.noitem" and "fountain.noitem", and, if given, "fire.first", said at the
-    /// first pour of an attempt to tell what comes next.
+    /// first pour of an attempt to tell what comes next, "amphora.full", said as the fountain fills it, and
+    /// "amphora.still-full", at the fountain with nothing poured since.
     /// </summary>
     [Authored] private Dialogues _dialogues = null!;
+
+    /// <summary>Said at a press that reaches nothing with the amphora empty in hand: where to fill it.</summary>
+    [Authored] private LocalizedString? _goFill;
+
+    /// <summary>Said at a press that reaches nothing with water in the amphora: where to pour it.</summary>
+    [Authored] private LocalizedString? _goPour;
+
+    /// <summary>
+    /// What the card of the amphora in hand says of the water left: empty, full, and in between, with "{left}" and
+    /// "{all}" for the shots left and those of a full amphora. A child must see at a glance when to go back to the
+    /// fountain, and that a refill worked.
+    /// </summary>
+    [Authored] private TextKey _levelEmpty;
+
+    [Authored] private TextKey _levelFull;
+    [Authored] private TextKey _levelSome;
 
     /// <summary>Who is ringed by the fires: the hero's lines never cover his face, which shows how hot it is.</summary>
     [Authored] private Character? _trapped;
@@ -41,33 +58,19 @@ public sealed class SauvetageClodiusTask : SauvetageTask
 
     public static Dialogues Dialogues => Entered.Value!._dialogues;
 
-    /// <summary>
-    /// The hero calls a line of the running rescue out over its head for as long as it takes to read, without holding
-    /// the player: against the clock, a window to close would cost a press, and the walk key after it. Nothing for a
-    /// line not given.
-    /// </summary>
+    /// <summary>The hero calls a line of the running rescue out over its head (<see cref="HeroCallOut"/>); nothing for a line not given.</summary>
     public static void CallOut(string key)
     {
-        if (Dialogues.GetDialogueByKey(key)?.Text is not { } line
-            || Player.Instance.Entity.GetInChildren<DialogueBubble>(includeInactive: true) is not { } bubble) return;
-        var text = line.Value;
-        bubble.SetText(text);
-        bubble.KeepClearOf = Entered.Value!.TrappedFace();
-        bubble.Show(false);
-        bubble.IncrementSorting();
-        // Another line called out meanwhile keeps the bubble for its own time.
-        bubble.After(ReadingTime.Of(line.Key), () =>
-        {
-            if (bubble.IsDestroyed || bubble.Text != text) return;
-            bubble.Hide(false);
-            bubble.KeepClearOf = null;
-        });
+        if (Dialogues.GetDialogueByKey(key)?.Text is not { } line) return;
+        HeroCallOut.Say(line, Entered.Value!.TrappedFace());
     }
 
     public override void Enter(QuestContext context)
     {
         base.Enter(context);
         _carried = new SauvetageClodiusAmphora(_amphora, _amphoraCapcity);
+        _carried.Changed += OnAmphoraChanged;
+        ShowLevel();
         Entered.Value = this;
         _fireEvents.FireTouchesClodius += OnFireTouchesClodius;
         _fireEvents.NoMoreFire += OnNoMoreFire;
@@ -80,11 +83,16 @@ public sealed class SauvetageClodiusTask : SauvetageTask
         _fireEvents.FireTouchesClodius -= OnFireTouchesClodius;
         _fireEvents.NoMoreFire -= OnNoMoreFire;
         _fireControl.IsDisabled = _fountainControl.IsDisabled = true;
+        if (_carried is not null) _carried.Changed -= OnAmphoraChanged;
+        _amphora.Level = null;
         // The hero's later lines, in the scenes after the fire, go where they always go.
         Player.InScene?.Entity.GetInChildren<DialogueBubble>(includeInactive: true)?.KeepClearOf = null;
     }
 
     public override bool Needs(Item item) => item == _amphora;
+
+    public LocalizedString? HintFor(Item held) =>
+        held != _amphora || !IsActive ? null : _carried.IsEmpty ? _goFill : _goPour;
 
     public override IEnumerable<string> Faults(Quest quest)
     {
@@ -111,6 +119,15 @@ public sealed class SauvetageClodiusTask : SauvetageTask
         var tip = own.Entity.WorldPosition;
         var x = trapped.Entity.WorldPosition.X;
         return Rect.Between(new Vector2(x - Width / 2, tip.Y - Height), new Vector2(x + Width / 2, tip.Y));
+    }
+
+    private void OnAmphoraChanged(object? sender, EventArgs e) => ShowLevel();
+
+    private void ShowLevel()
+    {
+        var (left, all) = (_carried.Shots, _carried.Capacity);
+        var text = left == 0 ? _levelEmpty : left >= all ? _levelFull : _levelSome;
+        _amphora.Level = text.IsEmpty ? null : new ItemLevel(all > 0 ? (float)left / all : 0, text, left, all);
     }
 
     private void OnFireTouchesClodius(object? sender, EventArgs e) => PlayLooseSequence(_fireCause);
