@@ -1,4 +1,5 @@
 using Calvora.Engine.Interface;
+using Calvora.Engine.Physics;
 using Calvora.Engine.Scenes;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
@@ -45,6 +46,31 @@ public sealed class FireRescueTests
         seen.Add(Shown());
 
         Assert.Equal(["0.0 Empty", "1.0 Full", "0.8 4 of 5"], seen);
+    }
+
+    /// <summary>
+    /// Having filled the amphora and walked on a step past the spout toward the basket, a press is still for the
+    /// fountain: the amphora stays in hand.
+    /// </summary>
+    [Fact]
+    public void APressAtTheFountainWithTheAmphoraIsForTheFountainNotTheBasketBeyond()
+    {
+        using var pilot = StartAtTheFires();
+        pilot.TakeInHand("amphora");
+        pilot.Use("spout");
+        var spout = pilot.Find("spout").Require<Collider>();
+        pilot.WalkTo(new Vector2(spout.Center.X - 0.7f, 0));
+        pilot.Push(-Vector2.UnitX);
+        pilot.Wait(0.05f);
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(4);
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+
+        pilot.PressInteract();
+        pilot.Wait(0.4f);
+
+        Assert.Equal("street-rescues/amphora", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+        Assert.Equal(new LocalizedString("rescue.clodius.still-full").Value, bubble.IsVisible ? bubble.Text : "");
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
 
@@ -8,6 +9,12 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
 {
     [Authored] private Feedback _refillFeedback = null!;
     [Authored] private Template _amphoraParticles = null!;
+
+    /// <summary>
+    /// With the amphora in hand the fountain comes before anything else at hand: a child who fills it and presses
+    /// again, having stepped past the spout, means the fountain, not the basket lying beyond it.
+    /// </summary>
+    public override bool Awaits(Item held) => CanInteract && SauvetageClodiusTask.RunningAmphora?.Item == held;
 
     public override void HandleInteraction(Player caller)
     {
