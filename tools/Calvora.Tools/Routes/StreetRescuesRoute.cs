@@ -172,12 +172,12 @@ public sealed class StreetRescuesRoute : Route
     private static void StopGauge(Pilot pilot, string name, Func<float, bool> when)
     {
         var gauge = pilot.Find($"dromo-rescue/power-bars/{name}").Require<SanumCorpusPowerBar>();
-        pilot.ListenUntil($"the {name} gauge", () => gauge.Entity.IsActive, 30);
+        pilot.ListenUntil($"the {name} gauge", () => gauge.IsRunning, 30);
         pilot.Wait(0.5f);
         pilot.WaitUntil("the right moment", () => when(gauge.Accuracy), 5);
         pilot.Shot(name);
         if (pilot.HasTouchControls) pilot.ClickAt(gauge.Entity.WorldPosition);
         else pilot.PressInteract();
-        pilot.WaitUntil("the gauge to stop", () => !gauge.Entity.IsActive, 1);
+        pilot.WaitUntil("the gauge to stop", () => !gauge.IsRunning, 1);
     }
 }

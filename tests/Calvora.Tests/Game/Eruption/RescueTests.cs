@@ -1,3 +1,4 @@
+using Calvora.Engine.Localization;
 using Calvora.Engine.Animation;
 using Calvora.Engine.Animation.Rigs;
 using Calvora.Engine.Audio;
@@ -124,24 +125,87 @@ public sealed class RescueTests
         pilot.Use("dromo-rescue/rope");
         var power = pilot.Find("dromo-rescue/power-bars/power").Require<SanumCorpusPowerBar>();
         var angle = pilot.Find("dromo-rescue/power-bars/angle").Require<SanumCorpusPowerBar>();
-        pilot.ListenUntil("the power gauge", () => power.Entity.IsActive, 30);
+        pilot.ListenUntil("the power gauge", () => power.IsRunning, 30);
         pilot.PressInteract();
         pilot.Tick(2);
-        Assert.True(power.Entity.IsActive, "a blind press stopped the gauge");
+        Assert.True(power.IsRunning, "a blind press stopped the gauge");
 
         // A miss: stopped at an end of each gauge.
         foreach (var gauge in new[] { power, angle })
         {
-            pilot.WaitUntil("the gauge", () => gauge.Entity.IsActive, 5);
+            pilot.WaitUntil("the gauge", () => gauge.IsRunning, 5);
             pilot.Wait(0.5f);
             pilot.WaitUntil("an end of the gauge", () => gauge.Accuracy < 0.2f, 5);
             pilot.PressInteract();
-            pilot.WaitUntil("the gauge to stop", () => !gauge.Entity.IsActive, 1);
+            pilot.WaitUntil("the gauge to stop", () => !gauge.IsRunning, 1);
         }
 
-        pilot.ListenUntil("the next throw", () => power.Entity.IsActive, 30);
+        pilot.ListenUntil("the next throw", () => power.IsRunning, 30);
         Assert.True(power.Accuracy < 0.1f, $"the cursor began at accuracy {power.Accuracy:F2}, not at the left end");
         Assert.True(power.Pace < 1, "the gauges run as fast after a miss");
+    }
+
+    // A miss tells which gauge missed and how: the stopped power stays in sight, with its verdict, while the angle
+    // runs, and Dromo then names the gauge that missed, and which way.
+    [Theory]
+    [InlineData(0.2f, 0.5f, "power-bar.weak", "power-bar.fine", "rescue.dromo.miss.weak")]
+    [InlineData(0.5f, 0.95f, "power-bar.fine", "power-bar.high", "rescue.dromo.miss.high")]
+    public void AMissSaysWhichGaugeMissedAndHow(float powerAt, float angleAt, string powerSaid, string angleSaid,
+        string dromoSays)
+    {
+        using var pilot = StartAt("e7");
+        pilot.WalkOnTo("dromo-seen", "e7");
+        pilot.Use("dromo-rescue/rope");
+        var power = pilot.Find("dromo-rescue/power-bars/power").Require<SanumCorpusPowerBar>();
+        var angle = pilot.Find("dromo-rescue/power-bars/angle").Require<SanumCorpusPowerBar>();
+
+        Stop(power, powerAt);
+        pilot.WaitUntil("the angle gauge", () => angle.IsRunning, 5);
+        Assert.True(power.Entity.IsActive, "the stopped power went out of sight as the angle began");
+        Assert.Equal(Text(powerSaid), Verdict(power));
+        Stop(angle, angleAt);
+        Assert.Equal(Text(angleSaid), Verdict(angle));
+
+        var bubble = pilot.Find("dromo-rescue/dromo").GetInChildren<DialogueBubble>(includeInactive: true)!;
+        pilot.ListenUntil("Dromo's word on the miss", () => bubble.IsVisible && bubble.Text == Text(dromoSays), 20);
+
+        void Stop(SanumCorpusPowerBar gauge, float at)
+        {
+            pilot.ListenUntil("the gauge", () => gauge.IsRunning, 30);
+            pilot.Wait(0.5f);
+            pilot.WaitUntil("the cursor's place", () => Math.Abs(gauge.Position - at) < 0.04f, 5);
+            pilot.PressInteract();
+            pilot.WaitUntil("the gauge to stop", () => !gauge.IsRunning, 1);
+        }
+
+        string Text(string key) => pilot.App.Translations.Get(key);
+
+        static string Verdict(SanumCorpusPowerBar gauge) =>
+            gauge.Entity.Find("verdict")!.Require<Label>().Text;
+    }
+
+    // Stultus's mirror never vanishes unexplained once he has his mask: it lies by the altar, or is carried, until the
+    // very moment he holds it himself.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StultusTakesHisMirrorInSight(bool carried)
+    {
+        using var pilot = StartAt("e6");
+        pilot.WalkOnTo("stultus-seen", "e6");
+        if (carried) pilot.TakeInHand("mirror");
+        pilot.TakeInHand("mask");
+        var mirror = pilot.Asset<Item>("street-rescues/mirror");
+        var held = pilot.App.Scenes.FindAll<SlotSprite>(includeInactive: true).Single(found => found.Entity.Name == "held-mirror").Entity;
+        pilot.Use("stultus");
+
+        pilot.ListenUntil("his farewell", () =>
+        {
+            var inSight = mirror.State == Item.ItemState.Pickable || InventoryData.Shared.Has(mirror) || held.IsActive;
+            Assert.True(inSight, "the mirror vanished before Stultus held it");
+            return pilot.HasHeard("rescue.stultus.farewell");
+        }, 30);
+        Assert.True(held.IsActive && !InventoryData.Shared.Has(mirror), "Stultus does not hold his mirror");
     }
 
     [Fact]
