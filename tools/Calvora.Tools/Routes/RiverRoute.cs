@@ -14,6 +14,16 @@ public sealed class RiverRoute : Route
 
     public override void Play(Pilot pilot)
     {
+        var game = pilot.Game;
+        ReachTheEndCard(pilot);
+        pilot.Shot("end-card");
+        pilot.WaitForScene(SceneNames.Menu, 30);
+        pilot.Expect(game.IsCompleted, "the game to be completed");
+    }
+
+    /// <summary>Plays from the landing until the closing card has faded in.</summary>
+    public static void ReachTheEndCard(Pilot pilot)
+    {
         pilot.ListenUntil("the reunion", () => pilot.IsAt("mountain", "reunion"));
         pilot.Settle();
         foreach (var friend in Friends)
@@ -22,13 +32,9 @@ public sealed class RiverRoute : Route
             pilot.ExpectSaid($"river.{friend}");
         }
 
-        var game = pilot.Game;
-        pilot.Expect(!game.IsCompleted, "the game to last until the boat has left");
+        pilot.Expect(!pilot.Game.IsCompleted, "the game to last until the boat has left");
         pilot.Use("mother");
         var card = pilot.Find("end-card").Get<CanvasGroup>()!;
         pilot.ListenUntil("the end card", () => card.Alpha >= 1);
-        pilot.Shot("end-card");
-        pilot.WaitForScene(SceneNames.Menu, 30);
-        pilot.Expect(game.IsCompleted, "the game to be completed");
     }
 }
