@@ -14,8 +14,8 @@ public sealed class RiverRoute : Route
 
     public override void Play(Pilot pilot)
     {
-        var game = pilot.Game;
         ReachTheEndCard(pilot);
+        var game = pilot.Game;
         pilot.Shot("end-card");
         pilot.WaitForScene(SceneNames.Menu, 30);
         pilot.Expect(game.IsCompleted, "the game to be completed");
