@@ -124,6 +124,26 @@ public sealed class WalkingTests
         Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
+    // Standing under a flight, or a step past its head, a child is at the stairs whatever the distance to their foot:
+    // up, tapped or held, walks back to the foot and climbs; a step further off, it does nothing.
+    [Theory]
+    [InlineData(9.5f, 0.1f, true)]
+    [InlineData(11.8f, 0.1f, true)]
+    [InlineData(11.8f, 0f, true)]
+    [InlineData(10.5f, 1.5f, true)]
+    [InlineData(12.3f, 0.1f, false)]
+    public void Up_anywhere_under_a_flight_or_just_past_its_head_climbs_it(float x, float seconds, bool climbs)
+    {
+        using var pilot = TestTown.Open(Maze);
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Wait(0.5f);
+        pilot.Push(Vector2.UnitY, seconds);
+        pilot.Wait(3);
+        // The flight's head is 2 up; the way on from it climbs further.
+        Assert.Equal(climbs, pilot.Feet().Y >= 1.95f);
+        if (!climbs) Assert.Equal("street", pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
     // A child taps the key and lets go: the hero walks to the fork, takes it and goes on to the far end of that way,
     // so that it never stops on the way, nor in the air before the drawn steps. Another push takes over at once.
     [Theory]

@@ -370,9 +370,10 @@ public class CharacterMotor : Component
             var gap = MathF.Abs(Vector2.Dot(way, across));
             // Only up takes the hero up: a sideways push walks down a lane, never up it.
             if (across == Vector2.UnitY && way.Y > 0) continue;
-            if (gap >= nearestGap || gap < 0.02f || TakenWay(mine, push) is not { } taken) continue;
-            if (gap > MathF.Max(reach, StepsReach(taken.Spline))) continue;
-            (nearest, nearestGap) = (mine, gap);
+            if (gap < 0.02f || TakenWay(mine, push) is not { } taken) continue;
+            var off = across == Vector2.UnitX ? MathF.Min(gap, GapUnder(taken.Spline)) : gap;
+            if (off >= nearestGap || off > MathF.Max(reach, StepsReach(taken.Spline))) continue;
+            (nearest, nearestGap) = (mine, off);
         }
 
         return nearest;
@@ -480,6 +481,19 @@ public class CharacterMotor : Component
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// World units across from the hero to the span that a way covers from end to end: none under a flight of stairs,
+    /// where a child who presses up is plainly at them, however far the foot is.
+    /// </summary>
+    private float GapUnder(Spline way)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < way.PointCount; i++)
+            (left, right) = (MathF.Min(left, way.GetPoint(i).X), MathF.Max(right, way.GetPoint(i).X));
+        float x = WorldPosition.X;
+        return x < left ? left - x : x > right ? x - right : 0;
     }
 
     /// <summary>How far to either side of its foot a push up or down takes a way, for the steps drawn there.</summary>
