@@ -6,6 +6,7 @@ using Calvora.Engine.Cameras;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
+using Calvora.Tests.Game.World;
 using Calvora.Engine.Scenes;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
@@ -430,6 +431,74 @@ public sealed class RescueTests
 
         pilot.WalkOnTo("stallianus-seen", "e3");
         Assert.True(shovel.IsActive, "the shovel did not come once Stallianus had called");
+    }
+
+    // Walking back left for the stairs, a child lets go once they are in sight, under them or a step past their head:
+    // a tap of up there climbs to the terrace.
+    [Theory]
+    [InlineData(33.2f)]
+    [InlineData(35f)]
+    public void ATapOfUpAnywhereAtTheFarStairsClimbsThem(float x)
+    {
+        using var pilot = StartAt("e3");
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Wait(0.3f);
+        pilot.Push(Vector2.UnitY, 0.05f);
+        pilot.Wait(4);
+        Assert.Equal("upper-pavement", pilot.Player.Motor.SplinePath!.Entity.Name);
+    }
+
+    // The shovel taken, the hero says that the way back is the way up, and an arrow points down the far stairs; down
+    // pressed at the head of the cracked ones is answered with where to go, and takes the hero nowhere.
+    [Fact]
+    public void WithTheShovelTheWayBackIsSaidAndMarkedAndDownByTheCrackedStairsSaysWhereItIs()
+    {
+        using var pilot = StartAt("e3");
+        var wayBack = pilot.Find("way-back");
+        Assert.False(wayBack.IsActive, "the way back was marked before the shovel was taken");
+
+        pilot.WalkTo(new Vector2(30, 0));
+        pilot.TakeInHand("shovel");
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("rescue.stallianus.way-back"), "nothing said the way back");
+        Assert.True(wayBack.IsActive, "the way back was not marked");
+
+        pilot.WalkTo(new Vector2(48.3f, 2.9f));
+        pilot.Wait(0.3f);
+        pilot.Push(-Vector2.UnitY, 0.8f);
+        pilot.Wait(1);
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("rescue.stallianus.not-these"), "down by the cracked stairs said nothing");
+        Assert.Equal((true, "upper-pavement"), (pilot.IsAt(Mountain, "e3"), pilot.Player.Motor.SplinePath!.Entity.Name));
+
+        pilot.WalkTo(new Vector2(30, 0));
+        pilot.WalkTo(new Vector2(46, 0));
+        pilot.Use("red-beam");
+        pilot.ListenUntil("the rescue won", () => !pilot.IsAt(Mountain, "e3"));
+        Assert.False(wayBack.IsActive, "the way back stayed marked after the rescue");
+    }
+
+    // The goal asks for water: the first jug that the hero comes to, walking right from the start, is the water; the
+    // fish sauce stands beyond it. Taken, the water is carried straight back at a walk, with the countdown on.
+    [Fact]
+    public void TheFirstJugMetIsTheWaterAndItIsCarriedBackAtAWalk()
+    {
+        using var pilot = StartAt("e4");
+        var start = pilot.Feet().X;
+        var first = pilot.App.Scenes.FindAll<PickableItem>()
+            .Where(item => item.Entity.WorldPosition.X > start - 1 && item.Id is "street-rescues/water" or "street-rescues/garum")
+            .MinBy(item => item.Entity.WorldPosition.X)!;
+        Assert.Equal("street-rescues/water", first.Id);
+
+        StreetRescuesRoute.DigOutZavarava(pilot);
+        pilot.TakeInHand("water");
+        pilot.Settle();
+        var from = pilot.Feet().X;
+        pilot.Push(-Vector2.UnitX);
+        pilot.Wait(1);
+        pilot.Push(Vector2.Zero);
+        Assert.InRange(from - pilot.Feet().X, 0.8f * pilot.Player.Motor.Speed, 1.1f * pilot.Player.Motor.Speed);
+        Assert.True(Timer.IsRunning, "the countdown left the screen on the way back");
     }
 
     // Stallianus says to keep off the cracked stairs: a child who holds right along the terrace to its end is stopped

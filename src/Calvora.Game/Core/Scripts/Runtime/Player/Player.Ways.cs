@@ -18,10 +18,16 @@ public sealed partial class Player
     /// </summary>
     private Vector2 _tappedAcross;
 
+    /// <summary>When the last push up or down began, in game seconds, and which way it went: 1 up, -1 down.</summary>
+    public (double At, int Way) LastPushAcross { get; private set; } = (double.NegativeInfinity, 0);
+
     private void NoteAcross(Vector2 before, Vector2 now)
     {
         if (MathF.Sign(before.Y) != MathF.Sign(now.Y) && now.Y != 0)
+        {
             (_pushedAcrossAt, _tappedAcross) = (App.Clock.Time, now);
+            LastPushAcross = (App.Clock.Time, MathF.Sign(now.Y));
+        }
         // Another direction pressed takes over from the tap, as it does on the way.
         else if (MathF.Sign(before.X) != MathF.Sign(now.X) && now.X != 0) _tappedAcross = Vector2.Zero;
     }

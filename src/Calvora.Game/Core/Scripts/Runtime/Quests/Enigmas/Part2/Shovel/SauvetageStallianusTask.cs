@@ -17,11 +17,21 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     /// <summary>Why the shovel under a wrong beam failed the rescue, on the card that turns the hour back.</summary>
     [Authored] private TextKey _wrongBeamCause;
 
+    /// <summary>
+    /// Said as the shovel is taken upstairs: the way back is the way up, and a child who walks on along the terrace
+    /// finds only the stairs that they were told to keep off.
+    /// </summary>
+    [Authored] private LocalizedString? _wayBackLine;
+
+    /// <summary>Marks the way back down while the shovel is carried to the beams.</summary>
+    [Authored] private Deactivatable? _wayBack;
+
     public override void Enter(QuestContext context)
     {
         base.Enter(context);
         _data.ShovelInserted += OnShovelInserted;
         _deathZone.EnterInZone += OnCrackedStairs;
+        InventoryData.Shared.Changed += OnCarried;
     }
 
     public override void Exit()
@@ -29,6 +39,8 @@ public sealed class SauvetageStallianusTask : SauvetageTask
         base.Exit();
         _data.ShovelInserted -= OnShovelInserted;
         _deathZone.EnterInZone -= OnCrackedStairs;
+        InventoryData.Shared.Changed -= OnCarried;
+        _wayBack?.IsDisabled = true;
     }
 
     public override bool Needs(Item item) => item == _data.GoodItem;
@@ -37,12 +49,14 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     {
         InventoryData.Shared.Remove(_data.GoodItem);
         _data.SlotDeactivatable.IsDisabled = true;
+        _wayBack?.IsDisabled = true;
     }
 
     public override void SetDefaultState(QuestContext ctx)
     {
         _data.SlotDeactivatable.Reset();
         _deathZone.Reset();
+        _wayBack?.Reset();
     }
 
     public override IEnumerable<string> Faults(Quest quest)
@@ -53,6 +67,13 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     }
 
     protected override void OnTimeOut(object? sender, EventArgs e) => Fail(TimeOutCause);
+
+    private void OnCarried(object? sender, InventoryChangedEventArgs e)
+    {
+        if (e.Key != _data.GoodItem.Id || e.CurrentAmount <= e.OldAmount) return;
+        _wayBack?.IsDisabled = false;
+        if (_wayBackLine is not null) _data.PlayerCharacter.PlayDialogue(_wayBackLine.Value).FireAndForget();
+    }
 
     private void OnCrackedStairs(object? sender, EventArgs e) => Fail(_crackedStairsCause);
 
