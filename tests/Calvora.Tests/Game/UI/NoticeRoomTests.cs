@@ -1,3 +1,5 @@
+using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Cameras;
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
 using Core.Scripts.Runtime.Core;
@@ -51,6 +53,33 @@ public sealed class NoticeRoomTests
         piece.SetActive(false);
         test.Tick(2);
         Assert.Equal(new Vector2(100, -120), Box.Of(notice).Offset);
+    }
+
+    /// <summary>
+    /// What was just taken is told beside someone up on a roof, not across their legs, whichever side of the notice's
+    /// own place they stand; and nowhere over the hero.
+    /// </summary>
+    [Theory]
+    [InlineData(20.6f)]
+    [InlineData(21.4f)]
+    [InlineData(22.4f)]
+    public void TheTakenNoticeStepsOffSomeoneInSightAndTheHero(float x)
+    {
+        using var pilot = TestHud.Open($$"""
+            - { name: roof, template: world/path, with: { points: [[15, 3.7], [30, 3.7]] } }
+            - { name: up-there, template: world/actor, with: { who: dromo }, at: [{{x}}, 3.7] }
+            """);
+        pilot.Wait(1);
+        HUDTakenNotice.Show(pilot.Asset<Item>("t/torch"));
+        pilot.Wait(0.5f);
+
+        var taken = Box.Of(pilot.Find("taken-notice")).ScreenRect;
+        var camera = pilot.App.Camera;
+        Rect OnScreen(Rect world) => Rect.Between(camera.ToInterface(world.Min), camera.ToInterface(world.Max));
+        var someone = OnScreen(pilot.Find("up-there").GetInChildren<RigView>()!.WorldBounds);
+        Assert.False(taken.Overlaps(someone), $"the notice {taken} over {someone}");
+        Assert.False(taken.Overlaps(OnScreen(pilot.Player.Bounds)));
+        Assert.True(taken.Left >= 0 && taken.Right <= Stage.Frame.Width);
     }
 
     [Theory]

@@ -1,21 +1,30 @@
+using Core.Scripts.Runtime.World;
+
 namespace Core.Scripts.Runtime.UI;
 
 /// <summary>
 /// Moves a notice of the HUD, for as long as it must, to the right of the pieces of the HUD that are on screen where it
 /// would stand, so that the notice and what the player is using never hide each other. It keeps its height, in the band
 /// at the top of the screen that the HUD already takes: lower down it would cover the street's signs and door arrows.
-/// The notice keeps its own place whenever those pieces are away, above or below it.
+/// The notice keeps its own place whenever those pieces are away, above or below it. Asked to, it also steps along that
+/// band off the hero and whoever and whatever the player is meant to see, to the nearest place that covers none.
 /// </summary>
 public sealed class HUDStandsClear : Component
 {
     /// <summary>What is faded further than this counts as away.</summary>
     private const float SeenAlpha = 0.05f;
 
+    /// <summary>Interface pixels between the places tried for the notice, off what the player is looking at.</summary>
+    private const float SightStep = 40;
+
     /// <summary>The pieces to keep clear of; a piece counts while it is active and seen.</summary>
     [Authored] private List<Entity> _of = [];
 
     /// <summary>Layout pixels between the right edge of the pieces in the way and the notice.</summary>
     [Authored] private float _gap = 12;
+
+    /// <summary>Whether it also steps off the hero and what the player is meant to see, along its own height.</summary>
+    [Authored] private bool _ofSights;
 
     private Box _box = null!;
     private Vector2 _resting;
@@ -52,8 +61,32 @@ public sealed class HUDStandsClear : Component
         }
 
         var shifted = float.IsNegativeInfinity(reach) ? 0 : MathF.Max(0, (reach - left) / scale + _gap);
+        if (_ofSights) shifted = ClearOfSights(new Rect(left, top - here.Height, here.Width, here.Height), scale, shifted);
         var wanted = _resting with { X = _resting.X + shifted };
         if (_box.Offset != wanted) _box.Offset = wanted;
+    }
+
+    /// <summary>
+    /// The shift nearest the one given at which the notice, at its own height and on screen, covers neither what the
+    /// player is looking at nor the pieces; the one given when there is none.
+    /// </summary>
+    /// <param name="resting">Where the notice stands unshifted, in interface pixels.</param>
+    private float ClearOfSights(Rect resting, float scale, float shifted)
+    {
+        var sights = InSightNow.Areas(App).Select(sight => sight.Area).Where(area => area.Width > 0 && area.Height > 0).ToList();
+        var pieces = _of.Where(piece => piece.IsActive && IsSeen(piece)).Select(piece => Box.Of(piece).ScreenRect)
+            .Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
+        var step = SightStep / scale;
+        for (var tried = 0; tried * SightStep <= Stage.Frame.Width; tried++)
+        {
+            foreach (var way in tried == 0 ? [0f] : new[] { tried * step, -tried * step })
+            {
+                var at = resting with { X = resting.X + (shifted + way) * scale };
+                if (at.Left < Stage.Frame.Left || at.Right > Stage.Frame.Right) continue;
+                if (!sights.Any(at.Overlaps) && !pieces.Any(at.Overlaps)) return shifted + way;
+            }
+        }
+        return shifted;
     }
 
     private bool IsSeen(Entity piece)
