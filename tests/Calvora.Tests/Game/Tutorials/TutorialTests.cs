@@ -88,6 +88,28 @@ public sealed class TutorialTests
         Assert.Equal(TutorialCue.None, pilot.Cue);
     }
 
+    // A child who walks left to the statuette and stops a few hands past it, its table at the hero's back, stands in
+    // front of it as the screen shows it: Space takes it, and never rolls the hero away across the room.
+    [Theory]
+    [InlineData(97.7f)]
+    [InlineData(97.5f)]
+    public void SpaceTakesTheStatuetteFromJustPastIt(float stopAt)
+    {
+        using var pilot = NewGameUntil(TutorialCue.TakeStatuette);
+        pilot.Wait(1);
+        pilot.Hold(Key.LeftArrow);
+        pilot.WaitUntil("the walk past the statuette", () => pilot.Player.Entity.WorldPosition.X <= stopAt);
+        pilot.Release(Key.LeftArrow);
+        pilot.Wait(0.3f);
+        var stoppedAt = pilot.Player.Entity.WorldPosition.X;
+
+        pilot.Press(Key.Space);
+        pilot.Wait(1);
+
+        Assert.True(InventoryData.Shared.Has(pilot.Asset<Item>("tutorials/statuette")));
+        Assert.True(MathF.Abs(pilot.Player.Entity.WorldPosition.X - stoppedAt) < 0.5f, "no roll");
+    }
+
     [Fact]
     public void LeavingTheFirstTutorialHalfWayLeavesTheDoorOpenAndTheStatuetteInThePocket()
     {

@@ -81,6 +81,20 @@ public sealed class WindowTests
         Assert.Equal("yes", Result(answer));
     }
 
+    // Of three answers, the first arrow starts where reading does: right or down at the first, left or up at the last.
+    [Theory]
+    [InlineData(Key.RightArrow, "a")]
+    [InlineData(Key.DownArrow, "a")]
+    [InlineData(Key.LeftArrow, "c")]
+    public void TheFirstArrowAmongThreeAnswersStartsAtAnEnd(Key key, string first)
+    {
+        using var pilot = TestHud.Open();
+        DialogueSystem.Show("Aristote", null, "Why?", [new() { Id = "a", Text = "A" }, new() { Id = "b", Text = "B" }, new() { Id = "c", Text = "C" }]);
+        pilot.PressInteract();
+        pilot.Press(key);
+        Assert.Equal(first, pilot.Dialogue!.ChosenAction?.Id);
+    }
+
     // A touch screen's window lies over its interaction button, so there a lone answer is tapped like any other.
     [Theory]
     [InlineData(false, false, "thanks")]

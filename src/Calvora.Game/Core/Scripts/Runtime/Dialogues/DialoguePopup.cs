@@ -177,8 +177,9 @@ public class DialoguePopup : Component, IAwakeAlways
     }
 
     // The arrows move the choice along the answers, skipping grey ones, for a child who plays with the keys alone; the
-    // interact input then confirms it, as a second click does. With none chosen yet, left or up takes the first answer
-    // and right or down the last: of a yes and a no side by side, the one on the side pressed.
+    // interact input then confirms it, as a second click does. With none chosen yet, of a yes and a no side by side
+    // the arrow takes the one on the side pressed; of three or more, right or down starts at the first, as reading
+    // does, and left or up at the last.
     private void StepByArrows()
     {
         var step = App.Input.WasPressed(Key.RightArrow) || App.Input.WasPressed(Key.DownArrow) ? 1
@@ -187,7 +188,9 @@ public class DialoguePopup : Component, IAwakeAlways
         var open = _actionButtons.Where(button => !button.Action.IsDisabled).ToList();
         if (step == 0 || open.Count == 0) return;
         var at = open.FindIndex(button => ChosenAction is { } chosen && button.Action == chosen);
-        var next = at < 0 ? (step > 0 ? open.Count - 1 : 0) : (at + step + open.Count) % open.Count;
+        var next = at >= 0 ? (at + step + open.Count) % open.Count
+            : open.Count == 2 ? (step > 0 ? 1 : 0)
+            : step > 0 ? 0 : open.Count - 1;
         Choose(open[next]);
         InteractionButton?.ForceShow();
     }

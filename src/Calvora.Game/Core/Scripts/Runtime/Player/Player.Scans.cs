@@ -17,6 +17,9 @@ public sealed partial class Player
     /// <summary>World units beyond the reach in front within which a press that finds nothing neither rolls nor uses.</summary>
     private const float NearMiss = 0.6f;
 
+    /// <summary>World units from the hero's middle to the back of its body, arms included.</summary>
+    private const float HeroBack = 0.55f;
+
     /// <summary>
     /// World units ahead, and up or down, within which a jar makes a press on the move a roll: a child running at a
     /// jar and pressing means to break it, whatever notice stands beside it.
@@ -137,6 +140,26 @@ public sealed partial class Player
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Something to pick up just at the hero's back, under its body, for a press that finds nothing in front: a hero
+    /// stopped with the statuette's table a few hands behind it stands in front of the statuette as the child sees it,
+    /// and a roll away from it is never what was meant. A thing a stride behind, a sword among others, is not at hand.
+    /// </summary>
+    private PickableItem? AtTheHerosBack(Vector2 from, int heading)
+    {
+        int count = App.Physics.Overlap(from + Vector2.UnitY * _interactionOffset, _interactionSize, Layers.Interactables, _interactables);
+        (PickableItem Pick, float Gap)? nearest = null;
+        foreach (var found in _interactables.AsSpan(0, count))
+        {
+            if (found is not { } body || IsAhead(body, from, heading)) continue;
+            if (body.Entity.Get<PickableItem>() is not { CanInteract: true } pick) continue;
+            float gap = (from.X - body.Center.X) * heading - body.WorldSize.X / 2;
+            if (gap <= HeroBack && (nearest is null || gap < nearest.Value.Gap)) nearest = (pick, gap);
+        }
+
+        return nearest?.Pick;
     }
 
     private Vector2 ScanSize => ScanSizeWith(_reachAhead);

@@ -304,6 +304,12 @@ public sealed partial class Player : CharacterController
         }
 
         if (RollsOntoSomethingNeeded(feet, heading)) return;
+        if (CurrentInput.X == 0 && AtTheHerosBack(feet, heading) is { } behind)
+        {
+            Use(behind);
+            return;
+        }
+
         if (!RunsAtAJar() && (FallsJustShort(feet, heading, CurrentInput.X != 0) || RollsIntoSomeone(feet, heading))) return;
 
         _rollingAbility.Play();
