@@ -5,7 +5,7 @@ namespace Core.Scripts.Runtime.UI.Equipment;
 
 /// <summary>
 /// Checks that a place whose equipment panel shows what is in the hand shows everything that the place puts there: the
-/// one thing carried without its "In hand" entry can be neither seen in the bag nor swapped for another.
+/// one thing carried without its "Carrying" entry can be neither seen in the bag nor swapped for another.
 /// </summary>
 public sealed class HeldItemRule : IContentRule
 {
