@@ -5,6 +5,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum;
+using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
@@ -200,6 +201,28 @@ public sealed class BakeryTests
         pilot.WaitUntil("the window to close", () => !pilot.Find("oven-window").IsActive, limit: 3);
         Assert.Equal(3, Recipe.OvenState);
         Assert.True(pilot.HasControl);
+    }
+
+    /// <summary>
+    /// A right part shuts its window by itself, just as a child reaches for Escape to shut it: that press is the
+    /// window's, and pauses nothing. A later Escape pauses as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void EscapeJustAfterAStationShutItselfIsNotAPause(float after, bool pauses)
+    {
+        using var pilot = Searching();
+        pilot.Use("oven-station");
+        pilot.Click("oven-window/level-3");
+        pilot.Wait(0.3f);
+        pilot.Click("oven-window/confirm");
+        pilot.WaitUntil("the window to close", () => !pilot.Find<OvenUi>().IsOpen, limit: 4);
+        pilot.Wait(after);
+        pilot.Press(Key.Escape);
+        pilot.Tick(2);
+        Assert.Equal(pauses, pilot.Find<HUDMenu>().IsOpen);
     }
 
     [Fact]

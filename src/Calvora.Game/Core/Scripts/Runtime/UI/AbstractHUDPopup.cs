@@ -9,6 +9,16 @@ public abstract class AbstractHUDPopup : Component
     private const float MoveDelay = 0.1f;
     private const float CloseDelay = 0.2f;
 
+    /// <summary>
+    /// Seconds, of real time, after a window has closed without the cancel key during which that key still counts as
+    /// meant for the window: a child who sees a window go by itself, just as they reach for Escape to shut it, must
+    /// not find the game paused.
+    /// </summary>
+    public const float CancelGrace = 1.5f;
+
+    /// <summary>When, in the application's real seconds, the last window closed without the cancel key.</summary>
+    private static readonly PerApplication<double?> ShutWithoutCancel = new();
+
     [Authored] private Animator? _animator;
     [Authored] private float _closeAnimationTime = 1;
     [Authored] private bool _closesWhenPlayerMoves = true;
@@ -26,6 +36,13 @@ public abstract class AbstractHUDPopup : Component
 
     /// <summary>False just after opening, and until a finger that was on the stick then has been lifted.</summary>
     public bool CanClose => IsOpen && _joyStickReleased && App.Clock.Time - _openTime > CloseDelay;
+
+    /// <summary>
+    /// Whether a press of the cancel key now was most likely meant for a window that has just closed without it, by
+    /// itself or by a click.
+    /// </summary>
+    public static bool CancelIsLate(Application app) =>
+        ShutWithoutCancel.Value is { } at && app.Clock.UnscaledTime - at < CancelGrace;
 
     /// <summary>Enabled only while the popup is open.</summary>
     protected PlayerInput Controls { get; private set; } = null!;
@@ -58,6 +75,7 @@ public abstract class AbstractHUDPopup : Component
         Controls.Disable();
         _animator?.SetBool("visible", false);
         HUDMain.Controls(true);
+        if (!App.Input.WasPressed(Key.Escape)) ShutWithoutCancel.Value = App.Clock.UnscaledTime;
         App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface, persistent: true);
         After(_animator is null ? 0 : _closeAnimationTime, Hide);
     }

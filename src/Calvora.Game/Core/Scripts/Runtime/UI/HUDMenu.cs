@@ -42,6 +42,8 @@ public sealed class HUDMenu : HUDOverlay, IPausingView
     {
         // One key both opens and cancels: the press that has just closed the menu must not open it again.
         if (IsOpen || ClosedInThisUpdate || SauvetageRestarter.IsTurningBack) return;
+        // Escape just after a window went by itself was pressed to shut that window; the button still pauses.
+        if (App.Input.WasPressed(Key.Escape) && AbstractHUDPopup.CancelIsLate(App)) return;
         FoldEquipmentOnEscape();
         IsOpen = true;
         AudioManager.FadeTracksVolume();
