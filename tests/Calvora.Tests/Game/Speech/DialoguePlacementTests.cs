@@ -4,14 +4,16 @@ using Calvora.Engine.Interface;
 using Calvora.Tests.Game.Quests;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Speech;
+using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tests.Game.Speech;
 
 public sealed class DialoguePlacementTests
 {
     /// <summary>
-    /// A line is read at the foot of the screen over a hero on the street, and at the top when at the foot it would hide
-    /// someone standing in the foreground; each opening stays where it opened, and the next decides again.
+    /// A line is read at the foot of the screen over a hero on the street, and, while the HUD is hidden, at the top when
+    /// at the foot it would hide someone standing in the foreground; each opening stays where it opened, and the next
+    /// decides again.
     /// </summary>
     [Fact]
     public void TheDialogueGoesToTheTopOnlyWhenAtTheFootItWouldHideSomeone()
@@ -29,7 +31,15 @@ public sealed class DialoguePlacementTests
         var foot = Box.Of(panel).ScreenRect;
         pilot.Settle();
 
+        // While the HUD's cards and buttons show, they keep the top: the words would lie under them.
         low.SetActive(true);
+        pilot.Wait(2.5f);
+        pilot.Use("mother");
+        pilot.Wait(0.5f);
+        Assert.False(panel.Require<DialoguePlacement>().AtTop);
+        pilot.Settle();
+
+        HUDMain.Controls(false);
         pilot.Wait(2.5f);
         pilot.Use("mother");
         pilot.Wait(0.5f);

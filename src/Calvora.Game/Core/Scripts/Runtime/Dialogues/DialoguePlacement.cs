@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 
 namespace Core.Scripts.Runtime.Speech;
@@ -8,7 +9,8 @@ namespace Core.Scripts.Runtime.Speech;
 /// Puts a dialogue window's panel at the top of the screen for an opening in which, at the foot, it would hide more of
 /// the hero and of whoever and whatever is meant to be seen than it would at the top: the hero's feet and the hens on
 /// the paving, the beams in the street. It decides once for each opening, so that a panel never jumps under the eyes,
-/// and otherwise keeps its own place at the foot.
+/// and otherwise keeps its own place at the foot. It goes up only while the HUD's controls are hidden, as in a
+/// scripted scene.
 /// </summary>
 public sealed class DialoguePlacement : Component
 {
@@ -64,6 +66,9 @@ public sealed class DialoguePlacement : Component
     private void Decide()
     {
         (_placed, _resting) = (true, _box.Offset);
+        // The top of the screen belongs to the HUD's cards, buttons and banners while they show, and they are drawn
+        // over the dialogue windows, so that the bag opens in a talk: a panel up there would have its words under them.
+        if (HUDMain.InstanceOrNone is { IsShowingControls: true }) return;
         if (Entity.Parent is not { } parent) return;
         var frame = Box.Of(parent).ScreenRect;
         var layout = Box.Of(parent).Rect;
