@@ -1,10 +1,13 @@
 using System.Globalization;
 using Calvora.Engine.Animation;
+using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Calvora.Tests.Game.UI;
 using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
@@ -173,6 +176,25 @@ public class EscapeTests
         pilot.Tick();
         var landed = pilot.Find("rockfall").AllInChildren<Meteor>().Single().Entity.WorldPosition.X;
         Assert.Equal((heapStands ? 1.2f : 0, knockedDown), (MathF.Round(landed, 2), !pilot.HasControl));
+    }
+
+    /// <summary>
+    /// A rock that has landed harms no one, so it stops looking like a thing in the way: it goes dull, down on the road
+    /// under the hero, the runners on the far pavement and the next rock's mark.
+    /// </summary>
+    [Fact]
+    public void ALandedRockLiesDullOnTheRoadUnderEveryoneAndTheNextMark()
+    {
+        using var pilot = OnTheRoad(deadly: false, ("rock", 0.3f));
+        var stone = pilot.Find("rock/falling/stone").Require<SpriteView>();
+        var mark = pilot.Find("rock/mark").GetInChildren<SpriteView>(includeInactive: true)!;
+        var (hero, runner) = (GivesWay.DrawnAt(pilot.Player.Entity.GetInChildren<RigView>()!), (SortingLayer.Scenery, 15));
+        pilot.Wait(2.5f);
+
+        Assert.True(pilot.Find<Meteor>().HasLanded);
+        var lies = GivesWay.DrawnAt(stone);
+        Assert.All([hero, runner, GivesWay.DrawnAt(mark)], over => Assert.True(lies.CompareTo(over) < 0, $"a landed rock at {lies} is over {over}"));
+        Assert.True(stone.Alpha < 0.7f, $"a landed rock is drawn at {stone.Alpha:F2}");
     }
 
     [Fact]

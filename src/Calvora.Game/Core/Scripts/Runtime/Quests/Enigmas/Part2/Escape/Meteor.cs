@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -11,6 +12,9 @@ public sealed class Meteor : Component
     private const float SpawnDelay = 0.05f;
     private const float FallTime = 1.5f;
     private const float KnockedDownTime = 1;
+
+    /// <summary>Over the road's drifts and pebbles (order 2 of the ground), which the rock lands on.</summary>
+    private const int LandedOrder = 10;
 
     [Authored] private Feedback _feedbackPlayer = null!;
     [Authored] private Deactivatable _killDeactivatable = null!;
@@ -30,6 +34,7 @@ public sealed class Meteor : Component
         var views = new PausingViews(App.Scenes);
         while (views.AnyOpen && IsLive) await ZoruVivi.Delay(0.1f);
         HasLanded = true;
+        LieOnTheRoad();
         var (player, x) = (Player.Instance, Entity.WorldPosition.X);
         // A rock that vanished with its spawner in mid-fall must not strike unseen.
         if (_killDeactivatable.IsDisabled || !IsLive) return;
@@ -38,6 +43,16 @@ public sealed class Meteor : Component
         player.TriggerFall();
         await ZoruVivi.Delay(KnockedDownTime);
         SauvetageRestarter.Instance.Restart(0, "eruption.hit-by-stone");
+    }
+
+    /// <summary>
+    /// A rock that is down harms no one, so it stops looking like a thing in the way: it sinks into the road, under
+    /// whoever runs past and under the next marks, and its mark no longer asks to be kept in sight.
+    /// </summary>
+    private void LieOnTheRoad()
+    {
+        (_meteorSpriteRenderer.Layer, _meteorSpriteRenderer.Order) = (SortingLayer.Ground, LandedOrder);
+        if (Entity.Get<InPlainSight>() is { } sight) sight.Enabled = false;
     }
 
     protected override void OnEnable() => After(SpawnDelay, () => Spawn().FireAndForget());
