@@ -233,13 +233,23 @@ public sealed class ArenaTests
         }
     }
 
+    /// <summary>
+    /// The story leads to the amphitheatre from the southern district; in the stands, where the chapter starts beside
+    /// Aristote, it no longer sends the player beyond the district to find him.
+    /// </summary>
     [Fact]
-    public void OnceAristoteIsFoundTheStorySaysWhatTheGamesAsk()
+    public void TheStorySaysTheWayToAristoteOnlyWhereThereIsOneAndThenWhatTheGamesAsk()
     {
+        using (var away = new Pilot(new PilotOptions()))
+        {
+            away.StartFrom(ArenaRoute.AtTheGames with { Scene = "meridionalis-regio" });
+            Assert.Equal(away.App.Translations.Get("omen.m3"), ((QuestTask)away.Quest("omen").Step!).Instructions);
+        }
+
         using var pilot = new Pilot(new PilotOptions());
         pilot.StartFrom(ArenaRoute.AtTheGames);
         var story = (QuestTask)pilot.Quest("omen").Step!;
-        Assert.Equal(pilot.App.Translations.Get("omen.m3"), story.Instructions);
+        Assert.Equal(pilot.App.Translations.Get("omen.m3.there"), story.Instructions);
 
         pilot.Talk("aristote");
         pilot.WaitUntil("the bets", () => pilot.IsAt("arena", "bets"), 5);
