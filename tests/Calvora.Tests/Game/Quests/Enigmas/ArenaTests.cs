@@ -102,6 +102,34 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void TheDealtCardsSignWhereTheNoteMovesAStatAgainstTheManOpposite()
+    {
+        using var pilot = StartAt("bets", 20);
+        var window = pilot.Find<GladiatorsFightUi>();
+        var (left, right) = (pilot.Find("betting-window/under-left").Require<GladiatorCard>(),
+            pilot.Find("betting-window/under-right").Require<GladiatorCard>());
+        var signed = 0;
+        for (var bet = 0; bet < 6; bet++)
+        {
+            pilot.Talk("gambler");
+            pilot.Choose(Yes);
+            pilot.WaitUntil("the cards to be dealt", () => window.IsDealt);
+            var pair = pilot.Find<AmphitheatreGamblerNpc>().CurrentGladiatorsFight;
+            Assert.Equal(Signs(pair.Left.NoteChange(pair.Right)), left.NoteSigns);
+            Assert.Equal(Signs(pair.Right.NoteChange(pair.Left)), right.NoteSigns);
+            signed += left.NoteSigns.Concat(right.NoteSigns).Count(sign => sign != "");
+            window.Close();
+            pilot.WaitForControl();
+        }
+
+        Assert.True(signed > 0, "no note moved a stat in six bets");
+
+        static string[] Signs((int, int, int, int, int) ways) =>
+            [.. new[] { ways.Item1, ways.Item2, ways.Item3, ways.Item4, ways.Item5 }
+                .Select(way => way > 0 ? "+" : way < 0 ? "\u2212" : "")];
+    }
+
+    [Fact]
     public void TheCardsShuffleFaceDownAndNoNameComesBackWithOtherNumbers()
     {
         using var pilot = StartAt("bets", 20);

@@ -46,6 +46,31 @@ public sealed class GladiatorTests
         Assert.Equal("3 3 3 3 3", Stats(opponent));
     }
 
+    /// <summary>
+    /// The signs beside a card's bars say which way the note moves each stat against the man opposite, a full bar's
+    /// too, and reading them changes nothing of the fight.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(AtHomeGladiatorEffect), Secutor, 5, "0 0 0 0 1")]
+    [InlineData(typeof(RookiEffect), Secutor, 5, "0 0 0 -1 1")]
+    [InlineData(typeof(ThraexBadAgainstRetiariusEffect), Retiarius, 3, "0 -1 0 0 0")]
+    [InlineData(typeof(ThraexBadAgainstRetiariusEffect), Murmillo, 3, "0 0 0 0 0")]
+    [InlineData(typeof(NoEffect), Murmillo, 3, "0 0 0 0 0")]
+    public void TheNoteSaysWhichWayItMovesEachStatWithoutApplyingIt(Type effect, GladiatorType against, int fans, string ways)
+    {
+        var (fighter, opponent) = (Average(effect), Average(null, against));
+        fighter.Fans = fans;
+        var twin = Average(effect);
+        twin.Fans = fans;
+        var score = twin.ComputeScore(Average(null, against));
+
+        var change = fighter.NoteChange(opponent);
+
+        Assert.Equal(ways, $"{change.Strength} {change.Defense} {change.Agility} {change.Experience} {change.Fans}");
+        Assert.Equal($"3 3 3 3 {fans}", Stats(fighter));
+        Assert.Equal(score, fighter.ComputeScore(opponent));
+    }
+
     [Fact]
     public void PairsAreUnlikeAndKeepToWhatTheirTypesAllow()
     {

@@ -46,6 +46,25 @@ public sealed class Gladiator
         return mine.Strength + mine.Agility + (mine.Experience * mine.Fans) - theirs.Defense;
     }
 
+    /// <summary>
+    /// Which way his note moves each stat against this opponent (+1 up, −1 down, 0 not at all), without applying it:
+    /// what a card shows beside its bars, so that a bar already full still says that the note counts more.
+    /// </summary>
+    public (int Strength, int Defense, int Agility, int Experience, int Fans) NoteChange(Gladiator opponent)
+    {
+        var drawn = Drawn;
+        var trial = new Gladiator
+        {
+            Type = Type, Strength = drawn.Strength, Defense = drawn.Defense, Agility = drawn.Agility,
+            Experience = drawn.Experience, Fans = drawn.Fans,
+        };
+        Effect?.ApplyEffect(trial, opponent);
+        var after = trial.Now;
+        return (Math.Sign(after.Strength - drawn.Strength), Math.Sign(after.Defense - drawn.Defense),
+            Math.Sign(after.Agility - drawn.Agility), Math.Sign(after.Experience - drawn.Experience),
+            Math.Sign(after.Fans - drawn.Fans));
+    }
+
     /// <summary>Whether his note has run and left all his stats as drawn (it does not hold against this opponent).</summary>
     public bool NoteChangedNothing => _effectApplied && Drawn == Now;
 

@@ -95,10 +95,11 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         ShowInit(gladiatorsFight);
         _gambleAmountText.Text = wager;
         _gambleCoin.SetActive(false);
-        _underLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
-        _upperLeftCard.SetGladiatorForFinal(gladiatorsFight.Left, freezeAnim: false);
-        _underRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
-        _upperRightCard.SetGladiatorForFinal(gladiatorsFight.Right, freezeAnim: false);
+        var (left, right) = (gladiatorsFight.Left, gladiatorsFight.Right);
+        _underLeftCard.SetGladiatorForFinal(left, freezeAnim: false, right);
+        _upperLeftCard.SetGladiatorForFinal(left, freezeAnim: false, right);
+        _underRightCard.SetGladiatorForFinal(right, freezeAnim: false, left);
+        _upperRightCard.SetGladiatorForFinal(right, freezeAnim: false, left);
         _gamblingAnimator.SetTrigger(SkipShuffle);
         Deal();
         _adviceText.Text = _finalAdvice.Value;
@@ -178,8 +179,8 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
 
         // The last flick uncovers the pair for good, face up; the upper cards stay away.
         Play(_shuffleSound);
-        _underLeftCard.SetGladiator(fight.Left, freezeAnim: false);
-        _underRightCard.SetGladiator(fight.Right, freezeAnim: false);
+        _underLeftCard.SetGladiator(fight.Left, freezeAnim: false, fight.Right);
+        _underRightCard.SetGladiator(fight.Right, freezeAnim: false, fight.Left);
         _gamblingAnimator.SetTrigger(Dealt);
         Play(_dealtSound);
         if (await IsStillDealingAfter(DealtTime)) Deal();
