@@ -245,6 +245,38 @@ public class EscapeTests
         Assert.True(hits >= 3, $"Space held {when} gave {hits} hits");
     }
 
+    /// <summary>
+    /// Every press at a heap is a hit at once, the first after a pause included: a child who let go, looked at the
+    /// pause menu and pressed again sees the bar move as soon as the spade does.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressAtAHeapHitsAtOnceEvenRightAfterAPause(bool paused)
+    {
+        using var pilot = OnTheRoad(deadly: false, ("rock", 30));
+        var heap = pilot.Find<EscapeRubble>();
+        var hits = 0;
+        heap.Hited += (_, _) => hits++;
+        pilot.WaitUntil("the heap to be in reach", () => pilot.Player.Interaction.Current == heap, 1);
+        pilot.Wait(2);
+        pilot.HoldInteract(true);
+        pilot.Wait(0.6f);
+        pilot.HoldInteract(false);
+        pilot.Tick();
+        if (paused)
+        {
+            pilot.Player.DisableInputs();
+            pilot.Tick(3);
+            pilot.Player.EnableInputs();
+        }
+
+        var before = hits;
+        pilot.HoldInteract(true);
+        pilot.Wait(0.2f);
+        Assert.True(hits > before, $"a press {(paused ? "after a pause " : "")}gave no hit within 0.2 s");
+    }
+
     [Fact]
     public void OnceTheDiggingIsGoneTheHeapsNoLongerDriveTheHero()
     {

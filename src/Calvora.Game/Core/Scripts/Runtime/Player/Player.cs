@@ -352,7 +352,7 @@ public sealed partial class Player : CharacterController
     /// A heap still digs as soon as the controls come back: holding Space there is never one press too many; nor is
     /// a press at a spot that asks for what the hand holds.
     /// </summary>
-    private float Grace(IInteractable? used) => used is ItemDropZone { AsksForTheHand: true } ? 0
+    private float Grace(IInteractable? used) => used is ItemDropZone { AsksForTheHand: true } or { IsWorkedAt: true } ? 0
         : used is not null && used == _backFrom ? SameAgainGrace
         : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) ? StandingGrace
         : _backUnpressed && _lastPressAt < _controlsBackAt ? 0

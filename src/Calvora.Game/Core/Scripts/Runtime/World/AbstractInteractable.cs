@@ -16,6 +16,7 @@ public abstract class AbstractInteractable : Component, IInteractable
     public virtual bool CanInteract => IsActivated;
     public virtual bool WantsHeldPress => false;
     public virtual bool IsUrgent => false;
+    public virtual bool IsWorkedAt => false;
     public virtual bool Awaits(Item held) => false;
     public bool IsActivated => Deactivatable is not { IsDisabled: true };
 

@@ -27,6 +27,12 @@ public interface IInteractable
     bool IsUrgent => false;
 
     /// <summary>
+    /// True for a thing worked at press after press, a heap to dig: a press there is never the same one again by
+    /// mistake, so no grace holds it back, a pause or a window just closed included.
+    /// </summary>
+    bool IsWorkedAt => false;
+
+    /// <summary>
     /// True for someone who waits for exactly this thing: a press with it in hand is meant for them from further off,
     /// and the hero walks up to them to hand it over.
     /// </summary>

@@ -33,6 +33,9 @@ public class RubbleBase : AbstractInteractable
     /// <summary>Space held by the heap digs, however it came to be held; a hold already followed needs no second.</summary>
     public override bool WantsHeldPress => CanInteract && !_interactionActive;
 
+    /// <summary>Each press is one more hit: none is held back, so the bar moves with every stroke of the spade.</summary>
+    public override bool IsWorkedAt => CanInteract;
+
     public Vector2 ProgressBarPosition => Entity.WorldPosition + new Vector2(0, _progressBarVOffset);
 
     [Authored] protected int Hitpoints { get; set; } = 5;
