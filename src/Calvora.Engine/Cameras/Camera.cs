@@ -4,7 +4,7 @@ namespace Calvora.Engine.Cameras;
 
 /// <summary>
 /// The eye on the world. It takes the framing of the live <see cref="VirtualCamera"/> with the highest priority, and
-/// glides from one to the next.
+/// glides from one to the next, or cuts to one that is more than a view's width away.
 /// </summary>
 public sealed class Camera
 {
@@ -79,6 +79,9 @@ public sealed class Camera
         if (best != Live)
         {
             _blendTime = Live is null || best is null ? 0 : best.BlendTime ?? Live.BlendTime ?? 1;
+            // Further than the view is wide, a glide would sweep through walls and rooms that belong to neither view,
+            // under whatever comes and goes on the interface meanwhile: the view cuts instead.
+            if (best is not null && Vector2.Distance(best.Framing, Position) > Extent(Size).X) _blendTime = 0;
             (_blendFrom, _blendElapsed, Live) = ((Position, Size), 0, best);
         }
         if (best is null) return;

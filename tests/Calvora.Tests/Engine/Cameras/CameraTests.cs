@@ -7,6 +7,7 @@ public class CameraTests
     private const string Street = """
         - { name: hero, at: [20, 0] }
         - { name: close-up, at: [30, 1], VirtualCamera: { size: 3.6, blendTime: 2 } }
+        - { name: far-room, at: [40, 1], VirtualCamera: { blendTime: 2 } }
         - { name: main, VirtualCamera: { priority: 5, follow: hero, offset: [0, 2], bounds: [0, -5, 50, 15] } }
         """;
 
@@ -60,5 +61,23 @@ public class CameraTests
         Assert.Equal(25, camera.Position.X, 0.1f);
         test.Run(2);
         Assert.Equal((new Vector2(20, 2), Camera.DefaultSize), (camera.Position, camera.Size));
+    }
+
+    /// <summary>A view more than a screen's width away is cut to and back from, never swept to through the rooms between.</summary>
+    [Fact]
+    public void ItCutsToAndBackFromAViewMoreThanAScreenAway()
+    {
+        using var test = TestApp.WithScene(Street);
+        var (camera, far) = (test.App.Camera, test.Find("far-room").Require<VirtualCamera>());
+        test.Run(0.1f);
+
+        far.CameraPriority = 100;
+        test.Tick();
+        Assert.Equal(new Vector2(40, 1), camera.Position);
+        Assert.False(camera.IsBlending);
+
+        far.CameraPriority = 0;
+        test.Tick();
+        Assert.Equal(new Vector2(20, 2), camera.Position);
     }
 }

@@ -2,6 +2,7 @@ using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 using Core.Scripts.Runtime.World;
@@ -171,6 +172,26 @@ public sealed class BathsTests
         Assert.False(pilot.Find("pipes").IsActive);
         pilot.Settle();
         Assert.True(pilot.IsAt("baths", "report"));
+    }
+
+    /// <summary>The water's film waits for the finished panel to have gone, rather than begin under it half-faded.</summary>
+    [Fact]
+    public void TheWaterReturnsOnlyOnceThePanelHasGone()
+    {
+        using var pilot = At("pipes");
+        pilot.Use("pipe-board");
+        BathsRoute.TurnTheChain(pilot);
+        pilot.Wait(3.2f);
+        pilot.Click("water/continue");
+        var filmed = false;
+        for (var update = 0; update < 120 && !filmed; update++)
+        {
+            pilot.Tick();
+            filmed = CutscenePlayer.IsAnyPlaying;
+            Assert.False(filmed && pilot.Find("pipes").IsActive, "the film began under the panel");
+        }
+        Assert.True(filmed, "the water's film");
+        Assert.False(pilot.HasControl);
     }
 
     // Prisca speaks of the old pair on her bench before she gives it: it lies there, and glints once it is the hero's

@@ -57,7 +57,9 @@ public sealed class ThermesPlumberUi : Component
         if (!_isOpen) return;
 
         _isOpen = false;
-        _plumberState.OnPlumberClose();
+        // Once the water runs, what follows closing takes the screen: it waits for the panel to have gone, rather
+        // than begin under it half-faded.
+        if (!_plumberState.IsCompleted) _plumberState.OnPlumberClose();
         _globalAnimator.SetBool(Visible, false);
         App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface);
         After(CloseTime, Close);
@@ -126,6 +128,8 @@ public sealed class ThermesPlumberUi : Component
     private void Close()
     {
         Entity.SetActive(false);
+        // Before the lock goes, so that whatever follows the finished puzzle holds the player with no update between.
+        if (_plumberState.IsCompleted && !_isOpen) _plumberState.OnPlumberClose();
         if (_holdsLock) Player.Instance.EnableInputs();
         _holdsLock = false;
     }
