@@ -420,6 +420,35 @@ public sealed class WalkingTests
         Assert.Equal(coins, pilot.Player.Inventory.Get("sesters"));
     }
 
+    /// <summary>
+    /// A child rolls through a jar and runs on: its coins, on either side of it, come to the hero once they can be
+    /// taken, rather than lie behind out of sight.
+    /// </summary>
+    [Fact]
+    public void Coins_of_a_jar_rolled_through_on_the_run_come_to_the_hero()
+    {
+        using var pilot = TestTown.Open(TestTown.Road + """
+            - { template: world/amphoras, with: { paths: street, every: 20 } }
+            - { template: world/no-amphoras, at: [30, 0], with: { size: [20, 2] } }
+            """);
+        var amphora = Assert.Single(pilot.App.Scenes.FindAll<GoldAmphora>());
+        var coins = pilot.App.Scenes.FindAll<GoldAmphoraCoin>(includeInactive: true);
+        // The jar at 12, with a coin on each side of it: behind the run, and ahead.
+        amphora.Entity.WorldPosition = new Vector2(12, 0);
+        for (var i = 0; i < coins.Count; i++)
+            coins[i].Entity.WorldPosition = new Vector2(i % 2 == 0 ? 10.8f : 13.2f, 0.25f);
+        pilot.WalkTo(new Vector2(9, 0));
+
+        pilot.Hold(Key.RightArrow);
+        pilot.WaitUntil("the run to reach the jar", () => pilot.Player.Entity.WorldPosition.X > 10.6f, 3);
+        pilot.Press(Key.Space);
+        pilot.WaitUntil("the jar to break", () => amphora.IsDestroyed, 2);
+        pilot.Wait(2);
+        pilot.Release(Key.RightArrow);
+        Assert.True(pilot.Player.Entity.WorldPosition.X > 17, "the hero ran on");
+        Assert.Equal(coins.Count, pilot.Player.Inventory.Get("sesters"));
+    }
+
     // A notice hung on the wall behind a jar is in reach as the hero runs at the jar; the press still rolls into it.
     [Fact]
     public void A_press_running_at_an_amphora_rolls_into_it_whatever_hangs_beside_it()
