@@ -3,6 +3,7 @@ using Calvora.Engine.Drawing;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Platform;
 using Calvora.Tools.Piloting;
+using Core.Scripts.Runtime.UI;
 
 namespace Calvora.Tests.Game.UI;
 
@@ -27,5 +28,32 @@ public sealed class ReachPromptTests
         var prompt = pilot.Find("interaction-button/on-touch");
         Assert.True(Box.Of(prompt).ScreenRect.Overlaps(mark), "the medallion lies under the prompt");
         Assert.Equal(0, medallion.Entity.GetInParents<Tint>()!.Alpha);
+    }
+
+    /// <summary>
+    /// On a keyboard the prompt crosses to the other corner while in its own it would hide something to see, a board
+    /// here, and comes back once that has gone; with the walking hint in the other corner it stays.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePromptCrossesOffWhatItWouldHide(bool hintShown)
+    {
+        using var pilot = World.TestTown.Open(World.TestTown.Road + """
+            - { name: board, at: [100, 0], SpriteView: kit/props#tablet, InPlainSight: }
+            """);
+        pilot.Wait(1);
+        if (hintShown) HUDJoystick.ShowTutorial();
+        pilot.Wait(1);
+        var prompt = pilot.Find("interaction-button");
+        var home = Box.Of(prompt).ScreenRect;
+        var board = pilot.Find("board");
+        board.WorldPosition = pilot.App.Camera.ToWorld(Box.Of(prompt).ScreenCenter);
+        pilot.Tick(2);
+        Assert.Equal(!hintShown, Box.Of(prompt).ScreenRect.Center.X < pilot.App.Camera.ToInterface(pilot.App.Camera.Position).X);
+
+        board.WorldPosition = new Vector2(100, 0);
+        pilot.Tick(2);
+        Assert.Equal(home, Box.Of(prompt).ScreenRect);
     }
 }

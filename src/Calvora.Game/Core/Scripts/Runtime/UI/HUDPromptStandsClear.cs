@@ -1,0 +1,95 @@
+using Core.Scripts.Runtime.World;
+
+namespace Core.Scripts.Runtime.UI;
+
+/// <summary>
+/// Moves the keyboard's Space prompt from its corner at the foot of the screen to the other one while, in its own, it
+/// would cover the hero, someone or something the player is meant to see, or a jar to roll into, and the other covers
+/// less. It comes back as soon as its own corner is clear. A touch screen's button stays under the thumb.
+/// </summary>
+public sealed class HUDPromptStandsClear : Component
+{
+    /// <summary>What is faded further than this counts as away.</summary>
+    private const float SeenAlpha = 0.05f;
+
+    /// <summary>The prompt's pictures, whose outline is what it covers.</summary>
+    [Authored] private Entity _prompt = null!;
+
+    /// <summary>Pieces of the HUD that may stand in the other corner, which the prompt does not move over.</summary>
+    [Authored] private List<Entity> _of = [];
+
+    /// <summary>Updates between two looks for the jars of the place, which only break.</summary>
+    private const int JarsLookedForEvery = 30;
+
+    private Box _box = null!;
+    private Vector2 _resting;
+    private List<GoldAmphora> _jars = [];
+
+    /// <summary>Whether the prompt stands in the other corner.</summary>
+    public bool IsAcross { get; private set; }
+
+    protected override void OnStart()
+    {
+        _box = Box.Of(Entity);
+        _resting = _box.Offset;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (PlatformProperties.HasTouchControls || Entity.Parent is not { } parent) return;
+        var scale = parent.WorldScale.X;
+        if (scale <= 0 || Outline() is not { } outline) return;
+
+        // Where it would stand in each corner, without the shift it has now.
+        var room = Box.Of(parent).ScreenRect;
+        var shift = (_box.Offset.X - _resting.X) * scale;
+        var home = outline with { X = outline.X - shift };
+        var across = home with { X = room.Left + (room.Right - home.Right) };
+
+        var sights = InSightNow.Areas(App).Select(sight => sight.Area).Concat(Jars()).ToList();
+        var (homeCovers, acrossCovers) = (Covered(home, sights), Covered(across, sights));
+        var blocked = _of.Any(piece => piece.IsActive && IsSeen(piece) && Box.Of(piece).ScreenRect.Overlaps(across));
+        IsAcross = homeCovers > 0 && !blocked && acrossCovers < homeCovers;
+
+        var wanted = IsAcross ? _resting with { X = _resting.X + ((across.X - home.X) / scale) } : _resting;
+        if (_box.Offset != wanted) _box.Offset = wanted;
+    }
+
+    /// <summary>Where the prompt's pictures are now, in interface pixels; none while it has none.</summary>
+    private Rect? Outline()
+    {
+        Rect? outline = null;
+        foreach (var part in _prompt.Children)
+        {
+            if (!part.IsActive) continue;
+            var rect = Box.Of(part).ScreenRect;
+            outline = outline is { } so ? Rect.Between(Vector2.Min(so.Min, rect.Min), Vector2.Max(so.Max, rect.Max)) : rect;
+        }
+        return outline;
+    }
+
+    /// <summary>The jars on screen, which a child rolls into and would miss under the prompt.</summary>
+    private IEnumerable<Rect> Jars()
+    {
+        if (App.Clock.Frame % JarsLookedForEvery == 0) _jars = App.Scenes.FindAll<GoldAmphora>();
+        return _jars.Where(jar => !jar.IsDestroyed).SelectMany(jar => jar.Entity.AllInChildren<SpriteView>())
+            .Where(picture => picture.IsLive)
+            .Select(picture => Rect.Between(App.Camera.ToInterface(picture.WorldBounds.Min),
+                App.Camera.ToInterface(picture.WorldBounds.Max)));
+    }
+
+    private static float Covered(Rect prompt, List<Rect> sights) =>
+        sights.Sum(sight =>
+        {
+            var width = MathF.Min(prompt.Right, sight.Right) - MathF.Max(prompt.Left, sight.Left);
+            var height = MathF.Min(prompt.Top, sight.Top) - MathF.Max(prompt.Bottom, sight.Bottom);
+            return width > 0 && height > 0 ? width * height : 0;
+        });
+
+    private bool IsSeen(Entity piece)
+    {
+        for (var it = piece; it is not null && it != Entity.Parent; it = it.Parent)
+            if (it.Get<CanvasGroup>() is { Enabled: true, Alpha: < SeenAlpha }) return false;
+        return true;
+    }
+}
