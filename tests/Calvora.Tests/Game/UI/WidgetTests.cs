@@ -289,6 +289,29 @@ public sealed class WidgetTests
         Assert.Equal("t/torch", hand.GetItem()?.Id);
     }
 
+    /// <summary>The bag's button, with the panel folded, fades while a journal's notice stands where it stands.</summary>
+    [Fact]
+    public void TheBagButtonGivesWayToANoticeInItsCorner()
+    {
+        using var pilot = TestHud.Open(files: Errand);
+        InventoryData.Shared.Put(pilot.Asset<Item>("t/torch"));
+        pilot.Wait(0.5f);
+        pilot.Click("equipment/hero/fold");
+        pilot.Wait(1.1f);
+        var opener = pilot.Find("equipment-opener");
+        Assert.Equal(1, opener.Require<CanvasGroup>().Alpha);
+
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        Assert.True(pilot.Find<Notification>().IsVisible);
+        Assert.Equal(0, opener.Require<CanvasGroup>().Alpha);
+        Assert.NotEqual(opener, pilot.App.Interface.Raycast(Box.Of(opener).ScreenCenter));
+
+        pilot.WaitUntil("the banner to fade", () => pilot.Find<Notification>().Entity.Require<CanvasGroup>().Alpha == 0, 15);
+        pilot.Wait(0.5f);
+        Assert.Equal(1, opener.Require<CanvasGroup>().Alpha);
+    }
+
     // A line often asks for something worn: a click on the bag, or on what it holds, while the line shows does what it
     // does at any other time, and leaves the line where it was.
     [Fact]
