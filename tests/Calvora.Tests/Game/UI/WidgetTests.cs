@@ -1,6 +1,7 @@
 using Calvora.Engine.Drawing;
 using Calvora.Engine.Animation;
 using Calvora.Engine.Audio;
+using Calvora.Engine.Cameras;
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
 using Calvora.Engine.Localization;
@@ -287,6 +288,31 @@ public sealed class WidgetTests
         Assert.False(opener.IsActive);
         pilot.Click("torch item");
         Assert.Equal("t/torch", hand.GetItem()?.Id);
+    }
+
+    /// <summary>The journal's notice steps along its band off a marker that it would hide, and back once it has gone.</summary>
+    [Fact]
+    public void TheBannerStepsOffAMarker()
+    {
+        using var pilot = TestHud.Open("""
+            - { name: basin, template: world/sight, with: { sprite: kit/props#tablet }, at: [100, 0] }
+            """, files: Errand);
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        var banner = pilot.Find("quest-banner");
+        var home = Box.Of(banner).ScreenRect;
+        var (basin, eye) = (pilot.Find("basin"), pilot.Find("basin/hint"));
+
+        basin.WorldPosition += pilot.App.Camera.ToWorld(home.Center) - eye.WorldPosition;
+        pilot.Tick(2);
+        var mark = eye.Require<SpriteView>().WorldBounds;
+        var at = Rect.Between(pilot.App.Camera.ToInterface(mark.Min), pilot.App.Camera.ToInterface(mark.Max));
+        Assert.True(home.Overlaps(at));
+        Assert.False(Box.Of(banner).ScreenRect.Overlaps(at), "the banner hides the marker");
+
+        basin.WorldPosition = new Vector2(100, 0);
+        pilot.Tick(2);
+        Assert.Equal(home, Box.Of(banner).ScreenRect);
     }
 
     /// <summary>The bag's button, with the panel folded, fades while a journal's notice stands where it stands.</summary>

@@ -1,11 +1,13 @@
+using Core.Scripts.Runtime.Cutscenes;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.UI;
 
 namespace Core.Scripts.Runtime.World;
 
 /// <summary>
 /// What the player is looking at in the world, as rectangles of the interface's pixels: the hero, and whatever is meant
-/// to be seen (<see cref="InPlainSight"/>) that is now drawn, a person by their figure alone. A notice of the HUD keeps
-/// off them.
+/// to be seen (<see cref="InPlainSight"/>) that is now drawn, a person by their figure alone, and every marker, which
+/// says where to go. A notice of the HUD keeps off them.
 /// </summary>
 public static class InSightNow
 {
@@ -25,8 +27,12 @@ public static class InSightNow
             foreach (var part in sight.Parts)
                 if (part.IsLive) areas.Add((OnScreen(app, part.WorldBounds), sight.Entity));
         }
+        foreach (var marker in MarkerFade.All)
+            if (marker.OnScreen is { } mark && !IsStaged()) areas.Add((mark, marker.Entity));
         return areas;
     }
+
+    private static bool IsStaged() => CutscenePlayer.IsAnyPlaying || HUDMain.IsLetterBoxed;
 
     private static Rect OnScreen(Application app, Rect world) =>
         Rect.Between(app.Camera.ToInterface(world.Min), app.Camera.ToInterface(world.Max));

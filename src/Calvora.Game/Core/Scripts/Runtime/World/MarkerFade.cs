@@ -36,6 +36,8 @@ public sealed class MarkerFade : Component
     /// <summary>World units a second at which a marker rises over a bubble, and settles back.</summary>
     private const float LiftSpeed = 4;
 
+    private static readonly PerApplication<List<MarkerFade>> Present = new();
+
     private Tint _tint = null!;
     private DialogueBubble? _speech;
     private Box? _speechFrame;
@@ -55,6 +57,15 @@ public sealed class MarkerFade : Component
         ScreenMark() is { } mark && mark.Top > Stage.Frame.Top - TopBand && IsCoveredBy(TopOfTheScreen, mark, true);
 
     private bool UnderTheReachPrompt => ScreenMark() is { } mark && IsCoveredBy(ReachPrompt, mark, false);
+
+    /// <summary>The markers in the scenes now, shown or faded.</summary>
+    internal static IReadOnlyList<MarkerFade> All => Present.Value ?? [];
+
+    /// <summary>
+    /// Where the marker stands on screen, in interface pixels, faded or not, so that what keeps off it does not come
+    /// back over it as soon as it has faded; none while it has no picture.
+    /// </summary>
+    internal Rect? OnScreen => Entity.IsActive ? ScreenMark() : null;
 
     /// <summary>Where the marker's pictures are on screen, in interface pixels; none while it has no picture.</summary>
     private Rect? ScreenMark()
@@ -103,7 +114,13 @@ public sealed class MarkerFade : Component
     }
 
     // When a scene starts, its camera is not in place yet: where the marker stands on screen is known a frame later.
-    protected override void OnEnable() => _tint.Alpha = IsStaged ? 0 : 1;
+    protected override void OnEnable()
+    {
+        _tint.Alpha = IsStaged ? 0 : 1;
+        (Present.Value ??= []).Add(this);
+    }
+
+    protected override void OnDisable() => Present.Value?.Remove(this);
 
     protected override void OnUpdate()
     {
