@@ -53,6 +53,34 @@ public sealed class PressTests
         Assert.Equal(2, talks.Openings);
     }
 
+    // A child who reads each page for a few seconds presses once more at that same pace after the last: the talk stays
+    // closed. Quiet for longer than that pace, or a step off and back, talks again.
+    [Theory]
+    [InlineData(2.5f, "wait")]
+    [InlineData(4f, "wait")]
+    [InlineData(2.5f, "step")]
+    public void Pressing_on_at_a_slow_readers_pace_does_not_open_the_talk_again(float pace, string then)
+    {
+        using var pilot = TestTown.Open(Yard);
+        var talks = CountTalks(pilot);
+        pilot.Use("sentry");
+        pilot.WaitUntil("the talk", () => pilot.Dialogue is not null);
+        for (var pages = 0; pages < 10 && pilot.Dialogue is not null; pages++) Mash(pilot, pace);
+        Assert.Null(pilot.Dialogue);
+        for (var presses = 0; presses < 2; presses++) Mash(pilot, pace);
+        Assert.Equal((1, false), (talks.Openings, talks.IsOpen));
+
+        if (then == "step")
+        {
+            var spot = pilot.Feet();
+            pilot.WalkTo(spot - Vector2.UnitX);
+            pilot.WalkTo(spot);
+        }
+        else pilot.Wait(pace * 1.3f);
+        Mash(pilot, 0.3f);
+        Assert.Equal(2, talks.Openings);
+    }
+
     [Fact]
     public void An_arrow_tapped_as_the_talk_closes_walks()
     {

@@ -51,6 +51,9 @@ public class DialoguePopup : Component, IAwakeAlways
     private TaskCompletionSource<string?>? _result;
     private ActionOption[] _choices = [];
     private float _antiSpam;
+
+    /// <summary>Game seconds that the page shown has been up.</summary>
+    private float _onPage;
     private float _gradientTx;
 
     /// <summary>Raised when a choice is selected, before it is confirmed.</summary>
@@ -121,6 +124,7 @@ public class DialoguePopup : Component, IAwakeAlways
         if (_sequence.TryDequeue(out var page))
         {
             _content.Text = Staged(page);
+            _onPage = 0;
             App.Audio.Play(_nextSound, SoundTrack.Interface);
             if (ChoiceMode && _sequence.Count == 0) DisplayChoices();
         }
@@ -167,6 +171,7 @@ public class DialoguePopup : Component, IAwakeAlways
     protected override void OnUpdate()
     {
         _antiSpam += App.Clock.Delta;
+        _onPage += App.Clock.Delta;
         _gradientTx += App.Clock.Delta;
         var waitsForClick = _actionButtons.Count > 0 && ChosenAction is null && !TakesLoneChoiceByKey;
         _nextHint?.SetActive(_actionButtons.Count == 0 && _antiSpam > AntiSpamDelay);
@@ -199,7 +204,7 @@ public class DialoguePopup : Component, IAwakeAlways
     private void Advance()
     {
         if (App.Clock.TimeScale <= 0) return;
-        if (IsOpen) Player.InScene?.HearReadOnByPress();
+        if (IsOpen) Player.InScene?.HearReadOnByPress(_onPage);
         NextOrClose(byPassAntiSpam: false);
     }
 

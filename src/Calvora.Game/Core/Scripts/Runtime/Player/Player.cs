@@ -19,9 +19,22 @@ public sealed partial class Player : CharacterController
     /// <summary>
     /// Seconds of quiet on the interact input, after the controls came back from using a thing, before a press uses
     /// that same thing again: a child mashing through a talk, or reading along at a press a second or a little more,
-    /// ends it rather than loops it.
+    /// ends it rather than loops it. A child who read on more slowly is given its own pace, up to
+    /// <see cref="LongestSameAgainGrace"/>.
     /// </summary>
     private const float SameAgainGrace = 1.5f;
+
+    /// <summary>
+    /// Seconds: the most that the quiet before the same thing is used again stretches to follow a slow reader. Past
+    /// it, or once the hero has stepped off the spot, a press talks again.
+    /// </summary>
+    private const float LongestSameAgainGrace = 6;
+
+    /// <summary>How much longer than the child's slowest page the quiet before the same talk again lasts.</summary>
+    private const float PaceMargin = 1.25f;
+
+    /// <summary>World units that the hero walks from where the controls came back before the same thing answers at once.</summary>
+    private const float StepOff = 0.4f;
 
     /// <summary>
     /// Seconds of quiet on the interact input, after the controls came back from lines read on by a press and before the
@@ -59,6 +72,15 @@ public sealed partial class Player : CharacterController
 
     /// <summary>When the controls were last taken, in game seconds.</summary>
     private double _takenAt = double.NegativeInfinity;
+
+    /// <summary>The longest that a page was up before the child pressed on, since the controls were taken, in seconds.</summary>
+    private float _readingPace;
+
+    /// <summary>Seconds of quiet before a press uses again the thing that the controls came back from.</summary>
+    private float _sameAgainGrace = SameAgainGrace;
+
+    /// <summary>Where the hero stood, side to side, when the controls came back.</summary>
+    private float _backAtX;
 
     /// <summary>
     /// The controls came back from a window closed by its own key or button, with nothing used and no press made
@@ -108,7 +130,7 @@ public sealed partial class Player : CharacterController
     /// the controls came back; for longer before the thing that took them is used again; and, until the hero walks,
     /// for longer still before anything else is.
     /// </summary>
-    public bool HeedsInteract => InputEnabled && App.Clock.Time >= Math.Max(_controlsBackAt, _lastPressAt) + Grace(Used());
+    public bool HeedsInteract => InputEnabled && App.Clock.Time >= Math.Max(_controlsBackAt, _lastPressAt) + Grace(Pressed());
 
     /// <summary>
     /// What a press of the interact input would use at this moment, if anything: the hand prompt lights for exactly this,
@@ -140,9 +162,13 @@ public sealed partial class Player : CharacterController
 
         if (!InputEnabled)
         {
-            (_controlsBackAt, _backFrom, _lastUsed) = (App.Clock.Time, _lastUsed, null);
+            (_controlsBackAt, _backFrom, _lastUsed, _backAtX) = (App.Clock.Time, _lastUsed, null, Entity.WorldPosition.X);
             _backUnpressed = _backFrom is null && !_readOnByPress && _lastPressAt < _takenAt;
-            (_standsSinceBack, _readOnByPress) = (_readOnByPress, false);
+            // The press after the last page comes at the pace at which the child turned the others.
+            _sameAgainGrace = _readOnByPress
+                ? Math.Clamp(_readingPace * PaceMargin, SameAgainGrace, LongestSameAgainGrace)
+                : SameAgainGrace;
+            (_standsSinceBack, _readOnByPress, _readingPace) = (_readOnByPress, false, 0);
         }
 
         InputEnabled = true;
@@ -178,7 +204,12 @@ public sealed partial class Player : CharacterController
     /// Told by a line that a press or tap read on or closed it, whether through the key, the on-screen button or the
     /// window itself: until the hero walks or the input has been quiet a while, only whom it talked to answers.
     /// </summary>
-    public void HearReadOnByPress() => _readOnByPress = true;
+    /// <param name="onPage">Seconds that the page had been up: the child's pace, which the quiet after the last follows.</param>
+    public void HearReadOnByPress(float onPage = 0)
+    {
+        _readingPace = MathF.Max(_readingPace, onPage);
+        _readOnByPress = true;
+    }
 
     /// <summary>Plays the fall and takes an input lock, which the caller gives back.</summary>
     public void TriggerFall()
@@ -353,10 +384,13 @@ public sealed partial class Player : CharacterController
     /// a press at a spot that asks for what the hand holds.
     /// </summary>
     private float Grace(IInteractable? used) => used is ItemDropZone { AsksForTheHand: true } or { IsWorkedAt: true } ? 0
-        : used is not null && used == _backFrom ? SameAgainGrace
+        : used is not null && used == _backFrom && !HasSteppedOff() ? _sameAgainGrace
         : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) ? StandingGrace
         : _backUnpressed && _lastPressAt < _controlsBackAt ? 0
         : InteractGrace;
+
+    /// <summary>Whether the hero has walked off the spot where the controls came back: coming back to talk is meant.</summary>
+    private bool HasSteppedOff() => MathF.Abs(Entity.WorldPosition.X - _backAtX) > StepOff;
 
     /// <summary>
     /// What a press uses: standing, the first thing in range. On the move, the first thing only if it is at hand, ahead,
