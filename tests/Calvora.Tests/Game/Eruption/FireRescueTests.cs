@@ -201,6 +201,29 @@ public sealed class FireRescueTests
         }
     }
 
+    /// <summary>The pour that empties the amphora on the last fire sends nobody back to the fountain.</summary>
+    [Fact]
+    public void TheLastPourDoesNotSendTheHeroBackToTheFountain()
+    {
+        using var pilot = StartAtTheFires();
+        pilot.TakeInHand("amphora");
+        pilot.Use("spout");
+        var amphora = SauvetageClodiusTask.Amphora;
+        while (amphora.Shots > 1) amphora.Use();
+        var fires = Fires(pilot);
+        foreach (var fire in fires.Where(fire => fire != fires[1])) fire.UpdateSize(0);
+        var middle = fires[1];
+        middle.UpdateSize(middle.SizeLossPerWater);
+        pilot.Approach(middle);
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
+
+        pilot.PressInteract();
+        pilot.Wait(0.3f);
+
+        Assert.True(middle.IsPutOut && amphora.IsEmpty);
+        Assert.False(bubble.IsVisible && bubble.Text == new LocalizedString("rescue.clodius.empty").Value, "back to the fountain");
+    }
+
     /// <summary>
     /// The guide's word after a failure fits it: a fire that reached Clodius is not the clock running out, which may
     /// come with the middle pile long out; neither speaks of an order that the fires never ask for.

@@ -448,8 +448,9 @@ public sealed class RescueTests
         Assert.Equal("upper-pavement", pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
-    // The shovel taken, the hero says that the way back is the way up, and an arrow points down the far stairs; down
-    // pressed at the head of the cracked ones is answered with where to go, and takes the hero nowhere.
+    // The shovel taken, the hero calls out that the way back is the way up, and an arrow points down the far stairs;
+    // down pressed at the head of the cracked ones is answered with where to go, in a window that holds the hero there,
+    // and takes it nowhere.
     [Fact]
     public void WithTheShovelTheWayBackIsSaidAndMarkedAndDownByTheCrackedStairsSaysWhereItIs()
     {
@@ -458,9 +459,11 @@ public sealed class RescueTests
         Assert.False(wayBack.IsActive, "the way back was marked before the shovel was taken");
 
         pilot.WalkTo(new Vector2(30, 0));
+        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
         pilot.TakeInHand("shovel");
-        pilot.Settle();
-        Assert.True(pilot.HasHeard("rescue.stallianus.way-back"), "nothing said the way back");
+        pilot.Wait(0.3f);
+        Assert.True(CalledOut("rescue.stallianus.way-back"), "nothing said the way back");
+        Assert.Null(pilot.Dialogue);
         Assert.True(wayBack.IsActive, "the way back was not marked");
 
         pilot.WalkTo(new Vector2(48.3f, 2.9f));
@@ -476,6 +479,9 @@ public sealed class RescueTests
         pilot.Use("red-beam");
         pilot.ListenUntil("the rescue won", () => !pilot.IsAt(Mountain, "e3"));
         Assert.False(wayBack.IsActive, "the way back stayed marked after the rescue");
+
+        // Against the clock the way back is called out over the hero, with no window to close.
+        bool CalledOut(string key) => bubble.IsVisible && bubble.Text == new LocalizedString(key).Value;
     }
 
     // The goal asks for water: the first jug that the hero comes to, walking right from the start, is the water; the

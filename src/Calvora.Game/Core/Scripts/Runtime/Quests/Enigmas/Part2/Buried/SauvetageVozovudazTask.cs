@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Cutscenes;
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.World.Data;
 
@@ -11,7 +12,6 @@ public sealed class SauvetageVozovudazTask : SauvetageItemTask
     private const float StandUpDelay = 2;
 
     [Authored] private List<LocalizedString> _wrongRubbleDialogues = null!;
-    [Authored] private Character _playerCharacter = null!;
     [Authored] private SauvetageVozovudazRubble _rubbles = null!;
     [Authored] private Deactivatable _rubblesControl = null!;
     [Authored] private Cutscene _standUpCutscene = null!;
@@ -62,7 +62,8 @@ public sealed class SauvetageVozovudazTask : SauvetageItemTask
     {
         if (!e.IsVozovudaz)
         {
-            _playerCharacter.PlayDialogue(_wrongRubbleDialogues.GetRandomItem().Value).FireAndForget();
+            // Called out, not a window: the clock runs on, and the next heap is to be dug at once.
+            HeroCallOut.Say(_wrongRubbleDialogues.GetRandomItem());
             return;
         }
         _rubblesControl.IsDisabled = true;

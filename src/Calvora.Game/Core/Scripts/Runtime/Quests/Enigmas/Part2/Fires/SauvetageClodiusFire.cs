@@ -86,7 +86,9 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
             return;
         }
         Water();
-        // The pour that empties the jar says so at once: a child must not find out by pouring again for nothing.
+        // The pour that empties the jar says so at once: a child must not find out by pouring again for nothing. The
+        // pour that puts out the last fire sends nobody back to the fountain.
+        if (_allFires.TrueForAll(fire => fire.IsPutOut)) return;
         if (amphora.IsEmpty)
         {
             SauvetageClodiusAmphoraParticles.Destroy();

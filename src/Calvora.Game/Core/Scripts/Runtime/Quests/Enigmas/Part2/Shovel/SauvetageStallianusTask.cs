@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Steps;
 using Core.Scripts.Runtime.World.Data;
 
@@ -72,7 +73,8 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     {
         if (e.Key != _data.GoodItem.Id || e.CurrentAmount <= e.OldAmount) return;
         _wayBack?.IsDisabled = false;
-        if (_wayBackLine is not null) _data.PlayerCharacter.PlayDialogue(_wayBackLine.Value).FireAndForget();
+        // Called out, not a window: against the clock, a window to close would hold the walk back.
+        if (_wayBackLine is not null) HeroCallOut.Say(_wayBackLine);
     }
 
     private void OnCrackedStairs(object? sender, EventArgs e) => Fail(_crackedStairsCause);
