@@ -66,7 +66,10 @@ public sealed class OpeningRoute : Route
         pilot.Talk("dromo");
         pilot.Use("ball");
         pilot.Talk("dromo");
-        pilot.Talk("dromo");
+        // The race ends on reaching the fountain, running past Dromo without a word.
+        pilot.WalkTo(pilot.Find("finish").WorldPosition + Vector2.UnitX * 3);
+        pilot.Settle();
+        pilot.Expect(pilot.HasHeard("friend.dry"), "the race to end on reaching the fountain");
         pilot.Talk("water-carrier");
         pilot.Talk("greengrocer");
         pilot.Talk("potter");

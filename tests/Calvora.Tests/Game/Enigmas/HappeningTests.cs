@@ -33,6 +33,24 @@ public sealed class HappeningTests
         Assert.Equal(4, pilot.Find("dash").Children.Count);
     }
 
+    // A child racing Dromo runs on to the fountain without stopping: getting there ends the race, and he speaks.
+    [Fact]
+    public void TheRaceEndsOnReachingTheFountainWithoutAWord()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(new SavedGame("decumanus-maximus", new Vector2(50, 0))
+        {
+            Done = ["guardian"],
+            UnderWay = [("friend", "race")],
+        });
+        pilot.Settle();
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("Dromo to speak", () => pilot.Dialogue is not null, 15);
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("friend.dry"));
+        Assert.False(pilot.IsAt("friend", "race"));
+    }
+
     [Fact]
     public void TheCookNoLongerSaysWhereTheCakeIsOnceItIsTaken()
     {
