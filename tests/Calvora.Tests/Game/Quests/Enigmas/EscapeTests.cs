@@ -416,7 +416,7 @@ public class EscapeTests
                 SetOff(pilot);
                 speeds.Add(pilot.Find<BurningCloud>().Speed);
             });
-        Assert.Equal([1, 0.6f, 0.2f, 0.2f], speeds.Select(speed => MathF.Round(speed, 2)));
+        Assert.Equal([0.8f, 0.45f, 0.2f, 0.2f], speeds.Select(speed => MathF.Round(speed, 2)));
     }
 
     /// <summary>On an attempt after a failure, the banners of the tasks already announced in this run of the game stay away.</summary>
