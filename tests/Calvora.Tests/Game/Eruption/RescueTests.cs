@@ -75,7 +75,7 @@ public sealed class RescueTests
 
         Assert.Equal((1, 1, false, true),
             (pilot.Deaths, pilot.Attempt, SauvetageRestarter.IsRetry, pilot.HasHeard("escape.advice")));
-        Assert.Equal(1, pilot.Find<BurningCloud>().Speed);
+        Assert.Equal(0.8f, pilot.Find<BurningCloud>().Speed, 0.001f);
     }
 
     [Fact]
