@@ -201,6 +201,23 @@ public sealed class FireRescueTests
         }
     }
 
+    /// <summary>Space held at a fire with water in hand pours on, as it digs at a heap, until the fire is out.</summary>
+    [Fact]
+    public void SpaceHeldAtAFirePoursOnUntilItIsOut()
+    {
+        using var pilot = StartAtTheFires();
+        pilot.TakeInHand("amphora");
+        pilot.Use("spout");
+        var middle = Fires(pilot)[1];
+        pilot.Approach(middle);
+
+        pilot.HoldInteract(true);
+        pilot.WaitUntil("the fire to go out", () => middle.IsPutOut, 4);
+        pilot.HoldInteract(false);
+
+        Assert.InRange(SauvetageClodiusTask.Amphora.Poured, 2, 5);
+    }
+
     /// <summary>The pour that empties the amphora on the last fire sends nobody back to the fountain.</summary>
     [Fact]
     public void TheLastPourDoesNotSendTheHeroBackToTheFountain()

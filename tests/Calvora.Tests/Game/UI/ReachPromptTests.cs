@@ -32,7 +32,8 @@ public sealed class ReachPromptTests
 
     /// <summary>
     /// On a keyboard the prompt crosses to the other corner while in its own it would hide something to see, a board
-    /// here, and comes back once that has gone; with the walking hint in the other corner it stays.
+    /// here, and comes back once that has gone, each only after a moment, never to and fro at once; with the walking
+    /// hint in the other corner it stays.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -50,10 +51,12 @@ public sealed class ReachPromptTests
         var board = pilot.Find("board");
         board.WorldPosition = pilot.App.Camera.ToWorld(Box.Of(prompt).ScreenCenter);
         pilot.Tick(2);
+        Assert.Equal(home, Box.Of(prompt).ScreenRect);
+        pilot.Wait(1);
         Assert.Equal(!hintShown, Box.Of(prompt).ScreenRect.Center.X < pilot.App.Camera.ToInterface(pilot.App.Camera.Position).X);
 
         board.WorldPosition = new Vector2(100, 0);
-        pilot.Tick(2);
+        pilot.Wait(1);
         Assert.Equal(home, Box.Of(prompt).ScreenRect);
     }
 }

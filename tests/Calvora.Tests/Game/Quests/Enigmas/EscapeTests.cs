@@ -140,8 +140,8 @@ public class EscapeTests
 
     /// <summary>
     /// A heap holds the hero where he must stand to dig it, so no rock may come down there: one bound for that place
-    /// lands on the heap, where its mark still shows. Before the heap is there, or once it is dug, the rock lands where
-    /// it was bound.
+    /// lands beyond the heap, where its mark still shows, not on the heap itself. Before the heap is there, or once it
+    /// is dug, the rock lands where it was bound.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
@@ -175,7 +175,7 @@ public class EscapeTests
         pilot.WaitUntil("the rock to land", () => pilot.Find("rockfall").AllInChildren<Meteor>().Any(rock => rock.HasLanded), 5);
         pilot.Tick();
         var landed = pilot.Find("rockfall").AllInChildren<Meteor>().Single().Entity.WorldPosition.X;
-        Assert.Equal((heapStands ? 1.2f : 0, knockedDown), (MathF.Round(landed, 2), !pilot.HasControl));
+        Assert.Equal((heapStands ? 3.7f : 0, knockedDown), (MathF.Round(landed, 2), !pilot.HasControl));
     }
 
     /// <summary>

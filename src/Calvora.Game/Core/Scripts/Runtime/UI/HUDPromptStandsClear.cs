@@ -5,7 +5,8 @@ namespace Core.Scripts.Runtime.UI;
 /// <summary>
 /// Moves the keyboard's Space prompt from its corner at the foot of the screen to the other one while, in its own, it
 /// would cover the hero, someone or something the player is meant to see, or a jar to roll into, and the other covers
-/// less. It comes back as soon as its own corner is clear. A touch screen's button stays under the thumb.
+/// less, for a moment together. It comes back once its own corner has been clear for a moment. A touch screen's button
+/// stays under the thumb.
 /// </summary>
 public sealed class HUDPromptStandsClear : Component
 {
@@ -20,6 +21,14 @@ public sealed class HUDPromptStandsClear : Component
 
     /// <summary>Updates between two looks for the jars of the place, which only break.</summary>
     private const int JarsLookedForEvery = 30;
+
+    /// <summary>
+    /// Seconds, unscaled, that the other corner must stay the better one before the prompt crosses, either way: a heap
+    /// shrinking under the spade, or the hero's body swaying at it, must not send it to and fro under the child's eyes.
+    /// </summary>
+    private const float Settle = 0.6f;
+
+    private double _changeWantedSince = double.NaN;
 
     private Box _box = null!;
     private Vector2 _resting;
@@ -49,7 +58,10 @@ public sealed class HUDPromptStandsClear : Component
         var sights = InSightNow.Areas(App).Select(sight => sight.Area).Concat(Jars()).ToList();
         var (homeCovers, acrossCovers) = (Covered(home, sights), Covered(across, sights));
         var blocked = _of.Any(piece => piece.IsActive && IsSeen(piece) && Box.Of(piece).ScreenRect.Overlaps(across));
-        IsAcross = homeCovers > 0 && !blocked && acrossCovers < homeCovers;
+        var wantsAcross = homeCovers > 0 && !blocked && acrossCovers < homeCovers;
+        if (wantsAcross == IsAcross) _changeWantedSince = double.NaN;
+        else if (double.IsNaN(_changeWantedSince)) _changeWantedSince = App.Clock.UnscaledTime;
+        else if (App.Clock.UnscaledTime - _changeWantedSince >= Settle) (IsAcross, _changeWantedSince) = (wantsAcross, double.NaN);
 
         var wanted = IsAcross ? _resting with { X = _resting.X + ((across.X - home.X) / scale) } : _resting;
         if (_box.Offset != wanted) _box.Offset = wanted;

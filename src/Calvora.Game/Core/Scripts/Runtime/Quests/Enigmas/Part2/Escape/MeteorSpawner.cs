@@ -14,6 +14,12 @@ public sealed class MeteorSpawner : Component
     /// </summary>
     private const float DiggingPlace = 2.2f;
 
+    /// <summary>
+    /// Units past the middle of a heap where a rock bound for its digging place comes down: out of the heap's picture,
+    /// and farther than a hero can go in the rock's fall once the heap gives.
+    /// </summary>
+    private const float BeyondTheHeap = 2.5f;
+
     /// <summary>Seconds between rocks, each of which comes up to the noise later.</summary>
     [Authored] private float _spawnRate = 5;
 
@@ -62,14 +68,15 @@ public sealed class MeteorSpawner : Component
 
     /// <summary>
     /// Where a rock bound for <paramref name="x"/> comes down: one bound for the place where the hero stands to dig a
-    /// heap lands on the heap instead, since a hero whom the heap holds there could not step away from its mark.
+    /// heap lands beyond the heap instead, since a hero whom the heap holds there could not step away from its mark; a
+    /// mark on the heap itself would leave a child unsure whether to dig or to wait.
     /// </summary>
     private float Landing(float x)
     {
         foreach (var heap in App.Scenes.FindAll<EscapeRubble>())
         {
             var middle = heap.Entity.WorldPosition.X;
-            if (!heap.IsCleared && x > middle - DiggingPlace && x < middle) return middle;
+            if (!heap.IsCleared && x > middle - DiggingPlace && x < middle) return middle + BeyondTheHeap;
         }
         return x;
     }

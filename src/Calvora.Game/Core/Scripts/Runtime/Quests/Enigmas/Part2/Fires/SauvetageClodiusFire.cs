@@ -70,6 +70,14 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
 
     public override bool CanInteract => !IsPutOut && _fireControl.IsActivated;
 
+    /// <summary>
+    /// With water in hand, Space held pours as it digs a heap: each shot as soon as the last has landed. The guide's
+    /// "just hold on" at the heaps is what a child tries at the fires too.
+    /// </summary>
+    public override bool WantsHeldPress =>
+        CanInteract && SauvetageClodiusTask.RunningAmphora is { IsEmpty: false } amphora
+        && Player.InScene?.Stuff.HandSlot.GetItem() == amphora.Item;
+
     public override void HandleInteraction(Player caller)
     {
         if (!CanInteract) return;
