@@ -3,6 +3,7 @@ using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Cutscenes;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Thermes;
 using Core.Scripts.Runtime.World;
@@ -124,6 +125,32 @@ public sealed class BathsTests
 
         Assert.True(pilot.HasHeard("baths.latrines.thanks"));
         Assert.Equal(4, Carried(pilot));
+    }
+
+    // A child told what was lost takes it out of the bag at once and presses by the attendant: that first press hands
+    // it over, whatever the quiet kept against talking to the same person again.
+    [Fact]
+    public void WhatIsTakenOutJustAfterATalkIsHandedOverAtTheFirstPress()
+    {
+        using var pilot = At("sort");
+        BathsRoute.Hold(pilot, "towel");
+        pilot.Use("latrines-attendant");
+        pilot.WaitUntil("the talk", () => pilot.Dialogue is not null);
+        // A slow reader, who turns each page after four seconds.
+        for (var pages = 0; pages < 10 && pilot.Dialogue is not null; pages++)
+        {
+            pilot.Wait(4);
+            pilot.PressInteract();
+        }
+        pilot.Wait(1);
+        BathsRoute.Hold(pilot, "sponge");
+        pilot.Wait(0.5f);
+
+        pilot.PressInteract();
+        pilot.Wait(0.6f);
+
+        Assert.Contains(new LocalizedString("baths.latrines.thanks").Value.Split("---")[0][..12], pilot.Dialogue?.Text ?? "nothing open");
+        pilot.Settle();
     }
 
     // Once the player helps Stallianus, the old bather no longer sends them to him.

@@ -1,6 +1,7 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.World;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Core.Scripts.Runtime.Players;
 
@@ -60,6 +61,9 @@ public sealed partial class Player : CharacterController
     private double _lastPressAt = double.NegativeInfinity;
     private IInteractable? _lastUsed;
     private IInteractable? _backFrom;
+
+    /// <summary>What the hand held when the controls came back: a child who then takes out something to give means a hand-over.</summary>
+    private Item? _heldAtBack;
 
     /// <summary>The controls came back from lines read on by a press, and the hero has not been steered since.</summary>
     private bool _standsSinceBack;
@@ -163,6 +167,7 @@ public sealed partial class Player : CharacterController
         if (!InputEnabled)
         {
             (_controlsBackAt, _backFrom, _lastUsed, _backAtX) = (App.Clock.Time, _lastUsed, null, Entity.WorldPosition.X);
+            _heldAtBack = Stuff.HandSlot.GetItem();
             _backUnpressed = _backFrom is null && !_readOnByPress && _lastPressAt < _takenAt;
             // The press after the last page comes at the pace at which the child turned the others.
             _sameAgainGrace = _readOnByPress
@@ -381,10 +386,11 @@ public sealed partial class Player : CharacterController
 
     /// <summary>
     /// A heap still digs as soon as the controls come back: holding Space there is never one press too many; nor is
-    /// a press at a spot that asks for what the hand holds.
+    /// a press at a spot that asks for what the hand holds, nor one at whoever was just talked to once something else
+    /// has been taken in hand, to give them.
     /// </summary>
     private float Grace(IInteractable? used) => used is ItemDropZone { AsksForTheHand: true } or { IsWorkedAt: true } ? 0
-        : used is not null && used == _backFrom && !HasSteppedOff() ? _sameAgainGrace
+        : used is not null && used == _backFrom && !HasSteppedOff() && Stuff.HandSlot.GetItem() == _heldAtBack ? _sameAgainGrace
         : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) ? StandingGrace
         : _backUnpressed && _lastPressAt < _controlsBackAt ? 0
         : InteractGrace;
