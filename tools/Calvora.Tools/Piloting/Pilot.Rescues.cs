@@ -81,11 +81,18 @@ public sealed partial class Pilot
     public void HearCalledOut(string thing, string line)
     {
         Use(thing);
+        HearOneCalledOut(line);
+    }
+
+    /// <summary>Waits for the hero to call out one of the lines over its head, leaving it free to walk.</summary>
+    public void HearOneCalledOut(params string[] lines)
+    {
         var bubble = Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)
             ?? throw Failure("The hero has no bubble to call out with.");
-        var text = new LocalizedString(line).Value;
-        WaitUntil($"the hero to call out {line}", () => bubble.IsVisible && bubble.Text == text, 2);
-        Expect(Dialogue is null && HasControl, $"{line} to leave the hero free to walk");
+        var texts = lines.Select(line => new LocalizedString(line).Value).ToList();
+        var named = string.Join(" or ", lines);
+        WaitUntil($"the hero to call out {named}", () => bubble.IsVisible && texts.Contains(bubble.Text), 2);
+        Expect(Dialogue is null && HasControl, $"{named} to leave the hero free to walk");
     }
 
     public void HearALine()

@@ -48,7 +48,7 @@ public sealed class StreetRescuesRoute : Route
             {
                 pilot.TakeInHand("garum");
                 Dig(pilot, "pots");
-                pilot.HearALine();
+                pilot.HearOneCalledOut("rescue.zavarava.empty-1", "rescue.zavarava.empty-2", "rescue.zavarava.empty-3");
                 DigOutZavarava(pilot);
                 pilot.Hear("zavarava", "rescue.zavarava.wrong");
             });

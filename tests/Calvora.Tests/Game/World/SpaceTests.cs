@@ -198,4 +198,28 @@ public sealed class SpaceTests
         if (pilot.App.Assets.Load<Item>("test/lamp").State == Item.ItemState.Picked) return "take";
         return pilot.Player.Entity.Require<PlayerRollingAbility>().IsActive ? "roll" : "nothing";
     }
+
+    // A child who stops a step or two past the Sibyl's bell, under its "!", and presses means the bell: the hero goes
+    // back to it and rings it, and never rolls on away from it.
+    [Theory]
+    [InlineData(86.2f)]
+    [InlineData(87.2f)]
+    public void A_press_just_past_what_the_story_marks_goes_back_to_it(float x)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(new SavedGame("decumanus-maximus", new(x, 0), 0.3) { Done = ["guardian", "friend"] });
+        pilot.Settle();
+        pilot.WalkTo(new Vector2(x + 1.5f, 0));
+        pilot.WalkTo(new Vector2(x, 0));
+        pilot.Push(Vector2.UnitX);
+        pilot.Tick();
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(1);
+
+        pilot.PressInteract();
+        pilot.Wait(1.5f);
+
+        Assert.InRange(pilot.Player.Entity.WorldPosition.X, 85, 86);
+        Assert.False(pilot.HasControl, "the bell did not ring");
+    }
 }

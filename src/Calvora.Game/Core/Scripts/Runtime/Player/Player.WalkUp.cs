@@ -51,6 +51,14 @@ public sealed partial class Player
             (_, body, _) => IsAwaited(body) && body.Entity.Get<CharacterController>() is not null);
 
     /// <summary>
+    /// What the story's "!" stands over within a roll's run behind a hero standing with nothing in front to use: a
+    /// child who stopped a step past the bell and presses means the bell, and a roll away from it is never what was
+    /// meant.
+    /// </summary>
+    private (IInteractable Marked, Collider Body)? MarkedJustBehind(Vector2 from, int heading) =>
+        NearestAhead(from, -heading, RollRun, (_, body, _) => IsAwaited(body));
+
+    /// <summary>
     /// The nearest thing to use, in front on the hero's floor within <paramref name="sight"/>, that <paramref name="counts"/>
     /// admits, given it, its body and the gap to it in world units.
     /// </summary>

@@ -346,6 +346,12 @@ public sealed partial class Player : CharacterController
             return;
         }
 
+        if (CurrentInput.X == 0 && MarkedJustBehind(feet, heading) is var (marked, markedBody))
+        {
+            WalkUpTo(marked, markedBody, -heading);
+            return;
+        }
+
         if (!RunsAtAJar() && (FallsJustShort(feet, heading, CurrentInput.X != 0) || RollsIntoSomeone(feet, heading))) return;
 
         _rollingAbility.Play();

@@ -55,8 +55,12 @@ public sealed class Gladiator
         var drawn = Drawn;
         var trial = new Gladiator
         {
-            Type = Type, Strength = drawn.Strength, Defense = drawn.Defense, Agility = drawn.Agility,
-            Experience = drawn.Experience, Fans = drawn.Fans,
+            Type = Type,
+            Strength = drawn.Strength,
+            Defense = drawn.Defense,
+            Agility = drawn.Agility,
+            Experience = drawn.Experience,
+            Fans = drawn.Fans,
         };
         Effect?.ApplyEffect(trial, opponent);
         var after = trial.Now;
