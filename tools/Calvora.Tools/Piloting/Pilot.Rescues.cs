@@ -84,14 +84,17 @@ public sealed partial class Pilot
         HearOneCalledOut(line);
     }
 
+    /// <summary>What the hero calls out over its head now, in its bubble; empty while the bubble is down.</summary>
+    public string CalledOut =>
+        (Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)
+            ?? throw Failure("The hero has no bubble to call out with.")) is { IsVisible: true } bubble ? bubble.Text : "";
+
     /// <summary>Waits for the hero to call out one of the lines over its head, leaving it free to walk.</summary>
     public void HearOneCalledOut(params string[] lines)
     {
-        var bubble = Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)
-            ?? throw Failure("The hero has no bubble to call out with.");
         var texts = lines.Select(line => new LocalizedString(line).Value).ToList();
         var named = string.Join(" or ", lines);
-        WaitUntil($"the hero to call out {named}", () => bubble.IsVisible && texts.Contains(bubble.Text), 2);
+        WaitUntil($"the hero to call out {named}", () => texts.Contains(CalledOut), 2);
         Expect(Dialogue is null && HasControl, $"{named} to leave the hero free to walk");
     }
 

@@ -28,18 +28,16 @@ public sealed class FireRescueTests
         var card = pilot.Find("amphora item");
         var (gauge, words) = (card.Find("level/gauge/water")!.Require<Image>(), card.Find("level/words")!.Require<Label>());
         string Shown() => card.Find("level")!.IsActive ? $"{gauge.Fill:0.0} {words.Text}" : "nothing";
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
-        string Says() => bubble.IsVisible ? bubble.Text : "";
 
         var seen = new List<string> { Shown() };
         pilot.Use("spout");
         pilot.Wait(0.3f);
         seen.Add(Shown());
-        Assert.Equal(new LocalizedString("rescue.clodius.filled").Value, Says());
+        Assert.Equal(new LocalizedString("rescue.clodius.filled").Value, pilot.CalledOut);
         pilot.Wait(4);
         pilot.PressInteract();
         pilot.Wait(0.3f);
-        Assert.Equal(new LocalizedString("rescue.clodius.still-full").Value, Says());
+        Assert.Equal(new LocalizedString("rescue.clodius.still-full").Value, pilot.CalledOut);
         var middle = Fires(pilot)[1];
         pilot.Use(middle);
         pilot.Wait(0.5f);
@@ -64,13 +62,12 @@ public sealed class FireRescueTests
         pilot.Wait(0.05f);
         pilot.Push(Vector2.Zero);
         pilot.Wait(4);
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
 
         pilot.PressInteract();
         pilot.Wait(0.4f);
 
         Assert.Equal("street-rescues/amphora", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
-        Assert.Equal(new LocalizedString("rescue.clodius.still-full").Value, bubble.IsVisible ? bubble.Text : "");
+        Assert.Equal(new LocalizedString("rescue.clodius.still-full").Value, pilot.CalledOut);
     }
 
     /// <summary>
@@ -82,11 +79,10 @@ public sealed class FireRescueTests
     {
         using var pilot = StartAtTheFires();
         pilot.WaitUntil("the countdown", () => SauvetageTimer.Instance.IsRunning, 5);
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
         var stay = new LocalizedString("rescue.clodius.stay").Value;
 
         pilot.Push(Vector2.UnitX);
-        pilot.WaitUntil("the way to be closed", () => bubble.IsVisible && bubble.Text == stay, 15);
+        pilot.WaitUntil("the way to be closed", () => pilot.CalledOut == stay, 15);
         Assert.Null(pilot.Dialogue);
         pilot.Push(-Vector2.UnitX);
         var x = pilot.Player.Entity.WorldPosition.X;
@@ -106,7 +102,6 @@ public sealed class FireRescueTests
     {
         using var pilot = StartAtTheFires();
         pilot.TakeInHand("amphora");
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
         var said = new List<string>();
 
         foreach (var fill in (ReadOnlySpan<bool>)[false, true])
@@ -118,7 +113,7 @@ public sealed class FireRescueTests
             pilot.Wait(0.6f);
             pilot.PressInteract();
             pilot.Wait(0.3f);
-            said.Add(bubble.IsVisible ? bubble.Text : "");
+            said.Add(pilot.CalledOut);
         }
 
         Assert.Equal([new LocalizedString("rescue.clodius.go-fill").Value, new LocalizedString("rescue.clodius.go-pour").Value],
@@ -232,13 +227,12 @@ public sealed class FireRescueTests
         var middle = fires[1];
         middle.UpdateSize(middle.SizeLossPerWater);
         pilot.Approach(middle);
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
 
         pilot.PressInteract();
         pilot.Wait(0.3f);
 
         Assert.True(middle.IsPutOut && amphora.IsEmpty);
-        Assert.False(bubble.IsVisible && bubble.Text == new LocalizedString("rescue.clodius.empty").Value, "back to the fountain");
+        Assert.False(pilot.CalledOut == new LocalizedString("rescue.clodius.empty").Value, "back to the fountain");
     }
 
     /// <summary>

@@ -87,9 +87,8 @@ public sealed class RescueHandlingTests
         using var pilot = StartTheRescue();
         pilot.TakeInHand("cushion");
         pilot.WalkTo(new Vector2(15, 0));
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
         bool refused = false;
-        void Watch() => refused |= bubble.IsVisible;
+        void Watch() => refused |= pilot.CalledOut != "";
         pilot.Ticked += Watch;
 
         pilot.Push(-Vector2.UnitX);
@@ -118,11 +117,10 @@ public sealed class RescueHandlingTests
         pilot.WalkTo(new Vector2(2.8f, 0.2f));
         pilot.Wait(0.5f);
         Assert.Equal(Core.Scripts.Runtime.Characters.CharacterController.Direction.Left, pilot.Player.LookDirection);
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
 
         pilot.PressInteract();
-        pilot.WaitUntil("the cushion handed over", () => !pilot.IsAt(Omen, "save-aristote") || bubble.IsVisible, 3);
-        Assert.False(bubble.IsVisible, "the hero said that full hands cannot roll");
+        pilot.WaitUntil("the cushion handed over", () => !pilot.IsAt(Omen, "save-aristote") || pilot.CalledOut != "", 3);
+        Assert.False(pilot.CalledOut != "", "the hero said that full hands cannot roll");
     }
 
     private static Pilot StartTheRescue()

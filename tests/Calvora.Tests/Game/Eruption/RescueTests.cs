@@ -459,10 +459,9 @@ public sealed class RescueTests
         Assert.False(wayBack.IsActive, "the way back was marked before the shovel was taken");
 
         pilot.WalkTo(new Vector2(30, 0));
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
         pilot.TakeInHand("shovel");
         pilot.Wait(0.3f);
-        Assert.True(CalledOut("rescue.stallianus.way-back"), "nothing said the way back");
+        Assert.Equal(new LocalizedString("rescue.stallianus.way-back").Value, pilot.CalledOut);
         Assert.Null(pilot.Dialogue);
         Assert.True(wayBack.IsActive, "the way back was not marked");
 
@@ -479,9 +478,6 @@ public sealed class RescueTests
         pilot.Use("red-beam");
         pilot.ListenUntil("the rescue won", () => !pilot.IsAt(Mountain, "e3"));
         Assert.False(wayBack.IsActive, "the way back stayed marked after the rescue");
-
-        // Against the clock the way back is called out over the hero, with no window to close.
-        bool CalledOut(string key) => bubble.IsVisible && bubble.Text == new LocalizedString(key).Value;
     }
 
     // The goal asks for water: the first jug that the hero comes to, walking right from the start, is the water; the
@@ -753,8 +749,6 @@ public sealed class RescueTests
         right.UpdateSize(0.55f);
         pilot.Approach(middle);
         var held = pilot.Player.Entity.Require<PlayerStuff>().ObjectHold!.Require<SlotSprite>();
-        var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
-        string Says() => bubble.IsVisible ? bubble.Text : "";
         var levels = new List<string>();
 
         for (var pour = 0; pour < 3; pour++)
@@ -765,7 +759,7 @@ public sealed class RescueTests
             Assert.Equal(MathF.Max(0, before - middle.SizeLossPerWater), middle.Size, 3);
             levels.Add(held.Sprite!.Id);
             // Called out, not a window to close: the next press pours again.
-            if (pour == 0) Assert.Equal(new LocalizedString("rescue.clodius.first-pour").Value, Says());
+            if (pour == 0) Assert.Equal(new LocalizedString("rescue.clodius.first-pour").Value, pilot.CalledOut);
         }
 
         Assert.True(middle.IsPutOut && right.Size > 0.5f);
@@ -776,10 +770,10 @@ public sealed class RescueTests
         var empty = new LocalizedString("rescue.clodius.empty").Value;
         pilot.PressInteract();
         pilot.Wait(0.5f);
-        Assert.NotEqual(empty, Says());
+        Assert.NotEqual(empty, pilot.CalledOut);
         pilot.PressInteract();
         pilot.Wait(0.5f);
-        Assert.True(SauvetageClodiusTask.Amphora.IsEmpty && Says() == empty, "the pour that empties the amphora to say so");
+        Assert.True(SauvetageClodiusTask.Amphora.IsEmpty && pilot.CalledOut == empty, "the pour that empties the amphora to say so");
     }
 
     /// <summary>

@@ -112,9 +112,8 @@ public sealed class SouthernDistrictTests
             // On into the way out, which only a push hears: the line that stops the hero comes while the key is held.
             pilot.Push(Vector2.UnitX);
             pilot.WaitUntil("the hero past Ascula", () => pilot.Player.Entity.WorldPosition.X >= past);
-            var bubble = pilot.Player.Entity.GetInChildren<DialogueBubble>(includeInactive: true)!;
             var stay = new LocalizedString("rescue.ascula.stay").Value;
-            pilot.WaitUntil("the line that stops the hero", () => bubble.IsVisible && bubble.Text == stay, 5);
+            pilot.WaitUntil("the line that stops the hero", () => pilot.CalledOut == stay, 5);
             pilot.Push(Vector2.Zero);
             Assert.True(pilot.Dialogue is null && pilot.HasControl, "the line to leave the hero free");
             Assert.Equal(1, pilot.Player.Heading);
