@@ -1,6 +1,7 @@
 using Calvora.Engine.Interface;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Quests;
 
 namespace Calvora.Tools.Routes;
 
@@ -26,10 +27,12 @@ public sealed class RiverRoute : Route
     {
         pilot.ListenUntil("the reunion", () => pilot.IsAt("mountain", "reunion"));
         pilot.Settle();
+        // Ascula thanks the hero for her torch only in a game that played her rescue.
+        var torch = pilot.Quest("mountain").WasPlayed("e1", pilot.Game);
         foreach (var friend in Friends)
         {
             pilot.Talk(friend);
-            pilot.ExpectSaid($"river.{friend}");
+            pilot.ExpectSaid(friend == "ascula" && !torch ? "river.ascula.no-torch" : $"river.{friend}");
         }
 
         pilot.Expect(!pilot.Game.IsCompleted, "the game to last until the boat has left");

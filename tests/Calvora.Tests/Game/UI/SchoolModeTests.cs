@@ -173,6 +173,43 @@ public sealed class SchoolModeTests
     }
 
     /// <summary>On the title screen, with school mode on and a game of the player's own in the bakery.</summary>
+    // A class that starts past Ascula's rescue never carried her the torch, so at the river she does not thank the
+    // hero for it.
+    [Fact]
+    public void AClassBegunAtTheRiverHearsNothingOfATorch()
+    {
+        using var pilot = InClassroom();
+        pilot.Click("school/classroom");
+        pilot.Click("start-river");
+        pilot.WaitForScene("river");
+        Assert.Equal("river.ascula.no-torch", AsculaAtTheRiver(pilot));
+    }
+
+    // Where a game began decides it: past her rescue, no torch; at it, or at the start of the story, the torch.
+    [Theory]
+    [InlineData("e8", "river.ascula.no-torch")]
+    [InlineData("e2", "river.ascula.no-torch")]
+    [InlineData("e1", "river.ascula")]
+    [InlineData(null, "river.ascula")]
+    public void AsculaThanksForTheTorchOnlyWhereItWasCarried(string? begunAt, string line)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var game = SavedGame.DuringTheEruption("river", "e9", 0.118).ToData(PlayerCharacter.Zuvovo);
+        if (begunAt is not null)
+            game.BegunAt = new() { QuestId = QuestIds.OfQuest("mountain"), CurrentQuestStepId = QuestIds.OfStep("mountain", begunAt) };
+        SaveService.Instance.SaveGame(game, isPedagogicalGame: false);
+        pilot.Continue();
+        Assert.Equal(line, AsculaAtTheRiver(pilot));
+    }
+
+    private static string AsculaAtTheRiver(Pilot pilot)
+    {
+        pilot.ListenUntil("the reunion", () => pilot.IsAt("mountain", "reunion"));
+        pilot.Settle();
+        pilot.Talk("ascula");
+        return new[] { "river.ascula", "river.ascula.no-torch" }.Single(pilot.HasHeard);
+    }
+
     private static Pilot InClassroom(PlayerCharacter hero = default)
     {
         var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });

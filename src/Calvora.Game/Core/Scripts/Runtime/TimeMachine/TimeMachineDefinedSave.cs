@@ -149,6 +149,7 @@ public sealed class TimeMachineDefinedSave : Component
         Game.DoneQuestIds = [.. done.Select(quest => quest.CalvoraIdString)];
         Game.CurrentQuests =
             [new() { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) }];
+        Game.BegunAt = new() { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) };
     }
 
     private void LoadAfterPresage(string scene, float along, Vector2 near)
@@ -190,6 +191,7 @@ public sealed class TimeMachineDefinedSave : Component
         game.TutorialState.ClearTutorial(TutorialType.Save);
         game.TutorialState.ClearTutorial(TutorialType.SchoolChapter);
         game.CurrentQuests.Clear();
+        game.BegunAt = null;
         game.DoneQuestIds.Clear();
         game.HelpUsedKeys.Clear();
         game.StuffStates.Clear();

@@ -23,6 +23,13 @@ public sealed class GameData
 
     public List<string> DoneQuestIds { get; set; } = [];
     public List<QuestCurrentState> CurrentQuests { get; set; } = [];
+
+    /// <summary>
+    /// The step a game was begun at when it did not begin at the start of the story, as school mode begins one: the
+    /// steps before it in its quest were never played. Null for a game played from the start, whose file leaves it out.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public QuestCurrentState? BegunAt { get; set; }
     public TutorialsDone TutorialState { get; set; } = new();
     public EnigmasStates EnigmasStates { get; set; } = new();
     public List<string> HelpUsedKeys { get; set; } = [];
