@@ -6,6 +6,7 @@ using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum;
 using Core.Scripts.Runtime.Quests.Enigmas.Pistrinum.Stations;
+using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World.Data;
 
@@ -305,6 +306,31 @@ public sealed class BakeryTests
         using var pilot = Searching();
         var first = pilot.Player.FirstInRange(new Vector2(30.7f, 0), -1) as Component;
         Assert.Equal(pilot.Find("grinding-station"), first?.Entity);
+    }
+
+    // The Lar points at the scroll's button as he speaks: a click on it while his line has pages to come turns the page
+    // rather than lay the scroll over words not yet read, and on the page that points at it, opens the scroll.
+    [Fact]
+    public void TheScrollWaitsForTheLarsLine()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var saved = SavedGame.AfterTheOmen("pistrinum", new Vector2(20, 0), 0.3);
+        pilot.StartFrom(saved with { UnderWay = [.. saved.UnderWay, ("bakery", "scroll")] });
+        pilot.Settle();
+        pilot.Use("old-scroll");
+        pilot.Click("item-box/confirm");
+        var lar = HUDTutorialDialogue.Instance;
+        pilot.WaitUntil("the Lar's line", () => lar.IsOpen);
+        var scroll = pilot.Find("recipe").Require<HUDPopup>();
+
+        pilot.Click("recipe-button");
+        Assert.False(scroll.IsOpen);
+        Assert.Contains("scroll", lar.Text, StringComparison.Ordinal);
+        Assert.False(lar.HasPagesLeft);
+
+        pilot.Wait(0.5f);
+        pilot.Click("recipe-button");
+        Assert.True(scroll.IsOpen);
     }
 
     private static Pilot Searching(string scene = "pistrinum", int sesters = 0)

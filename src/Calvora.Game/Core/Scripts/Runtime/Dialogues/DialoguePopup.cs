@@ -67,6 +67,9 @@ public class DialoguePopup : Component, IAwakeAlways
 
     public bool ChoiceMode => _choices.Length > 0;
 
+    /// <summary>Pages of the text still to be shown after this one.</summary>
+    public bool HasPagesLeft => IsOpen && _sequence.Count > 0;
+
     /// <summary>The page being shown.</summary>
     public string Text => _content.Text;
 
