@@ -80,6 +80,29 @@ public sealed class WidgetTests
         Assert.Equal($"New quest! {pilot.App.Translations.Get("places.forum")}", pilot.TextOf("quest-banner/heading"));
     }
 
+    /// <summary>
+    /// A banner that still asks for what was just done goes at once, whether it was up or waiting for the bands to
+    /// leave; the next task here is silent, so nothing takes its place.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABannerGoesOnceItsTaskIsDone(bool underTheLetterbox)
+    {
+        using var pilot = TestHud.Open(files: Errand);
+        var banner = pilot.Find<Notification>();
+        HUDMain.LetterBox(underTheLetterbox);
+        pilot.Quest("errand").Initiate();
+        pilot.Wait(1);
+        Assert.Equal(!underTheLetterbox, banner.IsVisible);
+
+        pilot.Asset<QuestActorState>("t/ann").InteractionCallback!();
+        HUDMain.LetterBox(false);
+        pilot.Wait(Notification.AfterLetterBox + 0.5f);
+
+        Assert.False(banner.IsVisible, "the banner still asks to talk to Ann");
+    }
+
     [Fact]
     public void TheNoticeKeepsToATasksFirstLineAndTheJournalShowsItWhole()
     {

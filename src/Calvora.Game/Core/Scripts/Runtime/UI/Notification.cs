@@ -18,7 +18,9 @@ public sealed class Notification : Component
     /// </summary>
     public const float AfterLetterBox = 0.8f;
 
-    /// <summary>Its trigger "show" must lead to a state named "shown".</summary>
+    private const string Withdraw = "hide";
+
+    /// <summary>Its trigger "show" must lead to a state named "shown", and its trigger "hide" out of it.</summary>
     [Authored] private Animator _animator = null!;
 
     [Authored] private QuestEvents _questEvents = null!;
@@ -44,6 +46,10 @@ public sealed class Notification : Component
     private bool _questAcceptedThisFrame;
     private Sound? _soundThisFrame;
     private bool _isMapLink;
+
+    // The task whose words the banner holds: once its quest has left it, a banner that still asked for what the player
+    // has just done would read as not done.
+    private (Quest Quest, QuestTask Task)? _announcedTask;
 
     // What is announced while the story has the screen waits until the HUD is back; only its latest words are kept.
     private bool _isWaiting;
@@ -76,7 +82,17 @@ public sealed class Notification : Component
         Show(_waitingSound);
     }
 
-    protected override void OnLateUpdate() => (_questAcceptedThisFrame, _soundThisFrame) = (false, null);
+    protected override void OnLateUpdate()
+    {
+        (_questAcceptedThisFrame, _soundThisFrame) = (false, null);
+
+        // Judged at the end of the frame, so that an instant chain on its way to the next task has put up that task's
+        // own banner in its place.
+        if (_announcedTask is not { } announced || announced.Quest.Step == announced.Task) return;
+        _announcedTask = null;
+        _isWaiting = false;
+        if (IsVisible) _animator.SetTrigger(Withdraw);
+    }
 
     private static bool IsHudBack => !HUDMain.IsLetterBoxed && HUDMain.InstanceOrNone is not { IsShowingControls: false };
 
@@ -109,11 +125,13 @@ public sealed class Notification : Component
 
         // A first task that comes with the acceptance shares its banner.
         Fill(e.Quest, _questAcceptedThisFrame ? QuestAcceptedKey : QuestUpdatedKey, e.Quest.Name, task.Summary);
+        _announcedTask = (e.Quest, task);
         if (!_questAcceptedThisFrame) Show(e.Quest is QuestSecondary ? _updatedSoundSecondary : _updatedSound);
     }
 
     private void Fill(Quest quest, string titleKey, string titleName, string body)
     {
+        _announcedTask = null;
         _quest.SetParameter("quest", titleName);
         _quest.Key = titleKey;
         _task.Text = body;
