@@ -6,11 +6,13 @@ using Calvora.Engine.Localization;
 using Calvora.Tests.Game.UI;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Quests.Enigmas;
 
@@ -53,6 +55,19 @@ public sealed class ForumTests
         pilot.Reload();
         pilot.Wait(1);
         Assert.Null(pilot.Find<HUDTakenNotice>().LastShown);
+    }
+
+    // The musician's hen is asked for by a task of her own, and still counts on from the four before her.
+    [Fact]
+    public void TheGoldenHenIsNamedWithTheFinishedCount()
+    {
+        using var pilot = StartAt("last-hen");
+        InventoryData.Shared.Put(pilot.Asset<Item>("forum/golden-hen"));
+        pilot.Wait(0.5f);
+
+        Assert.Equal("forum/golden-hen", pilot.Find<HUDTakenNotice>().LastShown?.Id);
+        Assert.True(pilot.Find("taken-notice/count").IsActive, "the notice names the hen without a count");
+        Assert.Equal("So far: 5 of 5", pilot.TextOf("taken-notice/count"));
     }
 
     [Fact]

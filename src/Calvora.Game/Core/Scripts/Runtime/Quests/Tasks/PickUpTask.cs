@@ -15,6 +15,12 @@ public class PickUpTask : QuestTask, INeedsItems
     /// <summary>One counter replaces the list of names.</summary>
     [Authored] private bool _countItemsInSubtask;
 
+    /// <summary>
+    /// What an earlier task of the same errand gathered: this one's notice counts on from them, so that the last thing
+    /// taken shows the finished count as the others showed theirs.
+    /// </summary>
+    [Authored] private Item[] _countsOnFrom = [];
+
     [Authored] private bool _autoUnlockItems = true;
     [Authored] private bool _playSoundOnPickup = true;
     private int _nbrOfCompletedSubtasks;
@@ -111,7 +117,14 @@ public class PickUpTask : QuestTask, INeedsItems
         foreach (var item in Items)
         {
             if (!PlayerInventory.Has(item)) _held.Remove(item);
-            else if (_held.Add(item) && _countItemsInSubtask) HUDTakenNotice.ShowCount(item, Checklist[0].Name);
+            else if (_held.Add(item) && NoticeCount() is { } count) HUDTakenNotice.ShowCount(item, count);
         }
+    }
+
+    private string? NoticeCount()
+    {
+        if (_countItemsInSubtask) return Checklist[0].Name;
+        if (_countsOnFrom.Length == 0) return null;
+        return GetCounterText(Held + _countsOnFrom.Count(PlayerInventory.Has), Items.Length + _countsOnFrom.Length);
     }
 }
