@@ -3,6 +3,7 @@ using Calvora.Engine.Physics;
 using Calvora.Engine.Scenes;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
+using Calvora.Tests.Game.World;
 using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests.Enigmas.Part2;
@@ -68,6 +69,36 @@ public sealed class FireRescueTests
 
         Assert.Equal("street-rescues/amphora", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
         Assert.Equal(new LocalizedString("rescue.clodius.still-full").Value, pilot.CalledOut);
+    }
+
+    /// <summary>
+    /// Anywhere before the fountain as it is drawn, its niche included, a press fills the amphora: with it empty in
+    /// hand, just past either side of the niche and facing away; with empty hands, it lying a step aside, which the
+    /// press takes up. Only another thing in hand is refused, with where the amphora is.
+    /// </summary>
+    [Theory]
+    [InlineData(1.4f, 1, "amphora", "rescue.clodius.filled")]
+    [InlineData(-1.3f, -1, "amphora", "rescue.clodius.filled")]
+    [InlineData(0.4f, -1, null, "rescue.clodius.filled")]
+    [InlineData(0.4f, -1, "basket", "rescue.clodius.no-vessel")]
+    public void APressBeforeTheFountainFillsTheAmphoraAtHand(float fromSpout, int facing, string? held, string said)
+    {
+        using var pilot = StartAtTheFires();
+        if (held is not null) pilot.TakeInHand(held);
+        var spout = pilot.Find("spout").WorldPosition.X;
+        pilot.WalkTo(new Vector2(spout + fromSpout - facing * 0.5f, 0));
+        pilot.Push(Vector2.UnitX * facing);
+        pilot.WaitUntil("the hero at the spot", () => (pilot.Feet().X - spout - fromSpout) * facing >= 0);
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(1);
+
+        pilot.PressInteract();
+        pilot.Wait(0.4f);
+
+        Assert.Equal(new LocalizedString(said).Value, pilot.CalledOut);
+        var full = said == "rescue.clodius.filled";
+        Assert.Equal($"street-rescues/{(full ? "amphora" : held)}", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+        Assert.Equal(full, !SauvetageClodiusTask.Amphora.IsEmpty);
     }
 
     /// <summary>

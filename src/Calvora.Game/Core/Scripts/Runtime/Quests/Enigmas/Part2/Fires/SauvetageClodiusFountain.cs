@@ -11,6 +11,12 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
     [Authored] private Template _amphoraParticles = null!;
 
     /// <summary>
+    /// World units from the spout within which an amphora lying on the ground is at hand: a child at the fountain
+    /// with the amphora a step aside means to fill it, and a line that says where it lies reads as a refusal.
+    /// </summary>
+    [Authored] private float _amphoraReach;
+
+    /// <summary>
     /// With the amphora in hand the fountain comes before anything else at hand: a child who fills it and presses
     /// again, having stepped past the spout, means the fountain, not the basket lying beyond it.
     /// </summary>
@@ -19,7 +25,7 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
     public override void HandleInteraction(Player caller)
     {
         var amphora = SauvetageClodiusTask.Amphora;
-        if (caller.Stuff.HandSlot.GetItem() != amphora.Item)
+        if (caller.Stuff.HandSlot.GetItem() != amphora.Item && !TakeUp(amphora.Item, caller))
         {
             SauvetageClodiusTask.CallOut("fountain.noitem");
             return;
@@ -36,5 +42,23 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
         }
         SauvetageClodiusAmphoraParticles.ShowFilling();
         SauvetageClodiusTask.CallOut("amphora.full");
+    }
+
+    /// <summary>
+    /// Puts the amphora in an empty hand, from the bag or from the ground at hand; false when it is neither. What else
+    /// is held stays: the basket is the child's own wrong choice, which the refusal names.
+    /// </summary>
+    private bool TakeUp(Item amphora, Player caller)
+    {
+        if (caller.Stuff.HandSlot.HasItem()) return false;
+        if (!caller.Inventory.Data.Has(amphora.Id, amphora.InventoryGroup))
+        {
+            if (PickableItem.Find(amphora.Id) is not { CanInteract: true } lying) return false;
+            if (MathF.Abs(lying.Entity.WorldPosition.X - Entity.WorldPosition.X) > _amphoraReach) return false;
+            lying.Pick(caller, animate: true);
+        }
+
+        caller.Stuff.HandSlot.SetItem(amphora);
+        return true;
     }
 }
