@@ -450,7 +450,7 @@ public sealed class RescueTests
 
     // The shovel taken, the hero calls out that the way back is the way up, and an arrow points down the far stairs;
     // down pressed at the head of the cracked ones is answered with where to go, in a window that holds the hero there,
-    // and takes it nowhere.
+    // and takes it nowhere. Once the hero is down with it, the arrow goes: it would point back up.
     [Fact]
     public void WithTheShovelTheWayBackIsSaidAndMarkedAndDownByTheCrackedStairsSaysWhereItIs()
     {
@@ -472,8 +472,10 @@ public sealed class RescueTests
         pilot.Settle();
         Assert.True(pilot.HasHeard("rescue.stallianus.not-these"), "down by the cracked stairs said nothing");
         Assert.Equal((true, "upper-pavement"), (pilot.IsAt(Mountain, "e3"), pilot.Player.Motor.SplinePath!.Entity.Name));
+        Assert.True(wayBack.IsActive, "the way back went while the hero was still upstairs");
 
         pilot.WalkTo(new Vector2(30, 0));
+        Assert.False(wayBack.IsActive, "the way back stayed marked with the hero down the stairs");
         pilot.WalkTo(new Vector2(46, 0));
         pilot.Use("red-beam");
         pilot.ListenUntil("the rescue won", () => !pilot.IsAt(Mountain, "e3"));

@@ -24,8 +24,14 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     /// </summary>
     [Authored] private LocalizedString? _wayBackLine;
 
-    /// <summary>Marks the way back down while the shovel is carried to the beams.</summary>
+    /// <summary>Marks the way back down while the shovel is carried upstairs.</summary>
     [Authored] private Deactivatable? _wayBack;
+
+    /// <summary>
+    /// World height above the road from which the hero is upstairs, where the way back is to be shown: once down, the
+    /// arrow would point back up at a way no longer to be taken.
+    /// </summary>
+    [Authored] private float _upstairsAbove = 1.5f;
 
     public override void Enter(QuestContext context)
     {
@@ -45,6 +51,15 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     }
 
     public override bool Needs(Item item) => item == _data.GoodItem;
+
+    public override void Update()
+    {
+        base.Update();
+        if (_wayBack is null || Player.InScene is not { } hero) return;
+        bool isTheWay = InventoryData.Shared.Has(_data.GoodItem)
+            && hero.Entity.WorldPosition.Y > _upstairsAbove;
+        if (_wayBack.IsDisabled == isTheWay) _wayBack.IsDisabled = !isTheWay;
+    }
 
     public override void SetFinalState(QuestContext ctx)
     {
@@ -72,7 +87,6 @@ public sealed class SauvetageStallianusTask : SauvetageTask
     private void OnCarried(object? sender, InventoryChangedEventArgs e)
     {
         if (e.Key != _data.GoodItem.Id || e.CurrentAmount <= e.OldAmount) return;
-        _wayBack?.IsDisabled = false;
         // Called out, not a window: against the clock, a window to close would hold the walk back.
         if (_wayBackLine is not null) HeroCallOut.Say(_wayBackLine);
     }
