@@ -347,7 +347,7 @@ public sealed class RescueTests
         pilot.WaitUntil("the street again", () => Player.InScene is { IsDestroyed: false } && SauvetageRestarter.IsTurningBack);
         pilot.Hold(Key.LeftArrow);
 
-        pilot.WaitUntil("the screen to come back", () => !SauvetageRestarter.IsTurningBack && pilot.HasControl, 10);
+        pilot.WaitUntil("the screen to come back", () => !SauvetageRestarter.IsTurningBack && pilot.HasControl, 15);
         var x = pilot.Player.Entity.WorldPosition.X;
         Assert.False(Timer.IsRunning, $"the countdown ran under the black screen, {Timer.FractionLeft:P0} left");
         pilot.Wait(1);

@@ -62,7 +62,7 @@ public class EscapeTests
     /// <summary>
     /// From the loading screen on, the screen that turns the hour back says what went wrong, in the player's language:
     /// a failure never shows the card of an ordinary change of place. The card stays until a slow young reader has
-    /// read why, which takes longer than the plain black screen.
+    /// read all of it, why first, which takes longer than the plain black screen.
     /// </summary>
     [Theory]
     [InlineData("cloud", -0.3f, "en", "burning cloud caught up", "eruption.caught-by-cloud")]
@@ -77,8 +77,8 @@ public class EscapeTests
         pilot.WaitUntil("the restart screen", () => pilot.App.Scenes.Find("turning-back/cause") is { IsActive: true }, 8);
         Assert.Contains(said, pilot.Find("turning-back/cause").Require<Label>().Text, StringComparison.Ordinal);
 
-        var (shown, reading) = (pilot.Elapsed, ReadingTime.Of(cause));
-        Assert.True(reading > 3, $"{cause} reads in {reading:F1} s");
+        var (shown, reading) = (pilot.Elapsed, ReadingTime.OfAll([cause, "eruption.turning-back", "eruption.attempt"]));
+        Assert.True(reading > ReadingTime.Of(cause) + 2, $"the card reads in {reading:F1} s");
         pilot.WaitUntil("the street", () => pilot.HasControl, reading + 5);
         Assert.True(pilot.Elapsed - shown >= reading, $"the cause showed {pilot.Elapsed - shown:F1} s of the {reading:F1} s it takes to read");
     }
@@ -104,7 +104,7 @@ public class EscapeTests
         using var pilot = OnTheRoad(deadly: true, ("cloud", -0.3f));
         pilot.WaitUntil("the failure", () => SauvetageRestarter.Instance.IsRestarting, 2);
         var (presses, start) = (0, pilot.Elapsed);
-        while (!(pilot.HasControl && pilot.App.Scenes.Find("turning-back") is { IsActive: false }) && pilot.Elapsed - start < 12)
+        while (!(pilot.HasControl && pilot.App.Scenes.Find("turning-back") is { IsActive: false }) && pilot.Elapsed - start < 16)
         {
             pilot.Press(Key.Escape);
             presses++;

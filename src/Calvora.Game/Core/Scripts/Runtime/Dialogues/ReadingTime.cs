@@ -20,6 +20,10 @@ public static partial class ReadingTime
         return Glance + PerCharacter * longest;
     }
 
+    /// <summary>Seconds to read several texts shown together, as one glance and then each of their letters.</summary>
+    public static float OfAll(IEnumerable<string> keys) =>
+        keys.Where(key => key.Length > 0).Aggregate(Glance, (time, key) => time + Of(key) - Glance);
+
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Markup();
 }

@@ -116,9 +116,8 @@ public sealed class SauvetageRestarter : SceneBehaviourSingleton<SauvetageRestar
         SauvetageTentativesUI.Instance.Show(Attempt);
     }
 
-    // A child who failed must be able to read why before the attempt starts again.
-    private static float ScreenTime =>
-        LastCause.Value.IsEmpty ? RestartScreenTime : MathF.Max(RestartScreenTime, ReadingTime.Of(LastCause.Value.Name));
+    // A child who failed must be able to read why, and the rest of the card, before the attempt starts again.
+    private float ScreenTime => MathF.Max(RestartScreenTime, _card.ReadingTime);
 
     private async Task ShowRestartScreen()
     {
