@@ -32,8 +32,9 @@ public sealed class ReachPromptTests
 
     /// <summary>
     /// On a keyboard the prompt crosses to the other corner while in its own it would hide something to see, a board
-    /// here, and comes back once that has gone, each only after a moment, never to and fro at once; with the walking
-    /// hint in the other corner it stays.
+    /// here, after a moment; with the walking hint in the other corner it stays. Across, it waits out a board that
+    /// comes and goes every few seconds, as the marks of the rocks ahead of a running hero do, and comes back only once
+    /// its corner has stayed clear for a while.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -55,8 +56,18 @@ public sealed class ReachPromptTests
         pilot.Wait(1);
         Assert.Equal(!hintShown, Box.Of(prompt).ScreenRect.Center.X < pilot.App.Camera.ToInterface(pilot.App.Camera.Position).X);
 
+        var underThePrompt = board.WorldPosition;
+        for (var mark = 0; mark < 3; mark++)
+        {
+            board.WorldPosition = new Vector2(100, 0);
+            pilot.Wait(2.5f);
+            Assert.Equal(!hintShown, home != Box.Of(prompt).ScreenRect);
+            board.WorldPosition = underThePrompt;
+            pilot.Wait(1.5f);
+        }
+
         board.WorldPosition = new Vector2(100, 0);
-        pilot.Wait(1);
+        pilot.Wait(6);
         Assert.Equal(home, Box.Of(prompt).ScreenRect);
     }
 }

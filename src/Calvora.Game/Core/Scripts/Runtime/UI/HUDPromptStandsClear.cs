@@ -5,8 +5,8 @@ namespace Core.Scripts.Runtime.UI;
 /// <summary>
 /// Moves the keyboard's Space prompt from its corner at the foot of the screen to the other one while, in its own, it
 /// would cover the hero, someone or something the player is meant to see, or a jar to roll into, and the other covers
-/// less, for a moment together. It comes back once its own corner has been clear for a moment. A touch screen's button
-/// stays under the thumb.
+/// less, for a moment together. It comes back once its own corner has been clear for a while, or at once should it now
+/// hide something where it stands. A touch screen's button stays under the thumb.
 /// </summary>
 public sealed class HUDPromptStandsClear : Component
 {
@@ -27,6 +27,13 @@ public sealed class HUDPromptStandsClear : Component
     /// shrinking under the spade, or the hero's body swaying at it, must not send it to and fro under the child's eyes.
     /// </summary>
     private const float Settle = 0.6f;
+
+    /// <summary>
+    /// Seconds, unscaled, that its own corner must stay clear before the prompt, with nothing to dodge where it stands,
+    /// comes back: rocks that keep falling ahead of a running hero mark the same corner every few seconds, and the
+    /// prompt must wait across for the run rather than cross back between two of them.
+    /// </summary>
+    private const float ComeBackAfter = 5;
 
     private double _changeWantedSince = double.NaN;
 
@@ -59,9 +66,10 @@ public sealed class HUDPromptStandsClear : Component
         var (homeCovers, acrossCovers) = (Covered(home, sights), Covered(across, sights));
         var blocked = _of.Any(piece => piece.IsActive && IsSeen(piece) && Box.Of(piece).ScreenRect.Overlaps(across));
         var wantsAcross = homeCovers > 0 && !blocked && acrossCovers < homeCovers;
+        var wait = IsAcross && !blocked && acrossCovers == 0 ? ComeBackAfter : Settle;
         if (wantsAcross == IsAcross) _changeWantedSince = double.NaN;
         else if (double.IsNaN(_changeWantedSince)) _changeWantedSince = App.Clock.UnscaledTime;
-        else if (App.Clock.UnscaledTime - _changeWantedSince >= Settle) (IsAcross, _changeWantedSince) = (wantsAcross, double.NaN);
+        else if (App.Clock.UnscaledTime - _changeWantedSince >= wait) (IsAcross, _changeWantedSince) = (wantsAcross, double.NaN);
 
         var wanted = IsAcross ? _resting with { X = _resting.X + ((across.X - home.X) / scale) } : _resting;
         if (_box.Offset != wanted) _box.Offset = wanted;
