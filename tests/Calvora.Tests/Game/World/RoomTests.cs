@@ -1,3 +1,5 @@
+using Calvora.Engine.Animation.Rigs;
+using Calvora.Engine.Drawing;
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.UI;
 
@@ -35,6 +37,32 @@ public sealed class RoomTests
             Assert.InRange(MathF.Abs(offset), 0.85f, 0.95f);
         }
     }
+
+    // At the river the eight friends stand in a row along the hero's way: passing over one, the hero goes behind them,
+    // and a walk let go on one leaves the hero beside that friend. The hero never covers a friend.
+    [Theory]
+    [InlineData("dromo")]
+    [InlineData("zavarava")]
+    [InlineData("mother")]
+    public void At_the_river_the_hero_passes_behind_the_friends_and_stops_beside_them(string friend)
+    {
+        using var pilot = new Tools.Piloting.Pilot(new Tools.Piloting.PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(Tools.Piloting.SavedGame.DuringTheEruption("river", "e9", 0.118));
+        pilot.ListenUntil("the reunion", () => pilot.IsAt("mountain", "reunion"));
+        pilot.Settle();
+        var them = pilot.Find($"friends/{friend}");
+        var x = them.WorldPosition.X;
+        pilot.WalkTo(new Vector2(x - 1.5f, pilot.Feet().Y));
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the hero over the friend", () => pilot.Feet().X >= x, 5);
+        Assert.True(Drawn(them).CompareTo(Drawn(pilot.Player.Entity)) > 0, $"{friend} drawn over the hero passing");
+
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(1);
+        Assert.InRange(MathF.Abs(pilot.Feet().X - x), 0.7f, 1.2f);
+    }
+
+    private static (SortingLayer, int) Drawn(Entity who) => GivesWay.DrawnAt(who.GetInChildren<RigView>()!);
 
     // Used from on top of them, a person or a thing is not covered by the hero, who steps beside them and faces them:
     // on the side it came from, unless another thing would then be nearer, a gate would take the hero away, or someone
