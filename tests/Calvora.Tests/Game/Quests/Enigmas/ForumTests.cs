@@ -7,11 +7,13 @@ using Calvora.Tests.Game.UI;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Enigmas.Forum;
 using Core.Scripts.Runtime.Quests.Tasks;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.UI;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.Quests.Enigmas;
@@ -145,6 +147,37 @@ public sealed class ForumTests
         var painter = pilot.Find("painter");
         var from = new Vector2(painter.WorldPosition.X + past, 0);
         Assert.Same(painter.Require<ForumItemGiver>(), pilot.Player.FirstInRange(from, heading));
+    }
+
+    // A child chasing a loose hen presses as she runs under the hero, still holding the arrow, with a jar a stride
+    // ahead: the press is for the hen, and never a roll that carries the hero past her into the jar.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void APressAtALooseHenUnderTheHeroCatchesHer(int push)
+    {
+        using var pilot = StartAt("catch-hens");
+        pilot.Talk("priest");
+        pilot.Talk("incense-seller");
+        pilot.Talk("priest");
+        pilot.Settle();
+        var hen = Assert.Single(LooseHens(pilot));
+        var hero = pilot.Player;
+        pilot.WalkTo(hen.Entity.WorldPosition);
+        pilot.Push(Vector2.Zero);
+        pilot.WaitUntil("the hen under the hero", () => MathF.Abs(hen.Entity.WorldPosition.X - hero.Entity.WorldPosition.X) < 0.15f);
+        pilot.Push(new Vector2(push, 0));
+        pilot.Tick(2);
+        var jar = pilot.App.Scenes.FindAll<GoldAmphora>().First().Entity;
+        jar.WorldPosition = hero.Entity.WorldPosition + new Vector2(hero.Heading * 1.4f, 0);
+
+        pilot.PressInteract();
+        pilot.Push(Vector2.Zero);
+
+        Assert.False(hero.Entity.Require<PlayerRollingAbility>().IsActive);
+        pilot.WaitUntil("the hen caught", () => !hen.CanInteract, 1);
+        Assert.False(jar.IsDestroyed);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed partial class Player
     /// a jar.
     /// </summary>
     private bool RollsOntoSomethingNeeded(Vector2 from, int heading) =>
-        RollMeets(from, heading, collider => collider.Entity.Get<PickableItem>() is { IsNeeded: true });
+        RollMeets(from, heading, collider => collider.Entity.Components.Any(one => one is IInteractable { IsNeeded: true }));
 
     private bool RollMeets(Vector2 from, int heading, Func<Collider, bool> meets)
     {
@@ -222,7 +222,7 @@ public sealed partial class Player
     /// what the hero holds.
     /// </summary>
     private bool IsWanted(IInteractable one) =>
-        one is PickableItem { IsNeeded: true } || (Stuff.HandSlot.GetItem() is { } held && one.Awaits(held));
+        one.IsNeeded || (Stuff.HandSlot.GetItem() is { } held && one.Awaits(held));
 
     /// <summary>
     /// Whether a press from a position, heading one way, reaches something to pick up: in front or underfoot within half

@@ -43,7 +43,7 @@ public sealed partial class Player
     /// <param name="sight">World units ahead that count.</param>
     private (IInteractable Wanted, Collider Body)? WantedAhead(Vector2 from, int heading, bool things, float sight = HandOverSight) =>
         NearestAhead(from, heading, sight, (one, body, gap) => IsWanted(one)
-            && (one is PickableItem ? things && gap <= RollRun : body.Entity.Get<CharacterController>() is not null));
+            && (one.IsNeeded ? things && gap <= RollRun : body.Entity.Get<CharacterController>() is not null));
 
     /// <summary>The nearest one in front within <see cref="PastTheDoor"/> to talk to, under the story's "!".</summary>
     private (IInteractable Called, Collider Body)? AwaitedPastTheDoor(Vector2 from, int heading) =>

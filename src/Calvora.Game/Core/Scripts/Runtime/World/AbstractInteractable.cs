@@ -18,6 +18,7 @@ public abstract class AbstractInteractable : Component, IInteractable
     public virtual bool IsUrgent => false;
     public virtual bool IsWorkedAt => false;
     public virtual bool Awaits(Item held) => false;
+    public virtual bool IsNeeded => false;
     public bool IsActivated => Deactivatable is not { IsDisabled: true };
 
     [Authored] protected Deactivatable? Deactivatable { get; private set; }

@@ -38,6 +38,12 @@ public interface IInteractable
     /// </summary>
     bool Awaits(Item held) => false;
 
+    /// <summary>
+    /// True for a thing to take that the story's step under way asks for now, the friend's cushion or a loose sacred
+    /// hen: a press takes it from a little further off, even on the move or running at a jar, and never rolls past it.
+    /// </summary>
+    bool IsNeeded => false;
+
     void HandleInteraction(Player caller);
 
     /// <summary>It becomes, or stops being, the nearest one in range.</summary>

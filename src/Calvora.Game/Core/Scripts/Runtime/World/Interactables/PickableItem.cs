@@ -24,8 +24,7 @@ public sealed class PickableItem : ItemInteractable, IQuestLead
 
     public override bool CanInteract => State.State == Item.ItemState.Pickable;
 
-    /// <summary>Whether the story's step under way asks for it: a press reaches it from a little further off.</summary>
-    public bool IsNeeded => CanInteract && INeedsItems.IsNeeded(State);
+    public override bool IsNeeded => CanInteract && INeedsItems.IsNeeded(State);
 
     public bool Leads(QuestStep step) => step is PickUpTask pick && pick.StillWants(State) && CanInteract;
 

@@ -22,6 +22,9 @@ public sealed class ForumChicken : AbstractInteractable, IQuestLead
 
     public override bool CanInteract => _state.Item.State == Item.ItemState.Pickable;
 
+    /// <summary>While the hunt asks for her: a press at her, under the hero or a step off, catches her.</summary>
+    public override bool IsNeeded => CanInteract && INeedsItems.IsNeeded(_state.Item);
+
     public bool Leads(QuestStep step) => step is PickUpTask pick && pick.StillWants(_state.Item) && CanInteract;
 
     public override void HandleInteraction(Player caller)
