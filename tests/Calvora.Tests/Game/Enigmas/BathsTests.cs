@@ -235,6 +235,24 @@ public sealed class BathsTests
         Assert.Equal(canTake, pilot.Find("sandals/glint").IsActive);
     }
 
+    /// <summary>
+    /// The heat is felt as soon as the hero is in the hot room, where a child stops to talk to its attendant, and not
+    /// only farther in by the pool.
+    /// </summary>
+    [Fact]
+    public void TheHeatIsFeltByTheAttendantJustInsideTheHotRoom()
+    {
+        using var pilot = At("sandals", HotRoom);
+        pilot.Use("sandals");
+        pilot.Settle();
+        Assert.True(pilot.IsAt("baths", "feel-heat"));
+        var attendant = pilot.Find("hot-attendant").WorldPosition.X;
+        pilot.WalkTo(new Vector2(attendant - 0.6f, 0));
+        pilot.Settle();
+        Assert.True(pilot.HasHeard("baths.hero.heat") && pilot.IsAt("baths", "report-heat"),
+            $"nothing was felt at {pilot.Player.Entity.WorldPosition.X:0.0}, before the attendant at {attendant:0.0}");
+    }
+
     [Fact]
     public void NobodyStaysOnTheHotFloorWithoutSandals()
     {
