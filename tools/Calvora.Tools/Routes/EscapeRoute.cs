@@ -49,10 +49,12 @@ public sealed class EscapeRoute : Route
         pilot.Expect(pilot.Deaths == deaths, "the escape to be won");
     }
 
-    private static void SetOff(Pilot pilot)
+    /// <summary>Walks to the gate, listens to what is said there, and takes the step on that starts the run.</summary>
+    public static void SetOff(Pilot pilot)
     {
         pilot.WalkTo("gate-reached", until: () => !pilot.IsAt(Mountain, "e8"));
-        pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
+        pilot.ListenUntil("the advice", () => pilot.IsAt(Mountain, "set-off"));
+        pilot.WalkTo("set-off", until: () => pilot.IsAt(Mountain, "run"));
     }
 
     // Waits where it stands for a mark that can be reached before its rock lands, and runs under it. A mark too far

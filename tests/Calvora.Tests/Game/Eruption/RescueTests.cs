@@ -70,8 +70,7 @@ public sealed class RescueTests
         StreetRescuesRoute.SaveDromo(pilot);
         pilot.ListenUntil("the way out", () => pilot.IsAt(Mountain, "e8"));
         pilot.Settle();
-        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt(Mountain, "e8"));
-        pilot.ListenUntil("the run to begin", () => pilot.IsAt(Mountain, "run"));
+        EscapeRoute.SetOff(pilot);
 
         Assert.Equal((1, 1, false, true),
             (pilot.Deaths, pilot.Attempt, SauvetageRestarter.IsRetry, pilot.HasHeard("escape.advice")));
@@ -776,6 +775,52 @@ public sealed class RescueTests
         pilot.PressInteract();
         pilot.Wait(0.5f);
         Assert.True(SauvetageClodiusTask.Amphora.IsEmpty && pilot.CalledOut == empty, "the pour that empties the amphora to say so");
+    }
+
+    /// <summary>
+    /// The amphora in the bag is the one the fountain and the fires mean: with the basket picked up after it, the
+    /// fountain takes it out of the bag rather than send the child back to the statue for it, and so does a fire.
+    /// </summary>
+    [Theory]
+    [InlineData("spout", "rescue.clodius.filled")]
+    [InlineData("woodpile-2", "rescue.clodius.empty")]
+    public void TheAmphoraInTheBagIsTakenOutWhereItIsMeant(string thing, string line)
+    {
+        using var pilot = StartAt("e5");
+        pilot.TakeInHand("amphora");
+        pilot.Use("basket");
+        pilot.Click("basket item");
+        pilot.WaitUntil("the basket to be in hand", () => pilot.Player.Stuff.HandSlot.GetItem()?.Id == "street-rescues/basket", 2);
+
+        pilot.HearCalledOut(thing, line);
+        Assert.Equal("street-rescues/amphora", pilot.Player.Stuff.HandSlot.GetItem()?.Id);
+    }
+
+    /// <summary>A fire poured on and then left grows back, and the hero says so the first time, and only then.</summary>
+    [Fact]
+    public void AFireLeftHalfOutGrowingBackIsCalledOutOnce()
+    {
+        using var pilot = StartAt("e5");
+        pilot.TakeInHand("amphora");
+        var fires = pilot.App.Scenes.FindAll<SauvetageClodiusFire>().OrderBy(fire => fire.Entity.WorldPosition.X).ToList();
+        fires[1].UpdateSize(0.6f);
+        pilot.Use("spout");
+        pilot.HearCalledOut("woodpile-2", "rescue.clodius.first-pour");
+        var (poured, growsBack, heard) = (fires[1].Size, new LocalizedString("rescue.clodius.grows-back").Value, 0);
+        var wasSaid = false;
+        pilot.Ticked += () =>
+        {
+            var said = pilot.CalledOut == growsBack;
+            if (said && !wasSaid) heard++;
+            wasSaid = said;
+        };
+
+        pilot.WaitUntil("the fire to grow back", () => fires[1].Size > poured, 10);
+        pilot.Wait(0.2f);
+        Assert.Equal(1, heard);
+        pilot.WaitUntil("the fire to grow again", () => fires[1].Size > poured + 0.06f, 10);
+        pilot.Wait(4);
+        Assert.Equal(1, heard);
     }
 
     /// <summary>

@@ -300,6 +300,30 @@ public class EscapeTests
         Assert.Equal((1, true), (pilot.Attempt, pilot.HasControl));
     }
 
+    /// <summary>
+    /// The cloud and the rocks wait, after the advice, for the hero to set off: a child who stands reading the advice
+    /// and the journal's word is never caught before moving, on the first attempt or a later one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChaseBeginsWhenTheHeroSetsOffAfterTheAdvice(bool retry)
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        AtTheWayOut(pilot);
+        if (retry) pilot.FailBy("mountain", () => SetOff(pilot));
+        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt("mountain", "e8"));
+        pilot.ListenUntil("the way to be free", () => pilot.IsAt("mountain", "set-off") && pilot.HasControl);
+        pilot.Wait(20);
+        Assert.Equal((false, false, 0), (pilot.App.Scenes.Find("cloud")!.IsActive,
+            SauvetageRestarter.Instance.IsRestarting, pilot.Find("rockfall").AllInChildren<Meteor>().Count()));
+
+        pilot.WalkTo("set-off", until: () => pilot.IsAt("mountain", "run"));
+        pilot.Wait(3);
+        Assert.True(pilot.Find("cloud").IsActive && pilot.Find("rockfall").AllInChildren<Meteor>().Any(),
+            "the cloud rolls and the rocks fall once the hero has set off");
+    }
+
     [Fact]
     public void AnAttemptAfterAFailureRunsAtOnceWhereTheFirstShowedTheCloudAndTheAdvice()
     {
@@ -528,18 +552,17 @@ public class EscapeTests
         pilot.Settle();
     }
 
-    private static void SetOff(Pilot pilot)
-    {
-        pilot.WalkTo("gate-reached", until: () => !pilot.IsAt("mountain", "e8"));
-        pilot.ListenUntil("the run to begin", () => pilot.IsAt("mountain", "run"));
-    }
+    private static void SetOff(Pilot pilot) => EscapeRoute.SetOff(pilot);
 
+    // Seconds from the gate until the hero is free to set off.
     private static double TimeFromTheGateToTheRun(Pilot pilot)
     {
         pilot.WalkTo("gate-reached", until: () => !pilot.IsAt("mountain", "e8"));
         var atTheGate = pilot.Elapsed;
-        pilot.ListenUntil("the run to begin", () => pilot.IsAt("mountain", "run"));
-        return pilot.Elapsed - atTheGate;
+        pilot.ListenUntil("the way to be free", () => pilot.IsAt("mountain", "set-off") && pilot.HasControl);
+        var free = pilot.Elapsed - atTheGate;
+        pilot.WalkTo("set-off", until: () => pilot.IsAt("mountain", "run"));
+        return free;
     }
 
     /// <summary>A road under ash with the player at 0, on which one danger is set down once the scene has begun.</summary>

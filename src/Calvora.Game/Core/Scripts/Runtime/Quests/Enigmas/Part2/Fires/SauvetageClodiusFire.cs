@@ -57,6 +57,7 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     private float _sinceGrowth;
     private float _sinceWater;
     private float _easing = 1;
+    private bool _pouredOn;
 
     public float Size { get; private set; }
 
@@ -82,7 +83,7 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     {
         if (!CanInteract) return;
         var amphora = SauvetageClodiusTask.Amphora;
-        if (caller.Stuff.HandSlot.GetItem() != amphora.Item)
+        if (!SauvetageClodiusTask.InHand(caller))
         {
             SauvetageClodiusTask.CallOut("fire.noitem");
             return;
@@ -112,6 +113,7 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
     public void Water()
     {
         _sinceGrowth = _sinceWater = 0;
+        _pouredOn = true;
         UpdateSize(Size - SizeLossPerWater);
         _waterSplashFeedback?.Play();
     }
@@ -182,6 +184,7 @@ public sealed class SauvetageClodiusFire : AbstractInteractable
         {
             _sinceGrowth %= tick;
             Grow(_sizePerTick);
+            if (_pouredOn) SauvetageClodiusTask.FireGrowsBack();
         }
 
         if (_easing >= 1) return;

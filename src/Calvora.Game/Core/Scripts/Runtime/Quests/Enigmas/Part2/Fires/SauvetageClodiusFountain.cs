@@ -25,7 +25,7 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
     public override void HandleInteraction(Player caller)
     {
         var amphora = SauvetageClodiusTask.Amphora;
-        if (caller.Stuff.HandSlot.GetItem() != amphora.Item && !TakeUp(amphora.Item, caller))
+        if (!SauvetageClodiusTask.InHand(caller) && !TakeUp(amphora.Item, caller))
         {
             SauvetageClodiusTask.CallOut("fountain.noitem");
             return;
@@ -46,7 +46,8 @@ public sealed class SauvetageClodiusFountain : AbstractInteractable
 
     /// <summary>
     /// Puts the amphora in an empty hand, from the bag or from the ground at hand; false when it is neither. What else
-    /// is held stays: the basket is the child's own wrong choice, which the refusal names.
+    /// is held stays when the amphora is not the hero's: the basket is then the child's own wrong choice, which the
+    /// refusal names.
     /// </summary>
     private bool TakeUp(Item amphora, Player caller)
     {

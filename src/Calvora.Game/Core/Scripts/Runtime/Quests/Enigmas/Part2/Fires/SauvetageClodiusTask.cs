@@ -21,8 +21,9 @@ public sealed class SauvetageClodiusTask : SauvetageTask, IHintsTheHand
 
     /// <summary>
     /// The hero's lines: "amphora.empty", "fire.noitem" and "fountain.noitem", and, if given, "fire.first", said at the
-    /// first pour of an attempt to tell what comes next, "amphora.full", said as the fountain fills it, and
-    /// "amphora.still-full", at the fountain with nothing poured since.
+    /// first pour of an attempt to tell what comes next, "amphora.full", said as the fountain fills it,
+    /// "amphora.still-full", at the fountain with nothing poured since, and "fire.grows-back", the first time in an
+    /// attempt that a fire poured on grows again.
     /// </summary>
     [Authored] private Dialogues _dialogues = null!;
 
@@ -49,6 +50,7 @@ public sealed class SauvetageClodiusTask : SauvetageTask, IHintsTheHand
     [Authored] private TextKey _fireCause;
 
     private SauvetageClodiusAmphora _carried = null!;
+    private bool _grewBackSaid;
 
     /// <summary>The amphora of the running rescue.</summary>
     public static SauvetageClodiusAmphora Amphora => Entered.Value!._carried;
@@ -57,6 +59,31 @@ public sealed class SauvetageClodiusTask : SauvetageTask, IHintsTheHand
     public static SauvetageClodiusAmphora? RunningAmphora => Entered.Value?._carried;
 
     public static Dialogues Dialogues => Entered.Value!._dialogues;
+
+    /// <summary>
+    /// Puts the amphora in the hero's hand from the bag, where a child who picked up something else left it: at the
+    /// fountain or a fire it is plainly the thing meant, and a line sending her back for it would mislead. False when
+    /// she has no amphora at all.
+    /// </summary>
+    public static bool InHand(Player caller)
+    {
+        var (hand, amphora) = (caller.Stuff.HandSlot, Amphora.Item);
+        if (hand.GetItem() == amphora) return true;
+        if (!caller.Inventory.Has(amphora.Id, amphora.InventoryGroup)) return false;
+        hand.SetItem(amphora);
+        return true;
+    }
+
+    /// <summary>
+    /// A fire poured on and left burns up again: the first time in an attempt, the hero says so, since a child who
+    /// comes back to it sees only that the pours were lost.
+    /// </summary>
+    public static void FireGrowsBack()
+    {
+        if (Entered.Value is not { IsActive: true, _grewBackSaid: false } task) return;
+        task._grewBackSaid = true;
+        CallOut("fire.grows-back");
+    }
 
     /// <summary>The hero calls a line of the running rescue out over its head (<see cref="HeroCallOut"/>); nothing for a line not given.</summary>
     public static void CallOut(string key)
@@ -69,6 +96,7 @@ public sealed class SauvetageClodiusTask : SauvetageTask, IHintsTheHand
     {
         base.Enter(context);
         _carried = new SauvetageClodiusAmphora(_amphora, _amphoraCapcity);
+        _grewBackSaid = false;
         _carried.Changed += OnAmphoraChanged;
         ShowLevel();
         Entered.Value = this;
