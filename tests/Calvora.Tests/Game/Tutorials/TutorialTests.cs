@@ -2,6 +2,7 @@ using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Localization;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Speech;
 using Core.Scripts.Runtime.Sundials;
@@ -163,6 +164,36 @@ public sealed class TutorialTests
         Assert.True(Sundial.Instance.IsPlayingVision);
         pilot.WaitUntil("the film to end", () => !Sundial.Instance.IsPlayingVision, 40);
         Assert.Equal(TutorialCue.PlayAristoteVision, pilot.Cue);
+    }
+
+    /// <summary>
+    /// Held until the sundial is opened, a child who pushes to walk hears why, once, over the hero's head, and is
+    /// still held.
+    /// </summary>
+    [Fact]
+    public void APushWhileTheRescueTutorialHoldsTheHeroIsAnsweredOnce()
+    {
+        using var pilot = TutorialYard.Start(TutorialType.Save);
+        TutorialSystem.Instance.PlayTutorial(TutorialType.Save).FireAndForget();
+        pilot.ListenUntil("the sundial", () => pilot.Cue == TutorialCue.OpenSundial);
+        var (x, why) = (pilot.Player.Entity.WorldPosition.X, new LocalizedString("tutorial.save.held").Value);
+        var heard = 0;
+        var wasSaid = false;
+        pilot.Ticked += () =>
+        {
+            var said = pilot.CalledOut == why;
+            if (said && !wasSaid) heard++;
+            wasSaid = said;
+        };
+
+        for (var push = 0; push < 2; push++)
+        {
+            pilot.Hold(Key.RightArrow);
+            pilot.Wait(1);
+            pilot.Release(Key.RightArrow);
+            pilot.Wait(ReadingTime.Of("tutorial.save.held") + 0.5f);
+        }
+        Assert.Equal((1, x), (heard, pilot.Player.Entity.WorldPosition.X));
     }
 
     [Fact]

@@ -120,6 +120,9 @@ public sealed partial class Player : CharacterController
     /// <summary>The movement input after its dead zone.</summary>
     public Vector2 CurrentInput { get; private set; }
 
+    /// <summary>The movement input as pressed, before the locks: a push that a lock holds back still shows here.</summary>
+    public Vector2 PressedInput => _controlInput;
+
     /// <summary>False until the scene starts, and while any lock is held.</summary>
     public bool InputEnabled { get; private set; }
 

@@ -43,6 +43,9 @@ public sealed class TutorialState : StatefulAsset
     [Authored] public LocalizedString SaveDialogueTuto1 { get; private set; } = null!;
     [Authored] public LocalizedString SaveDialogueTuto2 { get; private set; } = null!;
 
+    /// <summary>Called out by the hero who pushes to walk while the sundial waits to be opened.</summary>
+    [Authored] public LocalizedString? SaveHeldLine { get; private set; }
+
     [Authored] public LocalizedString StoryDialogue { get; private set; } = null!;
     [Authored] public LocalizedString StoryOpenJournalInstruction { get; private set; } = null!;
     [Authored] public LocalizedString StoryAfterJournalDialogue { get; private set; } = null!;

@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Sundials;
 
 namespace Core.Scripts.Runtime.Tutorials.Scripted;
@@ -19,10 +20,24 @@ public abstract class AbstractSundialTutorial(TutorialType tutorialType, Tutoria
 
     /// <summary>
     /// Ends when the vision (any, without one) has started, with the sundial's exit button still hidden. Cancel closes
-    /// the sundial all the same, and the player is then asked to open it again.
+    /// the sundial all the same, and the player is then asked to open it again. The first push of a walking key while
+    /// the sundial waits to be opened calls out <paramref name="heldLine"/>, if given, over the hero's head: a child
+    /// who holds the key and sees nothing move must be told why.
     /// </summary>
-    protected async Task AskForVision(Vision? wanted, LocalizedString? openBanner, Func<Task> explain)
+    protected async Task AskForVision(Vision? wanted, LocalizedString? openBanner, Func<Task> explain,
+        LocalizedString? heldLine = null)
     {
+        var saidWhyHeld = heldLine is null;
+        bool IsOpen()
+        {
+            if (!saidWhyHeld && Player.Instance.PressedInput.X != 0 && !Player.Instance.InputEnabled)
+            {
+                saidWhyHeld = true;
+                HeroCallOut.Say(heldLine!);
+            }
+            return Sundial.IsOpen;
+        }
+
         var hasStarted = false;
         void OnVisionPlayed(object? sender, VisionPlayedEventArgs e) =>
             hasStarted |= wanted is null || e.Vision == wanted;
@@ -30,7 +45,7 @@ public abstract class AbstractSundialTutorial(TutorialType tutorialType, Tutoria
         Sundial.VisionPlayed += OnVisionPlayed;
         while (!hasStarted)
         {
-            await AskToOpen(TutorialCue.OpenSundial, Components.SundialIconButton, openBanner, () => Sundial.IsOpen);
+            await AskToOpen(TutorialCue.OpenSundial, Components.SundialIconButton, openBanner, IsOpen);
             Sundial.DisableExitButtonForTutorial();
             await explain();
             await Await(wanted is null ? TutorialCue.PlayAnyVision : TutorialCue.PlayAristoteVision,

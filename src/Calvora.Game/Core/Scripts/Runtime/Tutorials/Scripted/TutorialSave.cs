@@ -7,7 +7,7 @@ public sealed class TutorialSave(TutorialState state) : AbstractSundialTutorial(
     {
         await WaitAfterVision();
         await Say(TutorialState.SaveDialogueTuto1);
-        await AskForVision(TutorialState.AristoteVision, openBanner: null, ShowHint);
+        await AskForVision(TutorialState.AristoteVision, openBanner: null, ShowHint, TutorialState.SaveHeldLine);
         Sundial.HideSaveTutorial();
         await Sundial.GetPlayingVisionAwaiter();
         Sundial.EnableExitButton();
