@@ -7,6 +7,7 @@ using Core.Scripts.Runtime.Maps;
 using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.UI;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
@@ -191,6 +192,33 @@ public sealed class MapTests : IDisposable
             .Single(one => one.Data == pilot.Asset<Place>($"places/{scene}"));
         var expected = marker.Parent!.ToLocal(street.GetPositionAt(target.WorldPosition.X));
         Assert.True(pilot.Shown($"town-map/marker-{quest}/badge").IsActive);
+        Assert.Equal(expected.X, marker.Require<MapPlaceSpot>().Point.X, 1f);
+    }
+
+    // Three hens home and the builder's still up the crane, at the far end of the forum: the "!" stands at the
+    // building site, not back at the hen house where the hunt began.
+    [Fact]
+    public void WhileTheHensAreHuntedThePinStandsAtWhoeverStillHoldsOne()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        var game = new SavedGame("forum", default, 0.5)
+        {
+            Done = ["guardian", "friend"],
+            UnderWay = [("omen", "m1"), ("forum", "catch-hens")],
+        }.ToData(PlayerCharacter.Zuvovo);
+        foreach (var hen in new[] { "white", "brown", "grey" }) game.EnigmasStates.ForumState.Add($"forum/{hen}-hen");
+        SaveService.Instance.SaveGame(game, isPedagogicalGame: false);
+        pilot.Continue();
+        pilot.Settle();
+        var builder = pilot.Find("builder");
+        pilot.OpenMap();
+        pilot.Wait(0.5f);
+
+        var marker = pilot.Find("town-map/marker-forum");
+        var street = pilot.Find("town-map").AllInChildren<MapStreet>()
+            .Single(one => one.Data == pilot.Asset<Place>("places/forum"));
+        var expected = marker.Parent!.ToLocal(street.GetPositionAt(builder.WorldPosition.X));
+        Assert.True(pilot.Shown("town-map/marker-forum/badge").IsActive);
         Assert.Equal(expected.X, marker.Require<MapPlaceSpot>().Point.X, 1f);
     }
 
