@@ -1,10 +1,12 @@
 using Calvora.Engine.Input;
 using Calvora.Engine.Interface;
+using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Quests.Journal;
 using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.Tutorials;
 using Core.Scripts.Runtime.UI;
@@ -18,8 +20,8 @@ public sealed class SchoolModeTests
     [Theory]
     [InlineData("house", "", null, null, false)]
     [InlineData("bakery", "guardian friend", "omen", "m1", false)]
-    [InlineData("baths", "guardian friend bakery tavern theatre forum dinner", "omen", "errands", false)]
-    [InlineData("forum", "guardian friend bakery tavern theatre baths dinner", "omen", "errands", false)]
+    [InlineData("baths", "guardian friend bakery tavern theatre", "omen", "errands", false)]
+    [InlineData("forum", "guardian friend bakery tavern theatre", "omen", "errands", false)]
     [InlineData("dinner", "guardian friend bakery tavern theatre", "omen", "m2", false)]
     [InlineData("arena", Town + " dinner", "omen", "m3", false)]
     [InlineData("aristote", Town + " arena dinner", "omen", "m4", false)]
@@ -50,6 +52,30 @@ public sealed class SchoolModeTests
         Assert.NotEqual(PlayerCharacter.Zavarava, game.PlayerCharacter);
         Assert.Empty(game.HelpUsedKeys.Concat(game.LookItemKeys).Concat(game.DiscoveredPedagogicalElementKeys));
         Assert.Empty(game.StuffStates);
+    }
+
+    // Where the story asks for three chapters at once, a class started at one of them reads in the journal what its
+    // own chapter asks; no chapter that comes later in the story is ticked, nor one that runs alongside it.
+    [Theory]
+    [InlineData("bakery", "pistrinum", "omen.m1.bakery", 0)]
+    [InlineData("theatre", "theatre", "omen.m1.theatre", 0)]
+    [InlineData("baths", "thermes", "omen.errands.baths", 3)]
+    [InlineData("forum", "forum", "omen.errands.forum", 3)]
+    public void TheJournalAsksAClassForItsOwnChapter(string point, string scene, string asked, int ticked)
+    {
+        using var pilot = InClassroom();
+        pilot.Click("school/classroom");
+        pilot.Click($"start-{point}");
+        pilot.WaitForScene(scene);
+        pilot.Settle();
+
+        var journal = pilot.Find<QuestJournal>();
+        journal.Open();
+        Assert.Equal(pilot.App.Translations.Get(asked), pilot.TextOf("journal/story-task"));
+        var lines = pilot.Find("journal/checklist").AllInChildren<Label>().Select(line => line.Text).ToList();
+        Assert.Equal(7, lines.Count);
+        Assert.Equal(ticked, lines.Count(line => line.StartsWith("<s>", StringComparison.Ordinal)));
+        Assert.All(lines.Take(ticked), line => Assert.StartsWith("<s>", line, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -51,6 +51,12 @@ public sealed class TimeMachineDefinedSave : Component
 
     private static GameData Game => Save.CurrentGameData!;
 
+    private Quest Bakery => _chapters[2];
+
+    private Quest Tavern => _chapters[3];
+
+    private Quest Theatre => _chapters[4];
+
     private Quest Baths => _chapters[5];
 
     private Quest Forum => _chapters[6];
@@ -75,23 +81,24 @@ public sealed class TimeMachineDefinedSave : Component
         LoadGame();
     }
 
-    public void LoadPistrinumEnigma() => LoadAfterPresage("pistrinum", 1, new Vector2(1, 0));
+    public void LoadPistrinumEnigma() => LoadAfterPresage("pistrinum", 1, new Vector2(1, 0), Bakery);
 
-    public void LoadCauponaEnigma() => LoadAfterPresage("caupona", 0.9f, new Vector2(20, 0));
+    public void LoadCauponaEnigma() => LoadAfterPresage("caupona", 0.9f, new Vector2(20, 0), Tavern);
 
-    public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0));
+    public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0), Theatre);
 
-    public void LoadThermesEnigma() => LoadDuringErrands("thermes", 1, new Vector2(-20, 0), Forum, Dinner);
+    public void LoadThermesEnigma() => LoadDuringErrands("thermes", 1, new Vector2(-20, 0), Baths);
 
-    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero, Baths, Dinner);
+    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero, Forum);
 
-    public void LoadSecondaryQuests() => LoadAfterPresage("forum", 0.89f, Vector2.Zero);
+    public void LoadSecondaryQuests() => LoadAfterPresage("forum", 0.89f, Vector2.Zero, chapter: null);
 
     public void LoadDomussIIEnigma()
     {
         ResetGameData();
         SetPosition("decumanus-maximus", 0.9f, new Vector2(20, 0));
         SetProgress(_chapters[..5], _mainQuest, "m2");
+        Game.Chapter = Dinner.CalvoraId;
         LoadGame();
     }
 
@@ -100,6 +107,7 @@ public sealed class TimeMachineDefinedSave : Component
         ResetGameData();
         SetPosition("amphitheatre", 0.69f, new Vector2(-10.5f, 12.2f));
         SetProgress([.. _chapters[..7], Dinner], _mainQuest, "m3");
+        Game.Chapter = Arena.CalvoraId;
         LoadGame();
     }
 
@@ -152,21 +160,24 @@ public sealed class TimeMachineDefinedSave : Component
         Game.BegunAt = new() { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) };
     }
 
-    private void LoadAfterPresage(string scene, float along, Vector2 near)
+    private void LoadAfterPresage(string scene, float along, Vector2 near, Quest? chapter)
     {
         ResetGameData();
         SetPosition(scene, along, near);
         AddPresageQuest();
+        Game.Chapter = chapter?.CalvoraId;
         LoadGame();
     }
 
-    // The story sends the player on three errands once the first three friends are helped, in any order: a class
-    // starting one of them finds the other two done, so that the journal, the map and the people ask only for this one.
-    private void LoadDuringErrands(string scene, float along, Vector2 near, params Quest[] otherErrands)
+    // The story sends the player on three errands, in any order, once the first three friends are helped: a class
+    // starting one of them finds those three done and none of the errands, which run alongside it, and the story's
+    // line in the journal asks for its own chapter.
+    private void LoadDuringErrands(string scene, float along, Vector2 near, Quest chapter)
     {
         ResetGameData();
         SetPosition(scene, along, near);
-        SetProgress([.. _chapters[..5], .. otherErrands], _mainQuest, "errands");
+        SetProgress(_chapters[..5], _mainQuest, "errands");
+        Game.Chapter = chapter.CalvoraId;
         LoadGame();
     }
 
@@ -192,6 +203,7 @@ public sealed class TimeMachineDefinedSave : Component
         game.TutorialState.ClearTutorial(TutorialType.SchoolChapter);
         game.CurrentQuests.Clear();
         game.BegunAt = null;
+        game.Chapter = null;
         game.DoneQuestIds.Clear();
         game.HelpUsedKeys.Clear();
         game.StuffStates.Clear();

@@ -1,3 +1,4 @@
+using Core.Scripts.Runtime.Saves;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
@@ -22,10 +23,17 @@ public sealed class FinishQuestsTask : QuestTask
 
     [Authored] private LocalizedString? _instructionsThere;
 
+    /// <summary>
+    /// For each of <see cref="Quests"/>, in the same order, the words that ask for that one alone: a class started at
+    /// one of them is asked for its own chapter, not for those that the story asks for alongside it.
+    /// </summary>
+    [Authored] private List<LocalizedString> _instructionsEach = [];
+
     [Authored] public List<Quest> Quests { get; private set; } = null!;
 
     public override string Instructions => _followsQuest && Quests is [{ InProgress: true } quest]
         ? (quest.Step as QuestTask)?.Instructions ?? ""
+        : ForTheChapter() is { } chapter ? chapter
         : _there is not null && CurrentPlace.Place == _there ? _instructionsThere?.Value ?? ""
         : base.Instructions;
 
@@ -39,8 +47,19 @@ public sealed class FinishQuestsTask : QuestTask
 
     public override string GetStepName() => "Finir des quêtes";
 
+    /// <summary>The words for the chapter that the class was started at, while it is one of these and not yet done.</summary>
+    private string? ForTheChapter()
+    {
+        if (Save.Shared.CurrentGameData?.Chapter is not { } chapter) return null;
+        int index = Quests.FindIndex(quest => quest.CalvoraId == chapter);
+        return index >= 0 && index < _instructionsEach.Count && !Quests[index].IsCompleted
+            ? _instructionsEach[index].Value
+            : null;
+    }
+
     public override IEnumerable<string> Faults(Quest quest) =>
         _amount > Quests.Count ? ["waits for more quests than it lists"]
         : (_there is null) != (_instructionsThere is null) ? ["names a place to be without the words for being there, or the words without the place"]
+        : _instructionsEach.Count is not 0 && _instructionsEach.Count != Quests.Count ? ["has words for some of its quests but not for each"]
         : base.Faults(quest);
 }

@@ -30,6 +30,14 @@ public sealed class GameData
     /// </summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public QuestCurrentState? BegunAt { get; set; }
+
+    /// <summary>
+    /// The quest of the chapter that a class was started at: where the story asks for several chapters at once, the
+    /// class is asked for this one. Null for a game of the player's own, whose file leaves it out.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public Guid? Chapter { get; set; }
+
     public TutorialsDone TutorialState { get; set; } = new();
     public EnigmasStates EnigmasStates { get; set; } = new();
     public List<string> HelpUsedKeys { get; set; } = [];
