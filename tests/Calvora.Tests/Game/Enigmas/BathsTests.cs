@@ -128,9 +128,12 @@ public sealed class BathsTests
     }
 
     // A child told what was lost takes it out of the bag at once and presses by the attendant: that first press hands
-    // it over, whatever the quiet kept against talking to the same person again.
-    [Fact]
-    public void WhatIsTakenOutJustAfterATalkIsHandedOverAtTheFirstPress()
+    // it over, whatever the quiet kept against talking to the same person again or after a talk's last line, and
+    // however soon after the choice in the bag it comes.
+    [Theory]
+    [InlineData(1, 0.5f)]
+    [InlineData(0.3f, 0.15f)]
+    public void WhatIsTakenOutJustAfterATalkIsHandedOverAtTheFirstPress(float beforeTaking, float beforePressing)
     {
         using var pilot = At("sort");
         BathsRoute.Hold(pilot, "towel");
@@ -142,11 +145,14 @@ public sealed class BathsTests
             pilot.Wait(4);
             pilot.PressInteract();
         }
-        pilot.Wait(1);
+        pilot.Wait(beforeTaking);
         BathsRoute.Hold(pilot, "sponge");
-        pilot.Wait(0.5f);
+        pilot.Wait(beforePressing);
 
-        pilot.PressInteract();
+        // Pressed as the child presses, with no waiting for the game to heed it.
+        pilot.HoldInteract(true);
+        pilot.Tick();
+        pilot.HoldInteract(false);
         pilot.Wait(0.6f);
 
         Assert.Contains(new LocalizedString("baths.latrines.thanks").Value.Split("---")[0][..12], pilot.Dialogue?.Text ?? "nothing open");

@@ -123,6 +123,39 @@ public sealed class RescueHandlingTests
         Assert.False(pilot.CalledOut != "", "the hero said that full hands cannot roll");
     }
 
+    // Read through at a slow child's pace, the thanks and the guide's "Talk to Aristote" end with Aristote under the
+    // story's "!": the story has moved on, and a press where the hero stands talks to him rather than wait the pace out.
+    [Fact]
+    public void After_the_thanks_a_press_by_Aristote_talks_to_him()
+    {
+        using var pilot = StartTheRescue();
+        pilot.TakeInHand("cushion");
+        pilot.Use("aristote");
+        pilot.WaitUntil("the thanks", () => pilot.Dialogue is not null, 30);
+        while (!pilot.HasControl || pilot.Dialogue is not null)
+        {
+            if (pilot.Dialogue is null)
+            {
+                pilot.Tick();
+                continue;
+            }
+
+            pilot.Wait(3.5f);
+            pilot.HoldInteract(true);
+            pilot.Tick();
+            pilot.HoldInteract(false);
+            pilot.Tick(2);
+        }
+
+        pilot.Wait(1);
+        Assert.True(pilot.Player.PressWouldUse is Component { Entity.Name: "aristote" }, "no prompt by Aristote");
+        pilot.HoldInteract(true);
+        pilot.Tick();
+        pilot.HoldInteract(false);
+        pilot.Wait(0.5f);
+        Assert.NotNull(pilot.Dialogue);
+    }
+
     private static Pilot StartTheRescue()
     {
         var pilot = new Pilot(new PilotOptions());

@@ -208,6 +208,26 @@ public sealed class TutorialTests
         Assert.DoesNotContain(Enum.GetValues<VisionType>(), type => sundial.GetSlot(type).IsFocused);
     }
 
+    // The child closes the sundial after Aristote's vision and presses Space a second later: the guide's next line is
+    // already up, and that press reads it on.
+    [Fact]
+    public void ASpaceASecondAfterTheSundialClosesReadsOnTheGuidesNextLine()
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(SavedGame.AfterTheGames("meridionalis-regio-eruption", "m4", 1));
+        pilot.ListenUntil("the sundial to be closed", () => pilot.Cue == TutorialCue.CloseSundial, 90);
+        pilot.Wait(0.5f);
+        pilot.Click(pilot.Find("sundial/panel/exit"));
+
+        pilot.Wait(1);
+        pilot.HoldInteract(true);
+        pilot.Tick();
+        pilot.HoldInteract(false);
+        pilot.Wait(0.3f);
+        Assert.True(pilot.Dialogue is null, $"\"{pilot.Dialogue?.Text}\" is still up");
+        Assert.True(pilot.HasControl);
+    }
+
     [Theory]
     [InlineData(TutorialType.Looks, "vendor", "tutorial.looks.line")]
     [InlineData(TutorialType.SecondaryQuest, "giver", "tutorial.side-quest.line")]

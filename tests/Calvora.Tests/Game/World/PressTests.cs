@@ -1,7 +1,9 @@
 using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
+using Calvora.Tools.Routes;
 using Core.Scripts.Lib;
 using Core.Scripts.Runtime.Players;
+using Core.Scripts.Runtime.Quests.Enigmas.Amphitheatre;
 using Core.Scripts.Runtime.Speech;
 
 namespace Calvora.Tests.Game.World;
@@ -163,6 +165,46 @@ public sealed class PressTests
         pilot.Wait(0.15f);
         Mash(pilot, 0.3f);
         Assert.NotNull(pilot.Dialogue);
+    }
+
+    // A child who reads slowly, choosing with the arrows and pressing on with Space, then presses again a while later:
+    // the talk it closed has moved on, by the answer chosen or the bet settled, and the gambler speaks again at once.
+    [Theory]
+    [InlineData("no")]
+    [InlineData("bet")]
+    public void After_a_choice_the_one_just_talked_to_answers_the_next_press(string how)
+    {
+        const float Page = 3.5f;
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.StartFrom(ArenaRoute.AtTheGames with { Sesters = 60, UnderWay = [("omen", "m3"), ("arena", "bets")] });
+        var talks = CountTalks(pilot);
+        pilot.Use("gambler");
+        pilot.WaitUntil("the offer", () => pilot.IsAsked);
+        pilot.Wait(Page);
+        // Of a yes and a no side by side, the arrow takes the one on its side.
+        pilot.Press(how == "no" ? Key.RightArrow : Key.LeftArrow);
+        pilot.Wait(0.5f);
+        Mash(pilot, 0);
+        if (how == "bet")
+        {
+            var window = pilot.Find<GladiatorsFightUi>();
+            pilot.WaitUntil("the cards to be dealt", () => window is { IsOpen: true, IsDealt: true });
+            pilot.Click("left-deck");
+            pilot.Click("betting-window/fight");
+            pilot.WaitUntil("the verdict", () => pilot.Dialogue is not null, 60);
+            while (pilot.Dialogue is not null)
+            {
+                pilot.Wait(Page);
+                Mash(pilot, 0);
+                pilot.Tick();
+            }
+        }
+
+        pilot.WaitUntil("the hero back", () => pilot.HasControl && pilot.Dialogue is null);
+        Assert.Equal(how == "bet" ? 2 : 1, talks.Openings);
+        pilot.Wait(2);
+        Mash(pilot, 0.3f);
+        Assert.True(pilot.IsAsked, "the press after the talk did nothing");
     }
 
     /// <summary>Counts, from now on, each time a dialogue window comes up.</summary>

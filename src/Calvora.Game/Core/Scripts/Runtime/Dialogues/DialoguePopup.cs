@@ -149,6 +149,7 @@ public class DialoguePopup : Component, IAwakeAlways
     {
         if (!IsOpen) return;
         _closedAtFrame = App.Clock.Frame;
+        if (ChosenAction is not null && _actionButtons.Count > 1) Player.InScene?.HearChoiceMade();
         App.Audio.Play(GameResources.InterfaceCloseSound, SoundTrack.Interface);
         _animator.SetBool("visible", false);
         After(CloseTime, OnClosed);

@@ -261,8 +261,13 @@ public sealed partial class Player
     /// Whether the story's "!" stands over it: a child sent to the shrine presses there, and must not be answered by
     /// whoever stands beside it with only a reminder to repeat.
     /// </summary>
-    private static bool IsAwaited(Collider body) =>
-        body.Entity.GetInChildren<QuestActorIcon>() is { State: InteractionState.QuestAvailable or InteractionState.TaskCompleted };
+    private static bool IsAwaited(Collider body) => IsMarked(body.Entity);
+
+    /// <summary>Whether the story's "!" stands over what a press would use.</summary>
+    private static bool IsMarked(IInteractable? used) => used is Component { Entity: var entity } && IsMarked(entity);
+
+    private static bool IsMarked(Entity entity) =>
+        entity.GetInChildren<QuestActorIcon>() is { State: InteractionState.QuestAvailable or InteractionState.TaskCompleted };
 
     /// <summary>
     /// -1 when the story's "!" stands over a within the plain reach and not over b, and a is ahead or nearer than b; 1

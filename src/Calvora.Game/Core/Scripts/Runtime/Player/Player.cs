@@ -1,5 +1,6 @@
 using Core.Scripts.Runtime.Characters;
 using Core.Scripts.Runtime.Localization;
+using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
@@ -21,7 +22,8 @@ public sealed partial class Player : CharacterController
     /// Seconds of quiet on the interact input, after the controls came back from using a thing, before a press uses
     /// that same thing again: a child mashing through a talk, or reading along at a press a second or a little more,
     /// ends it rather than loops it. A child who read on more slowly is given its own pace, up to
-    /// <see cref="LongestSameAgainGrace"/>.
+    /// <see cref="LongestSameAgainGrace"/>. It holds only where the talk would say again what was just read: once the
+    /// story has moved on, or the child has chosen an answer, the same one answers after <see cref="InteractGrace"/>.
     /// </summary>
     private const float SameAgainGrace = 1.5f;
 
@@ -41,7 +43,8 @@ public sealed partial class Player : CharacterController
     /// Seconds of quiet on the interact input, after the controls came back from lines read on by a press and before the
     /// hero has walked, before a press uses anything else or rolls: the press after a talk's last line is one too many,
     /// and must not take the door or the sight that the hero happens to stand by. Longer than <see cref="SameAgainGrace"/>, so that until
-    /// then only the one just talked to can answer.
+    /// then only the one just talked to can answer. Whom the story's "!" marks is no such chance neighbour: the line
+    /// just read has sent the child there.
     /// </summary>
     private const float StandingGrace = 2;
 
@@ -61,6 +64,18 @@ public sealed partial class Player : CharacterController
     private double _lastPressAt = double.NegativeInfinity;
     private IInteractable? _lastUsed;
     private IInteractable? _backFrom;
+
+    /// <summary>How many quest steps had been entered when a press last used something.</summary>
+    private int _stepsAtUse;
+
+    /// <summary>An answer has been chosen out of several since a press last used something.</summary>
+    private bool _choseSinceUse;
+
+    /// <summary>
+    /// While the controls were taken by the thing that they came back from, the story moved on or the child chose an
+    /// answer: using it again is no replay of what was just read, but its next word.
+    /// </summary>
+    private bool _backMovedOn;
 
     /// <summary>What the hand held when the controls came back: a child who then takes out something to give means a hand-over.</summary>
     private Item? _heldAtBack;
@@ -170,6 +185,7 @@ public sealed partial class Player : CharacterController
         if (!InputEnabled)
         {
             (_controlsBackAt, _backFrom, _lastUsed, _backAtX) = (App.Clock.Time, _lastUsed, null, Entity.WorldPosition.X);
+            _backMovedOn = _backFrom is not null && (_choseSinceUse || Quest.StepsEntered != _stepsAtUse);
             _heldAtBack = Stuff.HandSlot.GetItem();
             _backUnpressed = _backFrom is null && !_readOnByPress && _lastPressAt < _takenAt;
             // The press after the last page comes at the pace at which the child turned the others.
@@ -218,6 +234,12 @@ public sealed partial class Player : CharacterController
         _readingPace = MathF.Max(_readingPace, onPage);
         _readOnByPress = true;
     }
+
+    /// <summary>
+    /// Told by a question that the child confirmed one of several answers: a choice made, not a page pressed on, so the
+    /// talk that it closed has moved on.
+    /// </summary>
+    public void HearChoiceMade() => _choseSinceUse = true;
 
     /// <summary>Plays the fall and takes an input lock, which the caller gives back.</summary>
     public void TriggerFall()
@@ -387,7 +409,7 @@ public sealed partial class Player : CharacterController
 
     private void Use(IInteractable used)
     {
-        _lastUsed = used;
+        (_lastUsed, _stepsAtUse, _choseSinceUse) = (used, Quest.StepsEntered, false);
         Face(used);
         MakeRoomFor(used);
         used.HandleInteraction(this);
@@ -395,14 +417,19 @@ public sealed partial class Player : CharacterController
 
     /// <summary>
     /// A heap still digs as soon as the controls come back: holding Space there is never one press too many; nor is
-    /// a press at a spot that asks for what the hand holds, nor one at whoever was just talked to once something else
-    /// has been taken in hand, to give them.
+    /// a press at a spot that asks for what the hand holds, nor one after something else has been taken in hand since:
+    /// choosing what to give, then pressing, is a hand-over.
     /// </summary>
-    private float Grace(IInteractable? used) => used is ItemDropZone { AsksForTheHand: true } or { IsWorkedAt: true } ? 0
-        : used is not null && used == _backFrom && !HasSteppedOff() && Stuff.HandSlot.GetItem() == _heldAtBack ? _sameAgainGrace
-        : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) ? StandingGrace
+    private float Grace(IInteractable? used) =>
+        used is ItemDropZone { AsksForTheHand: true } or { IsWorkedAt: true } || HasTakenInHand() ? 0
+        : used is not null && used == _backFrom && !HasSteppedOff() && Stuff.HandSlot.GetItem() == _heldAtBack
+            ? _backMovedOn ? InteractGrace : _sameAgainGrace
+        : _standsSinceBack && used is not ({ WantsHeldPress: true } or { IsUrgent: true }) && !IsMarked(used) ? StandingGrace
         : _backUnpressed && _lastPressAt < _controlsBackAt ? 0
         : InteractGrace;
+
+    /// <summary>Whether the hand holds something other than what it held when the controls came back.</summary>
+    private bool HasTakenInHand() => Stuff.HandSlot.GetItem() is { } held && held != _heldAtBack;
 
     /// <summary>Whether the hero has walked off the spot where the controls came back: coming back to talk is meant.</summary>
     private bool HasSteppedOff() => MathF.Abs(Entity.WorldPosition.X - _backAtX) > StepOff;

@@ -14,6 +14,8 @@ public class Quest : DataAsset, ICheckable
     [Authored] private QuestActorState? _starter;
     [Authored] private List<QuestStep> _steps = [];
 
+    private static readonly PerApplication<int> Entered = new();
+
     public event EventHandler<QuestState>? StateChanged;
 
     /// <summary>Raised when a change of step leaves the quest on a task.</summary>
@@ -46,6 +48,12 @@ public class Quest : DataAsset, ICheckable
     public bool IsCompleted => State == QuestState.Completed;
 
     public QuestStep? Step { get; private set; }
+
+    /// <summary>
+    /// How many steps, of any quest, have been entered since the game started: when it has grown, the story has moved
+    /// on, and whoever was just talked to has something else to say.
+    /// </summary>
+    public static int StepsEntered => Entered.Value;
 
     /// <summary>A new list of the steps in playing order.</summary>
     public List<QuestStep> Steps => _steps.GetStepsFlattened();
@@ -108,6 +116,7 @@ public class Quest : DataAsset, ICheckable
         Step = step;
         if (step is null) return;
 
+        Entered.Value++;
         step.Enter(new QuestContext(this));
         // The entry, and then each listener, may have moved the quest on.
         if (Step is QuestTask) TaskChanged?.Invoke(this, EventArgs.Empty);

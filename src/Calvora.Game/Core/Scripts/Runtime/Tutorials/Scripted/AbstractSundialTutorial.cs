@@ -56,9 +56,9 @@ public abstract class AbstractSundialTutorial(TutorialType tutorialType, Tutoria
         CloseBanner();
     }
 
-    protected async Task AskToClose()
-    {
-        await Await(TutorialCue.CloseSundial, () => !Sundial.IsOpen);
-        await Wait(1);
-    }
+    /// <summary>
+    /// Ends as soon as the sundial starts to close: what the guide says next comes at once, and a press a moment after
+    /// the close reads it on, rather than fall in a pause in which the hero is held with nothing to read.
+    /// </summary>
+    protected Task AskToClose() => Await(TutorialCue.CloseSundial, () => !Sundial.IsOpen);
 }
