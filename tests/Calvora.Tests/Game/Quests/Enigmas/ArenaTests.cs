@@ -169,6 +169,31 @@ public sealed class ArenaTests
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    /// <summary>
+    /// The bet is made with the keys alone, as the answers before it are: the arrows and Tab move the pick, which lights
+    /// up, and Space starts the fight on it; before a pick, Space does nothing.
+    /// </summary>
+    [Fact]
+    public void TheKeysPickACardAndStartTheFight()
+    {
+        using var pilot = StartAt("bets", 20);
+        var window = pilot.Find<GladiatorsFightUi>();
+        ArenaRoute.Deal(pilot, Yes);
+        var pair = pilot.Find<AmphitheatreGamblerNpc>().CurrentGladiatorsFight;
+        var seen = new List<(Gladiator?, bool, bool)>();
+        foreach (var key in new[] { Key.Space, Key.RightArrow, Key.LeftArrow, Key.Tab })
+        {
+            pilot.Press(key);
+            pilot.Wait(0.3f);
+            seen.Add((window.SelectedGladiator, pilot.Find("left-rosette").IsActive, pilot.Find("right-rosette").IsActive));
+        }
+        Assert.Equal([(null, false, false), (pair.Right, false, true), (pair.Left, true, false), (pair.Right, false, true)], seen);
+
+        pilot.Press(Key.Space);
+        pilot.WaitUntil("the banners", () => pilot.Find("wager").IsActive, 5);
+        Assert.True(pilot.Find<GladiatorGambleHud>().IsMineOnTheRight);
+    }
+
     [Theory]
     [InlineData("left-deck", false)]
     [InlineData("right-deck", true)]

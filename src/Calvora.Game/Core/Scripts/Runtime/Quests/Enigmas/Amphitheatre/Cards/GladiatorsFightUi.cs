@@ -140,6 +140,21 @@ public sealed class GladiatorsFightUi : AbstractHUDPopup, ICheckable
         _upperRightCard.Selected += OnRightCardSelected;
     }
 
+    // The keys work the window as they work a choice of answers, for a child who plays with the keys alone: left and
+    // right, or Tab, pick a card, which lights up as a click lights it, and Space or Return starts the fight on it.
+    protected override void OnUpdate()
+    {
+        if (!IsOpen || !IsDealt || !_closeButton.IsActive || App.Clock.TimeScale <= 0) return;
+        var input = App.Input;
+        var mine = SelectedGladiator?.Id;
+        if (input.WasPressed(Key.LeftArrow) || input.WasPressed(Key.Tab) && mine != _fight.Left.Id)
+            Pick(_fight.Left, Side.Left);
+        else if (input.WasPressed(Key.RightArrow) || input.WasPressed(Key.Tab))
+            Pick(_fight.Right, Side.Right);
+        else if (input.WasPressed(Key.Space) || input.WasPressed(Key.Enter))
+            RunFight();
+    }
+
     // The animator needs no resetting of its triggers: it forgets them whenever the window is put away.
     private void ShowInit(GladiatorsFight gladiatorsFight)
     {
