@@ -82,10 +82,14 @@ public sealed class NoticeRoomTests
         Assert.True(taken.Left >= 0 && taken.Right <= Stage.Frame.Width);
     }
 
+    /// <summary>
+    /// The bag stays on screen with the journal's notice up, since a line may send the child to it just then: the
+    /// notice stands beside it, and what was just taken beside both, none drawn over another.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheBagStepsAsideForTheJournalsNoticeAndTheTakenNoticeStandsBesideIt(bool onPhone)
+    public void TheBagStaysForTheJournalsNoticeAndTheNoticesStandBesideIt(bool onPhone)
     {
         using var pilot = TestHud.Open(onPhone: onPhone, files: ("quests/errand.yaml", """
             name: places.forum
@@ -112,16 +116,16 @@ public sealed class NoticeRoomTests
         foreach (var piece in pieces) Assert.False(Box.Of(piece).ScreenRect.Overlaps(Box.Of(taken).ScreenRect));
 
         pilot.Quest("errand").Initiate();
+        HUDTakenNotice.Show(loaf);
         pilot.Wait(0.6f);
         Assert.True(banner.IsVisible);
-        Assert.True(panel.IsAway);
-        Assert.Equal(0, panel.Entity.Require<CanvasGroup>().Alpha);
-        Assert.False(pilot.Find("equipment-opener").IsActive);
-
-        pilot.WaitUntil("the notice to go", () => banner.Entity.Require<CanvasGroup>().Alpha == 0);
-        pilot.Wait(0.5f);
         Assert.False(panel.IsAway);
         Assert.Equal(1, panel.Entity.Require<CanvasGroup>().Alpha);
+        var drawn = Box.Of(banner.Entity).ScreenRect;
+        foreach (var piece in pieces)
+            Assert.False(Box.Of(piece).ScreenRect.Overlaps(drawn), $"the journal's notice {drawn} over {piece.Name}");
+        Assert.False(Box.Of(taken).ScreenRect.Overlaps(drawn), $"what was taken {Box.Of(taken).ScreenRect} over the journal's notice {drawn}");
+        Assert.True(Box.Of(taken).ScreenRect.Right <= Stage.Frame.Width && drawn.Right <= Stage.Frame.Width);
     }
 
     /// <summary>A thing's card opens up under the top buttons, where the bag's rows would hide its picture and words.</summary>

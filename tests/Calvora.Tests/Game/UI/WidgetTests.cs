@@ -338,9 +338,12 @@ public sealed class WidgetTests
         Assert.Equal(home, Box.Of(banner).ScreenRect);
     }
 
-    /// <summary>The bag's button, with the panel folded, fades while a journal's notice stands where it stands.</summary>
+    /// <summary>
+    /// The bag's button, with the panel folded, stays and answers a click while a journal's notice is up, which stands
+    /// beside it: a line may send the child to the bag just then.
+    /// </summary>
     [Fact]
-    public void TheBagButtonGivesWayToANoticeInItsCorner()
+    public void TheBagButtonStaysBesideANoticeInItsCorner()
     {
         using var pilot = TestHud.Open(files: Errand);
         InventoryData.Shared.Put(pilot.Asset<Item>("t/torch"));
@@ -348,17 +351,15 @@ public sealed class WidgetTests
         pilot.Click("equipment/hero/fold");
         pilot.Wait(1.1f);
         var opener = pilot.Find("equipment-opener");
-        Assert.Equal(1, opener.Require<CanvasGroup>().Alpha);
 
         pilot.Quest("errand").Initiate();
         pilot.Wait(1);
-        Assert.True(pilot.Find<Notification>().IsVisible);
-        Assert.Equal(0, opener.Require<CanvasGroup>().Alpha);
-        Assert.NotEqual(opener, pilot.App.Interface.Raycast(Box.Of(opener).ScreenCenter));
-
-        pilot.WaitUntil("the banner to fade", () => pilot.Find<Notification>().Entity.Require<CanvasGroup>().Alpha == 0, 15);
+        var banner = pilot.Find<Notification>();
+        Assert.True(banner.IsVisible);
+        Assert.False(Box.Of(banner.Entity).ScreenRect.Overlaps(Box.Of(opener).ScreenRect));
+        pilot.Click("equipment-opener");
         pilot.Wait(0.5f);
-        Assert.Equal(1, opener.Require<CanvasGroup>().Alpha);
+        Assert.True(pilot.Find<HUDStuff>().IsDisplayed);
     }
 
     // A line often asks for something worn: a click on the bag, or on what it holds, while the line shows does what it
