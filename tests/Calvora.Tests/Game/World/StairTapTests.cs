@@ -81,6 +81,31 @@ public sealed class StairTapTests
         Assert.True(missed.Count == 0, string.Join("\n", missed));
     }
 
+    // Walking to the foot of the baths' stairs, a child lets go of the arrow and taps up in one move, the hero still
+    // sliding on: the tap takes the stairs, in that same step as a moment later.
+    [Theory]
+    [InlineData(-9.9f, 0)]
+    [InlineData(-10.1f, 0)]
+    [InlineData(-10.2f, 0)]
+    [InlineData(-10.1f, 3)]
+    public void A_tap_up_as_the_walking_key_is_let_go_takes_the_stairs(float letGoAt, int steps)
+    {
+        using var pilot = new Pilot(new PilotOptions { Game = TestApp.Options });
+        pilot.StartFrom(Places["thermes"]);
+        pilot.Settle();
+        pilot.WalkTo(new Vector2(-7, 0));
+        pilot.Wait(0.5f);
+        pilot.Push(-Vector2.UnitX);
+        pilot.WaitUntil("the foot of the stairs", () => pilot.Feet().X <= letGoAt);
+        pilot.Push(Vector2.Zero);
+        pilot.Tick(steps);
+        var tappedAt = pilot.Feet();
+        pilot.Push(Vector2.UnitY);
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(3);
+        Assert.True(pilot.Feet().Y > 3.9f, $"Tapped at {tappedAt}, the hero stood at {pilot.Feet()}.");
+    }
+
     private static (Pilot Pilot, double StartedAt) Restart(Pilot? pilot, string scene)
     {
         pilot?.Dispose();

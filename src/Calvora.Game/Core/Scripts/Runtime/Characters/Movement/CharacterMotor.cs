@@ -229,14 +229,16 @@ public class CharacterMotor : Component
     /// </summary>
     private void NoteTap()
     {
-        // Pressed and let go between two frame steps: a push that began and ended now.
-        if (!WantToMove && _lastPush == Vector2.Zero && _pushedSinceStep != Vector2.Zero)
+        // Pressed and let go between two frame steps: a push that began and ended now, even in the step that let go of
+        // the key walked with: a child lets go of the arrow and taps up at the foot of the stairs in one move.
+        if (!WantToMove && _pushedSinceStep != Vector2.Zero && !IsSameWay(_pushedSinceStep, _lastPush))
             (_lastPush, _pushBeganAt, _switchedInPush) = (_pushedSinceStep * Speed, App.Clock.Time, false);
         _pushedSinceStep = Vector2.Zero;
 
         if (WantToMove)
         {
-            if (_lastPush == Vector2.Zero) (_pushBeganAt, _switchedInPush) = (App.Clock.Time, false);
+            // Another way pushed is a push of its own, and may be a tap.
+            if (!IsSameWay(TargetVelocity, _lastPush)) (_pushBeganAt, _switchedInPush) = (App.Clock.Time, false);
             (_lastPush, _tapped, _tapFork) = (TargetVelocity, Vector2.Zero, null);
             return;
         }
@@ -270,6 +272,10 @@ public class CharacterMotor : Component
             _tapped = Vector2.Zero;
         }
     }
+
+    /// <summary>Whether two pushes lead the same way, side to side and up or down; none leads the way of no push.</summary>
+    private static bool IsSameWay(Vector2 push, Vector2 other) => other != Vector2.Zero
+        && MathF.Sign(push.X) == MathF.Sign(other.X) && MathF.Sign(push.Y) == MathF.Sign(other.Y);
 
     /// <summary>Whether the hero stands within reach of the end of its path that the push walks away from.</summary>
     private bool IsAtTheStartOf(Vector2 push)
