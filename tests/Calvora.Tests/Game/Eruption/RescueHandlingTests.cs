@@ -76,6 +76,26 @@ public sealed class RescueHandlingTests
         Assert.Equal(outcome, held ?? (rolled ? "roll" : "still"));
     }
 
+    // A child who ran past the cushion to the end of the road, where the hero says that Aristote needs her, lets go and
+    // presses: the hero goes back for the cushion and takes it, rather than crouch in a roll against the end.
+    [Fact]
+    public void A_press_at_the_end_of_the_road_past_the_cushion_goes_back_for_it()
+    {
+        using var pilot = StartTheRescue();
+        pilot.WalkTo(new Vector2(16, 0));
+        pilot.Push(Vector2.UnitX);
+        pilot.WaitUntil("the end of the road", () => pilot.CalledOut != "", 5);
+        pilot.Push(Vector2.Zero);
+        pilot.Wait(0.3f);
+        Assert.True(pilot.Feet().X > 18.5f, $"the hero stopped at {pilot.Feet().X}");
+
+        pilot.HoldInteract(true);
+        pilot.Tick();
+        pilot.HoldInteract(false);
+        pilot.WaitAtMost(2, () => pilot.Player.Stuff.HandSlot.HasItem());
+        Assert.Equal("cushion", pilot.Player.Stuff.HandSlot.GetItem()?.Id.Split('/')[^1]);
+    }
+
     // Coming back with the cushion, a press anywhere in sight of Aristote hands it over, the hero walking the last steps,
     // and never answers that full hands cannot roll: on the run from afar, standing by the pot, or a step short.
     [Theory]

@@ -392,8 +392,9 @@ public sealed partial class Player : CharacterController
     /// waiting for the cushion comes before the pot on the stall passed on the way back with it, which is not what the
     /// child means. A thing to take is walked up to only when the press would use nothing at all: the mirror at hand
     /// is taken, not the mask beyond it. Someone under the story's "!" just past the door that a press would take
-    /// comes before the door; and, standing with nothing else to use, whoever waits for what is in hand within a roll's
-    /// run behind, whom the child has just passed.
+    /// comes before the door; and, standing with nothing else to use, whoever waits for what is in hand, or the thing
+    /// that the story wants, within a roll's run behind, which the child has just passed: a child who ran past the
+    /// cushion to the end of the road and presses means the cushion, never a roll into the end of the road.
     /// </summary>
     /// <returns>What to walk up to, and the way there.</returns>
     private (IInteractable Wanted, Collider Body, int Heading)? WantedToWalkUpTo(IInteractable? used)
@@ -402,7 +403,7 @@ public sealed partial class Player : CharacterController
         var (from, heading) = (Entity.WorldPosition, Heading);
         if (WantedAhead(from, heading, things: used is null) is var (wanted, body)) return (wanted, body, heading);
         if (used is Gate && AwaitedPastTheDoor(from, heading) is var (called, at)) return (called, at, heading);
-        return used is null && CurrentInput.X == 0 && WantedAhead(from, -heading, things: false, RollRun) is var (passed, back)
+        return used is null && CurrentInput.X == 0 && WantedAhead(from, -heading, things: true, RollRun) is var (passed, back)
             ? (passed, back, -heading)
             : null;
     }
