@@ -2,6 +2,7 @@ using Calvora.Tools.Piloting;
 using Core.Scripts.Runtime.Pedagogy;
 using Core.Scripts.Runtime.Players;
 using Calvora.Engine.Input;
+using Calvora.Engine.Interface;
 using Calvora.Engine.Scenes;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.UI;
@@ -93,6 +94,33 @@ public sealed class SpaceTests
         Stand(pilot, 10, -1);
         Press(pilot, walking: false);
         Assert.Equal(("talk", 0f, Direction.Right), (Outcome(pilot), pilot.Feet().Y, pilot.Player.LookDirection));
+    }
+
+    // In the arch of a door with a notice at hand beside it, ahead or behind: Space reads the notice, as the prompt's
+    // eye says, and up still takes the door. With nothing else at hand, Space takes the door, and the prompt shows its
+    // arrow.
+    [Theory]
+    [InlineData(10.6f, Key.Space, "read", "eye")]
+    [InlineData(9.5f, Key.Space, "read", "eye")]
+    [InlineData(10.6f, Key.UpArrow, "door", "eye")]
+    [InlineData(null, Key.Space, "door", "up")]
+    public void Beside_a_door_Space_uses_the_other_thing_at_hand_as_the_prompt_shows(
+        float? notice, Key key, string outcome, string icon)
+    {
+        const string Cellar = "- { name: cellar-floor, template: world/path, with: { points: [[0, -10], [20, -10]] } }\n"
+            + "- { name: cellar, template: world/door, at: [10, -10], with: { to: gate } }\n";
+        using var pilot = TestTown.Open(
+            TestTown.Road + "- { name: gate, template: world/door, at: [10, 0], with: { to: cellar } }\n" + Cellar
+            + (notice is { } x ? Notice.Replace("[10, 0]", $"[{x}, 0]") : ""));
+        Stand(pilot, 10, 1);
+        pilot.Wait(0.5f);
+        var shown = pilot.Find("interaction-button/on-keys/badge/icon").Require<Image>().Sprite;
+        Assert.Equal($"ui/icons#{icon}", shown?.Id);
+
+        if (key == Key.Space) pilot.PressInteract();
+        else pilot.Press(key);
+        pilot.Wait(1.5f);
+        Assert.Equal(outcome, pilot.Feet().Y < -5 ? "door" : Outcome(pilot));
     }
 
     // At a door with the story's "!" over someone just beyond it, a press means them: the hero walks up and talks. With

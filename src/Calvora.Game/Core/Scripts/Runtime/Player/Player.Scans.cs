@@ -248,12 +248,13 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// 0 for what is in front or underfoot; 1 for a door there, and for someone to talk to behind, who then comes first
-    /// of these two; 2 for the rest of what is behind. A hero just come through a door faces away from the room, and
-    /// the child sees whom it came to: up still takes the door, as its arrow says.
+    /// 0 for what is in front or underfoot; 1 for someone to talk to behind; 2 for the rest of what is behind; 3 for a
+    /// door, wherever it stands. Up or down takes a door, as its arrow says: where something else is at hand too, the
+    /// sight beside the arch or whom the hero just came in to, Space uses that, and the prompt says so.
     /// </summary>
     private static int Side((IInteractable Found, Collider Body) one, Vector2 from, int heading) =>
-        IsAhead(one.Body, from, heading) ? one.Found is Gate ? 1 : 0
+        one.Found is Gate ? 3
+        : IsAhead(one.Body, from, heading) ? 0
         : Precedence(one.Found) == 0 ? 1
         : 2;
 
