@@ -4,6 +4,7 @@ using Calvora.Engine.Localization;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
 using Core.Scripts.Runtime.Core;
+using Core.Scripts.Runtime.Maps;
 using Core.Scripts.Runtime.Players;
 using Core.Scripts.Runtime.Quests;
 using Core.Scripts.Runtime.Quests.Journal;
@@ -55,13 +56,14 @@ public sealed class SchoolModeTests
     }
 
     // Where the story asks for three chapters at once, a class started at one of them reads in the journal what its
-    // own chapter asks; no chapter that comes later in the story is ticked, nor one that runs alongside it.
+    // own chapter asks, and the map marks that chapter alone; no chapter that comes later in the story is ticked, nor
+    // one that runs alongside it.
     [Theory]
     [InlineData("bakery", "pistrinum", "omen.m1.bakery", 0)]
     [InlineData("theatre", "theatre", "omen.m1.theatre", 0)]
     [InlineData("baths", "thermes", "omen.errands.baths", 3)]
     [InlineData("forum", "forum", "omen.errands.forum", 3)]
-    public void TheJournalAsksAClassForItsOwnChapter(string point, string scene, string asked, int ticked)
+    public void TheJournalAndTheMapAskAClassForItsOwnChapter(string point, string scene, string asked, int ticked)
     {
         using var pilot = InClassroom();
         pilot.Click("school/classroom");
@@ -76,6 +78,14 @@ public sealed class SchoolModeTests
         Assert.Equal(7, lines.Count);
         Assert.Equal(ticked, lines.Count(line => line.StartsWith("<s>", StringComparison.Ordinal)));
         Assert.All(lines.Take(ticked), line => Assert.StartsWith("<s>", line, StringComparison.Ordinal));
+        journal.Close();
+
+        pilot.OpenMap();
+        var marked = pilot.Find("town-map/chapter-markers").AllInChildren<MapSecondaryQuest>()
+            .Where(marker => marker.Entity.Find("badge") is { IsActive: true } badge
+                && badge.Require<Image>().Sprite!.Id.EndsWith("#chapter-new", StringComparison.Ordinal))
+            .Select(marker => marker.Quest.Id);
+        Assert.Equal([point], marked);
     }
 
     [Fact]

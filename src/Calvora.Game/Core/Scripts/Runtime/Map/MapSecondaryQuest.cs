@@ -1,4 +1,5 @@
 using Core.Scripts.Runtime.Quests;
+using Core.Scripts.Runtime.Saves;
 
 namespace Core.Scripts.Runtime.Maps;
 
@@ -29,7 +30,8 @@ public sealed class MapSecondaryQuest : Component
     public void UpdateState()
     {
         _title?.Text = Quest.Name;
-        bool hidden = (_hiddenWhileLocked && Quest.IsLocked) || (_onlyWhereLed && !(IsLed && Quest.State is QuestState.Initiated or QuestState.Progress));
+        bool hidden = (_hiddenWhileLocked && (Quest.IsLocked || IsBesideTheClasssChapter))
+            || (_onlyWhereLed && !(IsLed && Quest.State is QuestState.Initiated or QuestState.Progress));
         _icon.Entity.SetActive(!hidden);
         switch (Quest.State)
         {
@@ -39,6 +41,13 @@ public sealed class MapSecondaryQuest : Component
             default: Log.Error($"Unknown quest state {Quest.State}"); break;
         }
     }
+
+    /// <summary>
+    /// A class plays the one chapter it was started at: until that is done, the map marks no other chapter still to do,
+    /// even one that the story offers alongside it.
+    /// </summary>
+    private bool IsBesideTheClasssChapter => Save.Shared.CurrentGameData?.Chapter is { } chapter
+        && chapter != Quest.CalvoraId && !Quest.IsCompleted && QuestList.Shared.FindQuest(chapter) is { IsCompleted: false };
 
     protected override void OnCreate()
     {
