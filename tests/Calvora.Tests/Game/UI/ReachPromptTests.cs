@@ -60,14 +60,14 @@ public sealed class ReachPromptTests
         for (var mark = 0; mark < 3; mark++)
         {
             board.WorldPosition = new Vector2(100, 0);
-            pilot.Wait(2.5f);
+            pilot.Wait(7);
             Assert.Equal(!hintShown, home != Box.Of(prompt).ScreenRect);
             board.WorldPosition = underThePrompt;
             pilot.Wait(1.5f);
         }
 
         board.WorldPosition = new Vector2(100, 0);
-        pilot.Wait(6);
+        pilot.Wait(13);
         Assert.Equal(home, Box.Of(prompt).ScreenRect);
     }
 }

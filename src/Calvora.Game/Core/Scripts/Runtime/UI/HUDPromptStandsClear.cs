@@ -30,10 +30,10 @@ public sealed class HUDPromptStandsClear : Component
 
     /// <summary>
     /// Seconds, unscaled, that its own corner must stay clear before the prompt, with nothing to dodge where it stands,
-    /// comes back: rocks that keep falling ahead of a running hero mark the same corner every few seconds, and the
+    /// comes back: rocks that keep falling ahead of a hero mark the same corner every three to seven seconds, and the
     /// prompt must wait across for the run rather than cross back between two of them.
     /// </summary>
-    private const float ComeBackAfter = 5;
+    private const float ComeBackAfter = 12;
 
     private double _changeWantedSince = double.NaN;
 
