@@ -111,6 +111,7 @@ public sealed class HappeningTests
     {
         using var pilot = AtHome("go-out", near: 21);
         pilot.Use("kitchen-floor");
+        pilot.WalkTo(new Vector2(24.5f, 0.6f));     // the floor takes the bowl back only from a hero who has left it
         pilot.Use("kitchen-floor");
         Assert.False(pilot.Player.Stuff.HandSlot.HasItem());
         Assert.Contains("Dinner for the dog", Journal(pilot));

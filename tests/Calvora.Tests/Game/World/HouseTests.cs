@@ -2,6 +2,7 @@ using Calvora.Engine.Drawing;
 using Calvora.Engine.Input;
 using Calvora.Tools.Piloting;
 using Calvora.Tools.Routes;
+using Core.Scripts.Runtime.World;
 using Core.Scripts.Runtime.World.Data;
 
 namespace Calvora.Tests.Game.World;
@@ -44,6 +45,23 @@ public sealed class HouseTests
     }
 
     [Fact]
+    public void Just_after_the_bowl_is_taken_up_nothing_glows_on_the_kitchen_floor_and_a_second_press_keeps_it_in_hand()
+    {
+        using var pilot = new Pilot(new PilotOptions());
+        pilot.NewGame();
+        pilot.Settle();
+        var floor = pilot.Find("kitchen-floor").Require<ItemDropZone>();
+        pilot.Use("kitchen-floor");
+        pilot.Wait(0.2f);
+
+        Assert.NotSame(floor, pilot.Player.Interaction.Current);
+        pilot.Press(Key.Space);
+        pilot.Wait(0.3f);
+        Assert.Equal(pilot.Asset<Item>("guardian/bowl"), pilot.Player.Stuff.HandSlot.GetItem());
+        Assert.False(pilot.Asset<DropZoneState>("guardian/kitchen-floor").HasItem);
+    }
+
+    [Fact]
     public void Presses_at_once_after_the_line_at_the_door_put_the_bowl_down_on_the_spot_there()
     {
         using var pilot = new Pilot(new PilotOptions());
@@ -70,6 +88,7 @@ public sealed class HouseTests
         pilot.NewGame();
         pilot.Settle();
         pilot.Use("kitchen-floor");
+        pilot.WalkTo(new Vector2(24.5f, 0.6f));     // the floor takes the bowl back only from a hero who has left it
         pilot.Use("kitchen-floor");
         WalkIntoTheDoor(pilot);
         pilot.Settle();

@@ -12,6 +12,12 @@ public sealed class ItemDropZone : AbstractInteractable
     /// <summary>What is put down stays.</summary>
     [Authored] private bool _dropOnlyWhenEmpty;
 
+    /// <summary>
+    /// What is taken up from it goes back only once the hero has been out of its reach: standing where the hand has
+    /// just been filled, nothing glows there and a second press does not put it down again.
+    /// </summary>
+    [Authored] private bool _awayFirst;
+
     [Authored] private SpriteView _itemRenderer = null!;
 
     /// <summary>
@@ -21,11 +27,12 @@ public sealed class ItemDropZone : AbstractInteractable
     [Authored] private SpriteView? _spot;
 
     private Item? _takenFromHere;
+    private bool _waitsForTheHeroToLeave;
 
     [Authored(Main = true)] public DropZoneState State { get; private set; } = null!;
 
     public bool CanDrop => !_dropOnlyWhenEmpty || (!State.HasItem && Hand.HasItem());
-    public bool HasInteraction => State.HasItem || Hand.HasItem();
+    public bool HasInteraction => State.HasItem || (Hand.HasItem() && !_waitsForTheHeroToLeave);
 
     public override bool CanInteract => base.CanInteract && CanDrop && HasInteraction;
 
@@ -76,6 +83,7 @@ public sealed class ItemDropZone : AbstractInteractable
         item.Pick();
         State.Clear();
         _takenFromHere = item;
+        _waitsForTheHeroToLeave = _awayFirst;
     }
 
     protected override void OnCreate()
@@ -86,6 +94,9 @@ public sealed class ItemDropZone : AbstractInteractable
 
     protected override void OnUpdate()
     {
+        if (_waitsForTheHeroToLeave && Player.InScene is { } hero && Entity.Get<Collider>() is { } body
+            && !hero.ReachesDoor(body, hero.Entity.WorldPosition))
+            _waitsForTheHeroToLeave = false;
         if (_spot is null) return;
         _spot.Enabled = State.HasItem || AsksForTheHand;
     }
