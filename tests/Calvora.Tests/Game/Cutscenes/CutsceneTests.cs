@@ -219,8 +219,8 @@ public sealed class CutsceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-7)]
-    [InlineData(7)]
+    [InlineData(-6)]
+    [InlineData(6)]
     public void ABubbleLeftToItsFlagStaysOnScreenOnlyWhenForced(float side)
     {
         Bubble.SetText(LongLine);
@@ -238,7 +238,6 @@ public sealed class CutsceneTests : IDisposable
     [InlineData(5.5f, "Hi!")]
     [InlineData(-5.2f, LongLine)]
     [InlineData(5.2f, LongLine)]
-    [InlineData(-7.5f, LongLine)]
     public void AnyBubbleSlidesWhollyIntoViewWithoutMovingAsItOpensAndPointsAtItsSpeaker(float side, string text)
     {
         var bubble = ClientSays(text, side, instant: false);
@@ -248,22 +247,34 @@ public sealed class CutsceneTests : IDisposable
         Assert.Equal(opening, bubble.Entity.WorldPosition.X, 0.001f);
         Assert.True(IsWhollySeen(bubble));
 
-        // The tail reaches the speaker while the speaker is in view, and the corner nearest it once not.
+        // The tail reaches the speaker.
         var tail = bubble.Entity.Find("frame/tail")!.Require<Box>().LocalToScreen(Vector2.Zero).X;
         var speaker = _app.App.Camera.ToInterface(_app.Find("client").WorldPosition + new Vector2(0.1f, 0)).X;
-        if (speaker is > 0 && speaker < Canvas.ScreenSize.X) Assert.Equal(speaker, tail, 0.5f);
-        else Assert.True(side < 0 ? tail < Canvas.ScreenSize.X / 4 : tail > Canvas.ScreenSize.X * 3 / 4);
+        Assert.Equal(speaker, tail, 0.5f);
     }
 
+    /// <summary>
+    /// Pinned to the edge, the bubble of a speaker out of view would seem to come from whoever stands there: it is not
+    /// drawn, whether its frame would reach into view or not, and it is back, whole and with its speaker, as soon as
+    /// the speaker is in view.
+    /// </summary>
     [Theory]
+    [InlineData(-7)]
+    [InlineData(7)]
     [InlineData(-20)]
     [InlineData(20)]
-    public void ASpeakerFarOutOfViewKeepsItsBubbleRatherThanPinItToTheEdge(float side)
+    public void ASpeakerOutOfViewHasNoBubbleOnScreenUntilBackInView(float side)
     {
-        var bubble = ClientSays(LongLine, side, instant: true);
+        var bubble = ClientSays(LongLine, side, instant: false);
+        var group = bubble.Entity.Find("frame")!.Require<CanvasGroup>();
         _app.Run(0.5f);
-        var frame = FrameOnScreen(bubble);
-        Assert.True(frame.Right < 0 || frame.Left > Canvas.ScreenSize.X);
+        Assert.True(bubble.IsVisible);
+        Assert.Equal(0, group.Alpha);
+
+        ClientSays(LongLine, side * 5.2f / MathF.Abs(side), instant: false);
+        _app.Run(0.5f);
+        Assert.Equal(1, group.Alpha);
+        Assert.True(IsWhollySeen(bubble));
     }
 
     private const string LongLine = "A line that is long enough to wrap once it is in its bubble.";

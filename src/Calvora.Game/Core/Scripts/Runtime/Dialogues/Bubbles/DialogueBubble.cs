@@ -21,6 +21,11 @@ public sealed class DialogueBubble : Component
     /// <summary>Units between the frame and the edge of the screen.</summary>
     private const float Margin = 0.15f;
 
+    /// <summary>
+    /// Units by which the point over a speaker's head may be out of view with the speaker still seen: half a body.
+    /// </summary>
+    private const float SpeakerSlack = 0.3f;
+
     private static readonly PerApplication<int> SortingGroup = new();
 
     [Authored] private Canvas _canvasRoot = null!;
@@ -40,6 +45,12 @@ public sealed class DialogueBubble : Component
     private int _minSortingOrder;
     private bool _forceOnScreen;
     private Vector2? _positionOverride;
+
+    /// <summary>
+    /// Whether the speaker of a bubble kept on screen is out of view: the bubble is then not drawn, since pinned to the
+    /// edge it would seem to come from whoever stands there.
+    /// </summary>
+    private bool _speakerIsOutOfSight;
 
     public bool IsVisible => Entity.IsActiveSelf;
 
@@ -93,19 +104,15 @@ public sealed class DialogueBubble : Component
 
     /// <summary>
     /// Works out where the bubble must stand for all of its frame to be seen, a margin inside the view and clear of the
-    /// HUD's buttons. A speaker so far out of view that its bubble would not be seen at all keeps it, rather than have
-    /// it pinned to the edge.
+    /// HUD's buttons. Only a speaker in view is followed so: the bubble of one out of view fades where it was, rather
+    /// than be pinned to the edge over someone else, and comes back when the speaker does.
     /// </summary>
     public void MoveBubbleToScreenBorder()
     {
         var (followed, view, (left, right)) = (Followed, App.Camera.View, FrameReach());
         var (lowest, highest) = (view.Left + Margin + left, view.Right - Margin - right);
-        var isOutOfSight = followed.X + right < view.Left || followed.X - left > view.Right;
-        if (isOutOfSight)
-        {
-            _positionOverride = null;
-            return;
-        }
+        _speakerIsOutOfSight = followed.X < view.Left - SpeakerSlack || followed.X > view.Right + SpeakerSlack;
+        if (_speakerIsOutOfSight) return;
 
         var onScreen = followed with { X = MathF.Max(lowest, MathF.Min(followed.X, highest)) };
         var clear = ClearOfTheButtons(onScreen, lowest, highest);
@@ -115,10 +122,14 @@ public sealed class DialogueBubble : Component
     /// <summary>The text fades with the group, so it has no opacity of its own.</summary>
     public void UpdateGroupAlpha(float value)
     {
-        var hasArrived = MathF.Abs(value - _targetOpacity) < AlphaSnapValue;
-        _canvasGroup.Alpha = hasArrived ? _targetOpacity : value;
+        var target = DrawnOpacity;
+        var hasArrived = MathF.Abs(value - target) < AlphaSnapValue;
+        _canvasGroup.Alpha = hasArrived ? target : value;
         if (hasArrived && _targetOpacity == 0) Entity.SetActive(false);
     }
+
+    /// <summary>What the fade heads for: a shown bubble whose speaker is out of view stays up, but unseen.</summary>
+    private float DrawnOpacity => _speakerIsOutOfSight && ForceOnScreen ? 0 : _targetOpacity;
 
     protected override void OnCreate()
     {
@@ -138,13 +149,14 @@ public sealed class DialogueBubble : Component
             Entity.WorldPosition = KeepClearOf is { } kept ? ClearOf(at, kept) : at;
             if (_tail is not null) AimTail(_tail);
         }
+        else _speakerIsOutOfSight = false;
 
         // Words are never mirrored, whichever way their speaker faces.
         if (Entity.WorldScale.X < 0) Entity.Scale *= new Vector2(-1, 1);
 
-        var alpha = _canvasGroup.Alpha;
-        if (alpha != _targetOpacity || alpha == 0)
-            UpdateGroupAlpha(alpha + (_targetOpacity - alpha) * Maths.Clamp01(App.Clock.Delta * FadeRate));
+        var (alpha, target) = (_canvasGroup.Alpha, DrawnOpacity);
+        if (alpha != target || alpha == 0)
+            UpdateGroupAlpha(alpha + (target - alpha) * Maths.Clamp01(App.Clock.Delta * FadeRate));
     }
 
     /// <summary>
