@@ -76,7 +76,8 @@ public sealed class PeopleTests
 
         Assert.Equal(3, first.Count(person => person.IsDestroyed));
         Assert.InRange(pilot.Find("crowd").Children.Count, 1, 3);
-        Assert.InRange(strolled.Count, 9, 12);
+        // Its round reaches a little past the near point, where it stops a body's width and more aside from Dromo.
+        Assert.InRange(strolled.Count, 9, 13);
         Assert.Equal([0, 5, 10], pilot.Find("row").Children.Select(person => MathF.Round(person.WorldPosition.X)));
     }
 
@@ -134,26 +135,40 @@ public sealed class PeopleTests
         }
     }
 
+    /// <summary>
+    /// Strollers stop beside those who stand there and beside one another, never inside them; a little further from
+    /// someone who talks, whom they would seem to be, and never in front of a sign, which they would hide. The stops
+    /// are drawn on top of all three.
+    /// </summary>
     [Fact]
-    public void Strollers_stop_beside_those_who_stand_there_and_beside_one_another()
+    public void Strollers_stop_beside_those_who_stand_there_and_beside_one_another_and_clear_of_a_sign()
     {
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: promenade, template: world/track, with: { points: [[10, 0.1], [30, 0.1]] } }
-            - { name: stop-$(i), template: world/point, with: { path: promenade }, repeat: [[14, 0.1], [26, 0.1]] }
-            - { name: strollers, template: world/strollers, with: { points: [stop-0, stop-1], count: 3 } }
+            - name: stop-$(i)
+              template: world/point
+              with: { path: promenade }
+              repeat: [[14, 0.1], [20, 0.1], [26, 0.1]]
+            - { name: strollers, template: world/strollers, with: { points: [stop-0, stop-1, stop-2], count: 3 } }
             - { template: world/townsperson, at: [14, 0.8], with: { character: characters/dromo, role: roles/citizen } }
             - { template: world/person, at: [26.2, 0.7] }
+            - { template: world/lesson, at: [20, 0.7], with: { lesson: shops } }
             """);
         var strollers = pilot.Find("strollers").Children;
-        float closest = float.MaxValue;
+        var (closest, bySpeaker, bySign) = (float.MaxValue, float.MaxValue, float.MaxValue);
         pilot.Ticked += () =>
         {
             var stopped = strollers.Where(person => person.Require<CharacterNPCMotor>().Velocity == Vector2.Zero)
-                .Select(person => person.WorldPosition.X).Concat([14, 26.2f]).Order().ToList();
-            closest = Math.Min(closest, stopped.Zip(stopped.Skip(1), (a, b) => b - a).Min());
+                .Select(person => person.WorldPosition.X).ToList();
+            var all = stopped.Concat([14, 26.2f]).Order().ToList();
+            closest = Math.Min(closest, all.Zip(all.Skip(1), (a, b) => b - a).Min());
+            foreach (var x in stopped)
+                (bySpeaker, bySign) = (Math.Min(bySpeaker, MathF.Abs(x - 14)), Math.Min(bySign, MathF.Abs(x - 20)));
         };
         pilot.Wait(120);
-        Assert.InRange(closest, 0.75f, 2);
+        Assert.InRange(closest, 1, 2);
+        Assert.True(bySpeaker >= 1.25f, $"{bySpeaker} from the speaker");
+        Assert.True(bySign >= 0.75f, $"{bySign} from the sign");
     }
 
     [Fact]

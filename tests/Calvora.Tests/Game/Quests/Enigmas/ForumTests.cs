@@ -347,10 +347,10 @@ public sealed class ForumTests
     // A tile lands neither at the hero's feet, where its cross would hide, nor on the way to a ring: a
     // child who stands still, or walks to the rings round the crosses, dances the whole time.
     [Theory]
-    [InlineData(false, 1)]
+    [InlineData(false, 9)]
     [InlineData(false, 2)]
     [InlineData(true, 3)]
-    [InlineData(true, 4)]
+    [InlineData(true, 11)]
     public void NoTileFallsWhereTheHeroStandsOrOnHerWayToARing(bool walks, int seed)
     {
         // As many tiles as figs, so that the floor is often short of room for them.

@@ -17,14 +17,33 @@ public sealed class CharacterWanderSettings
     [Authored] public float PointNoise { get; set; } = 0.8f;
 }
 
-/// <summary>Strolls between points, and idles a while at each, never on top of someone else who stands there.</summary>
+/// <summary>
+/// Strolls between points, and idles a while at each, never on top of someone else who stands there nor in front of
+/// something to use.
+/// </summary>
 public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWanderSettings>
 {
     /// <summary>How far apart along the street, in world units, two people stand at the least.</summary>
-    private const float Elbowroom = 0.8f;
+    private const float Elbowroom = 1.05f;
+
+    /// <summary>
+    /// How far along the street, in world units, a stroller stands from someone who stays put, at the least: far enough
+    /// that no stroller seems to be the one who talks.
+    /// </summary>
+    private const float Berth = 1.3f;
 
     /// <summary>How far above or below a stop, in world units, someone still stands in the way.</summary>
     private const float Depth = 1.2f;
+
+    /// <summary>World units between the stops tried, out from the one drawn, and how far out they go.</summary>
+    private const float Step = 0.25f;
+
+    private const float Farthest = 3;
+
+    /// <summary>World units, side to side and from the feet up, that a stroller's figure covers at a stop.</summary>
+    private static readonly Vector2 Figure = new(1, 1.6f);
+
+    private readonly Collider?[] _things = new Collider?[16];
 
     private TargetPoint? _currentTarget;
     private Vector2 _stop = new(float.NaN);
@@ -32,7 +51,7 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
     protected override void Start_(bool prewarm)
     {
         var start = Settings.Points.GetRandomItem();
-        _stop = Clear(start.Spline.ClosestPoint(Around(start)));
+        _stop = Clear(start.Spline, Around(start));
         Motor.Teleport(start.Spline, start.Spline.Project(_stop));
         if (Settings.OverrideSpeed) Motor.Speed = Settings.Speed.Random();
         Wander(waitsFirst: prewarm && App.Random.Value >= 0.5f).FireAndForget();
@@ -41,44 +60,53 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
     private Vector2 Around(TargetPoint point) => point.WorldPosition + Scatter.InCircle(App, Settings.PointNoise);
 
     /// <summary>
-    /// Moves a stop aside, away from whoever stands or means to stop too near it: a townsperson, an actor, the hero, or
-    /// another stroller. It draws no random number, so the rest of the game comes out the same.
+    /// The stop on the path nearest to the one drawn that is clear of whoever stands or means to stop there (a
+    /// townsperson, an actor, the hero, another stroller) and of anything to use; the one drawn if none is. It draws no
+    /// random number, so the rest of the game comes out the same.
     /// </summary>
-    private Vector2 Clear(Vector2 stop)
+    private Vector2 Clear(Spline path, Vector2 drawn)
     {
-        var standing = App.Scenes.FindAll<CharacterNPC>();
-        var strollers = App.Scenes.FindAll<CharacterWanderBehaviour>();
-        for (int pass = 0; pass < 3; pass++)
+        var standing = App.Scenes.FindAll<CharacterNPC>().Where(person => StaysPut(person.Entity))
+            .Select(person => person.Entity.WorldPosition).ToList();
+        var strollers = App.Scenes.FindAll<CharacterWanderBehaviour>()
+            .Where(other => other != this && !float.IsNaN(other._stop.X)).Select(other => other._stop).ToList();
+        var hero = Player.InScene?.Entity.WorldPosition;
+
+        for (float away = 0; away <= Farthest; away += Step)
         {
-            bool moved = false;
-            foreach (var person in standing)
+            foreach (var side in away == 0 ? [1f] : new[] { 1f, -1f })
             {
-                if (StaysPut(person.Entity)) moved |= StepAside(ref stop, person.Entity.WorldPosition);
+                var stop = path.ClosestPoint(drawn + new Vector2(side * away, 0));
+                if (standing.TrueForAll(other => IsApart(stop, other, Berth))
+                    && strollers.TrueForAll(other => IsApart(stop, other, Elbowroom))
+                    && (hero is not { } at || IsApart(stop, at, Elbowroom))
+                    && !IsBeforeSomethingToUse(stop))
+                    return stop;
             }
-
-            if (Player.InScene is { } hero) moved |= StepAside(ref stop, hero.Entity.WorldPosition);
-
-            foreach (var stroller in strollers)
-            {
-                if (stroller != this && !float.IsNaN(stroller._stop.X)) moved |= StepAside(ref stop, stroller._stop);
-            }
-
-            if (!moved) break;
         }
 
-        return stop;
+        return path.ClosestPoint(drawn);
+    }
+
+    private static bool IsApart(Vector2 stop, Vector2 other, float distance) =>
+        MathF.Abs(stop.X - other.X) >= distance || MathF.Abs(stop.Y - other.Y) > Depth;
+
+    /// <summary>Whether a figure standing there would cover something to use: a sign, a board, a jar.</summary>
+    private bool IsBeforeSomethingToUse(Vector2 stop)
+    {
+        int count = App.Physics.Overlap(stop + Vector2.UnitY * (Figure.Y / 2), Figure, Layers.Interactables, _things);
+        for (int i = 0; i < count; i++)
+        {
+            var owner = _things[i]!.Entity;
+            if (owner != Entity && StaysPut(owner)) return true;
+        }
+
+        return false;
     }
 
     private static bool StaysPut(Entity person) => person.Get<CharacterPasserbyBehaviour>() is null
         && person.Get<CharacterWanderBehaviour>() is null && person.Get<CharacterPatrolBehaviour>() is null;
 
-    private static bool StepAside(ref Vector2 stop, Vector2 other)
-    {
-        float apart = stop.X - other.X;
-        if (MathF.Abs(apart) >= Elbowroom || MathF.Abs(stop.Y - other.Y) > Depth) return false;
-        stop.X = other.X + (apart >= 0 ? Elbowroom : -Elbowroom);
-        return true;
-    }
 
     private async Task Wander(bool waitsFirst)
     {
@@ -86,7 +114,7 @@ public sealed class CharacterWanderBehaviour : CharacterBehaviour<CharacterWande
         while (Enabled && !IsDestroyed)
         {
             _currentTarget = Settings.Points.Where(point => point != _currentTarget).GetRandomItem();
-            _stop = Clear(_currentTarget.Spline.ClosestPoint(Around(_currentTarget)));
+            _stop = Clear(_currentTarget.Spline, Around(_currentTarget));
             await Motor.GoToClosestPoint(_currentTarget.Spline, _stop);
 
             // A locked animation keeps the pace it finds, so the walk must have died down first.
