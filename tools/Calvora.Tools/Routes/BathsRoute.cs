@@ -97,10 +97,14 @@ public sealed class BathsRoute : Route
         if (pilot.Player.Stuff.HandSlot.GetItem()?.Id != $"baths/{thing}") pilot.Click($"{thing} item");
     }
 
+    /// <summary>Turns the water's chain right, tile by tile from the cistern, with a picture once half of it is joined.</summary>
     public static void TurnTheChain(Pilot pilot)
     {
-        foreach (var (row, column, turns) in Chain)
+        foreach (var (index, (row, column, turns)) in Chain.Index())
+        {
             for (var turn = 0; turn < turns; turn++) pilot.Click($"PipeTile_{row}_{column}");
+            if (index == Chain.Length / 2) pilot.Shot("pipes-half-joined");
+        }
     }
 
     private static void FetchTheSandals(Pilot pilot)

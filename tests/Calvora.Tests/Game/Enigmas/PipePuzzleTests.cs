@@ -28,6 +28,7 @@ public sealed class PipePuzzleTests : IDisposable
         (int Row, int Column)[] steps = [(0, -1), (1, 0), (0, 1), (-1, 0)];
         var grid = PlumberDesigner.CorrectPipeTiles;
         var wet = new HashSet<PlumberTile>();
+        var course = new List<(int, int)>();
         var (row, column, from) = (1, 0, (int)PipeTileDirection.Left);
         while (column < 7)
         {
@@ -35,12 +36,37 @@ public sealed class PipePuzzleTests : IDisposable
             int[] ends = [(int)tile.Direction, ((int)tile.Direction + (tile.Type == PipeTileType.Curve ? 1 : 2)) % 4];
             Assert.Contains(from, ends);
             wet.Add(tile);
+            course.Add((row, column));
             var to = ends.Single(end => end != from);
             (row, column, from) = (row + steps[to].Row, column + steps[to].Column, (to + 2) % 4);
         }
 
         Assert.Equal(4, row);
         Assert.True(wet.SetEquals(grid.Cast<PlumberTile>().Where(tile => tile.PartOfCorrectPath)));
+        Assert.Equal(course, PlumberDesigner.WaterCourse);
+    }
+
+    /// <summary>
+    /// Before the puzzle is done, water shows in the pipes joined to the cistern: from the first tile of the chain up to
+    /// the first turned wrong or padlocked, and in none beyond it, however well turned.
+    /// </summary>
+    [Fact]
+    public void TheWaterRunsFromTheCisternAsFarAsThePipesAreJoined()
+    {
+        Assert.Empty(_pipes.WetTiles());
+        _pipes.RotatePlumberTile((1, 0));
+        Assert.Equal([(1, 0)], _pipes.WetTiles());
+
+        for (var turn = 0; turn < 2; turn++) _pipes.RotatePlumberTile((1, 3));
+        for (var turn = 0; turn < 3; turn++) _pipes.RotatePlumberTile((0, 0));
+        Assert.Equal([(0, 0), (1, 0)], _pipes.WetTiles().Order());
+
+        // The padlocked straight after them opens, and needs a turn more.
+        Put("strigil", "warm");
+        Assert.Equal(2, _pipes.WetTiles().Count);
+        _pipes.RotatePlumberTile((0, 1));
+        Assert.Equal(3, _pipes.WetTiles().Count);
+        Assert.DoesNotContain((1, 3), _pipes.WetTiles());
     }
 
     [Fact]

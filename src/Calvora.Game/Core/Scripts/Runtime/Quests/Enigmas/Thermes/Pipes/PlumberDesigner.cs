@@ -9,6 +9,10 @@ public static class PlumberDesigner
 {
     private const bool Path = true;
 
+    /// <summary>The tiles of the water's chain, (row, column), in the order that the water runs through them.</summary>
+    public static IReadOnlyList<(int Row, int Column)> WaterCourse { get; } =
+        [(1, 0), (0, 0), (0, 1), (0, 2), (0, 3), (1, 3), (1, 4), (1, 5), (2, 5), (3, 5), (3, 6), (4, 6)];
+
     /// <summary>The solution. It is shared, so nothing may turn its tiles.</summary>
     public static PlumberTile[,] CorrectPipeTiles { get; } = Solve(GetInitialPipeTiles());
 

@@ -22,6 +22,9 @@ public sealed class PlumberTilePipeUi : Component
     [Authored] private Entity _valveWheel = null!;
 
     [Authored] private Image _lockImage = null!;
+
+    /// <summary>The water in the pipe, turning with it; shown while the tile is joined to the cistern.</summary>
+    [Authored] private Image _waterImage = null!;
     [Authored] private PlumberTilesAtlas _plumberTilesAtlas = null!;
     [Authored] private Animator _animator = null!;
 
@@ -34,10 +37,13 @@ public sealed class PlumberTilePipeUi : Component
 
     public void Init((int Row, int Column) position) => Position = position;
 
-    public void UpdateTile(PlumberTile pipeTile, bool instant)
+    public void UpdateTile(PlumberTile pipeTile, bool instant, bool isWet = false)
     {
         _plumberTile = pipeTile;
         _pipeImage.Sprite = pipeTile.GetSprite(_plumberTilesAtlas);
+        _waterImage.Sprite =
+            pipeTile.Type == PipeTileType.Curve ? _plumberTilesAtlas.CurveWater : _plumberTilesAtlas.StraightWater;
+        _waterImage.Entity.SetActive(isWet);
         _lockBgImage.Entity.SetActive(pipeTile.Lock != PipeTileLock.None);
         _valveWheel.SetActive(pipeTile.Lock != PipeTileLock.None);
         _lockImage.Sprite = pipeTile.GetLockSprite(_plumberTilesAtlas);

@@ -71,6 +71,23 @@ public sealed class ThermesPlumberState : StatefulAsset
 
     public bool IsPlumberFinished() => AreAllUnlocked() && IsPathCorrect();
 
+    /// <summary>
+    /// The tiles that the water already runs through: those of the chain turned right and unlocked, from the cistern up
+    /// to the first that is not, so that a child sees how far the pipes are joined.
+    /// </summary>
+    public HashSet<(int Row, int Column)> WetTiles()
+    {
+        var wet = new HashSet<(int Row, int Column)>();
+        if (CurrentPipeTiles.Length == 0) return wet;
+        foreach (var (row, column) in PlumberDesigner.WaterCourse)
+        {
+            if (!IsTileCorrect(CurrentPipeTiles[row, column], PlumberDesigner.CorrectPipeTiles[row, column])) break;
+            wet.Add((row, column));
+        }
+
+        return wet;
+    }
+
     public void OnPlumberClose() => PlumberClosed?.Invoke(this, EventArgs.Empty);
 
     /// <summary>The developer's shortcut: the first call sorts the objects, the second lays the pipes.</summary>

@@ -121,8 +121,12 @@ public sealed class ThermesPlumberUi : Component
 
     private void Redraw(bool instant)
     {
+        var wet = _plumberState.WetTiles();
         foreach (var view in _pipeTiles)
-            view.UpdateTile(_plumberState.CurrentPipeTiles[view.Position.Row, view.Position.Column], instant);
+        {
+            var tile = _plumberState.CurrentPipeTiles[view.Position.Row, view.Position.Column];
+            view.UpdateTile(tile, instant, wet.Contains(view.Position));
+        }
     }
 
     private void Close()
