@@ -21,8 +21,10 @@ public sealed class SchoolModeTests
     [Theory]
     [InlineData("house", "", null, null, false)]
     [InlineData("bakery", "guardian friend", "omen", "m1", false)]
+    [InlineData("tavern", "guardian friend bakery", "omen", "m1", false)]
+    [InlineData("theatre", "guardian friend bakery tavern", "omen", "m1", false)]
     [InlineData("baths", "guardian friend bakery tavern theatre", "omen", "errands", false)]
-    [InlineData("forum", "guardian friend bakery tavern theatre", "omen", "errands", false)]
+    [InlineData("forum", "guardian friend bakery tavern theatre baths", "omen", "errands", false)]
     [InlineData("dinner", "guardian friend bakery tavern theatre", "omen", "m2", false)]
     [InlineData("arena", Town + " dinner", "omen", "m3", false)]
     [InlineData("aristote", Town + " arena dinner", "omen", "m4", false)]
@@ -56,13 +58,13 @@ public sealed class SchoolModeTests
     }
 
     // Where the story asks for three chapters at once, a class started at one of them reads in the journal what its
-    // own chapter asks, and the map marks that chapter alone; no chapter that comes later in the story is ticked, nor
-    // one that runs alongside it.
+    // own chapter asks, and the map marks that chapter alone; no chapter that comes after it in the chapters' order is
+    // ticked.
     [Theory]
     [InlineData("bakery", "pistrinum", "omen.m1.bakery", 0)]
-    [InlineData("theatre", "theatre", "omen.m1.theatre", 0)]
+    [InlineData("theatre", "theatre", "omen.m1.theatre", 2)]
     [InlineData("baths", "thermes", "omen.errands.baths", 3)]
-    [InlineData("forum", "forum", "omen.errands.forum", 3)]
+    [InlineData("forum", "forum", "omen.errands.forum", 4)]
     public void TheJournalAndTheMapAskAClassForItsOwnChapter(string point, string scene, string asked, int ticked)
     {
         using var pilot = InClassroom();
@@ -182,7 +184,7 @@ public sealed class SchoolModeTests
             pilot.Wait(4);
         }
 
-        Assert.True(pilot.HasControl && pilot.IsAt("omen", "m1") && pilot.Quest("bakery").IsAvailable);
+        Assert.True(pilot.HasControl && pilot.IsAt("omen", "m1") && pilot.Quest("tavern").IsAvailable);
         Assert.Equal((1f, 100), (pilot.App.Clock.TimeScale, pilot.Sesters));
         Assert.Equal(own, SchoolRoute.OwnSaves(pilot));
     }

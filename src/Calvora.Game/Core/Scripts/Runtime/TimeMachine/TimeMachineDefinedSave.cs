@@ -83,13 +83,13 @@ public sealed class TimeMachineDefinedSave : Component
 
     public void LoadPistrinumEnigma() => LoadAfterPresage("pistrinum", 1, new Vector2(1, 0), Bakery);
 
-    public void LoadCauponaEnigma() => LoadAfterPresage("caupona", 0.9f, new Vector2(20, 0), Tavern);
+    public void LoadCauponaEnigma() => LoadAfterPresage("caupona", 0.9f, new Vector2(20, 0), Tavern, Bakery);
 
-    public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0), Theatre);
+    public void LoadTheatreEnigma() => LoadAfterPresage("theatre", 0.8f, new Vector2(-8, 0), Theatre, Bakery, Tavern);
 
     public void LoadThermesEnigma() => LoadDuringErrands("thermes", 1, new Vector2(-20, 0), Baths);
 
-    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero, Forum);
+    public void LoadForumEnigma() => LoadDuringErrands("forum", 0.8f, Vector2.Zero, Forum, Baths);
 
     public void LoadSecondaryQuests() => LoadAfterPresage("forum", 0.89f, Vector2.Zero, chapter: null);
 
@@ -160,23 +160,24 @@ public sealed class TimeMachineDefinedSave : Component
         Game.BegunAt = new() { QuestId = current.CalvoraId, CurrentQuestStepId = QuestIds.OfStep(current.Id, step) };
     }
 
-    private void LoadAfterPresage(string scene, float along, Vector2 near, Quest? chapter)
+    private void LoadAfterPresage(string scene, float along, Vector2 near, Quest? chapter, params Quest[] chaptersBefore)
     {
         ResetGameData();
         SetPosition(scene, along, near);
-        AddPresageQuest();
+        AddPresageQuest(chaptersBefore);
         Game.Chapter = chapter?.CalvoraId;
         LoadGame();
     }
 
     // The story sends the player on three errands, in any order, once the first three friends are helped: a class
-    // starting one of them finds those three done and none of the errands, which run alongside it, and the story's
-    // line in the journal asks for its own chapter.
-    private void LoadDuringErrands(string scene, float along, Vector2 near, Quest chapter)
+    // starting one of them finds those three done, and of the errands only those that come before its own in the
+    // chapters' order, so that the journal's list reads as the chapters played; the story's line in the journal asks
+    // for its own chapter.
+    private void LoadDuringErrands(string scene, float along, Vector2 near, Quest chapter, params Quest[] errandsBefore)
     {
         ResetGameData();
         SetPosition(scene, along, near);
-        SetProgress(_chapters[..5], _mainQuest, "errands");
+        SetProgress([.. _chapters[..5], .. errandsBefore], _mainQuest, "errands");
         Game.Chapter = chapter.CalvoraId;
         LoadGame();
     }
@@ -190,7 +191,9 @@ public sealed class TimeMachineDefinedSave : Component
         LoadGame();
     }
 
-    private void AddPresageQuest() => SetProgress(_chapters[..2], _mainQuest, "m1");
+    // The story sends the player to three friends at once, in any order: a class starting at one of them finds done
+    // those that come before it in the chapters' order, as it does among the errands.
+    private void AddPresageQuest(Quest[] chaptersBefore) => SetProgress([.. _chapters[..2], .. chaptersBefore], _mainQuest, "m1");
 
     private void ResetGameData()
     {
