@@ -55,6 +55,27 @@ public sealed class NoticeRoomTests
         Assert.Equal(new Vector2(100, -120), Box.Of(notice).Offset);
     }
 
+    /// <summary>A notice that would run off the screen's right edge beside what is in the way stands under it instead.</summary>
+    [Fact]
+    public void ANoticeWithNoRoomBesideWhatIsInTheWayStandsUnderIt()
+    {
+        using var test = TestApp.WithScene("""
+            - name: hud
+              Canvas: 1
+              children:
+                - name: piece
+                  Box: { anchor: top-left, offset: [120, -20], size: [1700, 200] }
+                - name: notice
+                  Box: { anchor: top-left, offset: [100, -120], size: [300, 80] }
+                  HUDStandsClear: { of: [../piece], gap: 10 }
+            """);
+        test.Tick(2);
+        var (piece, notice) = (Box.Of(test.Find("piece")).ScreenRect, Box.Of(test.Find("notice")).ScreenRect);
+        Assert.Equal(new Vector2(120, -230), Box.Of(test.Find("notice")).Offset);
+        Assert.False(piece.Overlaps(notice));
+        Assert.True(notice.Right <= Stage.Frame.Right, $"the notice {notice} runs off {Stage.Frame}");
+    }
+
     /// <summary>
     /// What was just taken is told beside someone up on a roof, not across their legs, whichever side of the notice's
     /// own place they stand; and nowhere over the hero.

@@ -5,7 +5,8 @@ namespace Core.Scripts.Runtime.UI;
 /// <summary>
 /// Moves a notice of the HUD, for as long as it must, to the right of the pieces of the HUD that are on screen where it
 /// would stand, so that the notice and what the player is using never hide each other. It keeps its height, in the band
-/// at the top of the screen that the HUD already takes: lower down it would cover the street's signs and door arrows.
+/// at the top of the screen that the HUD already takes, where it can: lower down it would cover the street's signs and
+/// door arrows. Only when the screen's edge leaves no room beside them does it stand under them.
 /// The notice keeps its own place whenever those pieces are away, above or below it. Asked to, it also steps along that
 /// band off the hero and whoever and whatever the player is meant to see, to the nearest place that covers none.
 /// </summary>
@@ -50,19 +51,29 @@ public sealed class HUDStandsClear : Component
         var aside = (_box.Offset.X - _resting.X + Entity.Position.X) * scale;
         var (left, right) = (here.Left - aside, here.Right - aside);
 
-        var reach = float.NegativeInfinity;
+        Rect? outmost = null;
         foreach (var piece in _of)
         {
             if (!piece.IsActive || !IsSeen(piece)) continue;
             var rect = Box.Of(piece).ScreenRect;
             if (rect.Width <= 0 || rect.Height <= 0 || rect.Right <= left || rect.Left >= right) continue;
-            if (rect.Bottom < top && rect.Top > top - here.Height)
-                reach = MathF.Max(reach, rect.Right);
+            if (rect.Bottom < top && rect.Top > top - here.Height && (outmost is null || rect.Right > outmost.Value.Right))
+                outmost = rect;
         }
 
-        var shifted = float.IsNegativeInfinity(reach) ? 0 : MathF.Max(0, (reach - left) / scale + _gap);
-        if (_ofSights) shifted = ClearOfSights(new Rect(left, top - here.Height, here.Width, here.Height), scale, shifted);
-        var wanted = _resting with { X = _resting.X + shifted };
+        var shifted = outmost is { } way ? MathF.Max(0, (way.Right - left) / scale + _gap) : 0;
+        var lowered = 0f;
+        // No room left beside what is in the way before the screen's edge: the notice stands under the outmost piece
+        // instead, its left edge level with that piece's, rather than run off the screen unread.
+        if (outmost is { } pusher && right + shifted * scale > Stage.Frame.Right)
+        {
+            shifted = (pusher.Left - left) / scale;
+            lowered = MathF.Max(0, (top - pusher.Bottom) / scale + _gap);
+        }
+
+        var band = new Rect(left, top - lowered * scale - here.Height, here.Width, here.Height);
+        if (_ofSights) shifted = ClearOfSights(band, scale, shifted);
+        var wanted = new Vector2(_resting.X + shifted, _resting.Y - lowered);
         if (_box.Offset != wanted) _box.Offset = wanted;
     }
 
