@@ -82,6 +82,20 @@ public sealed class BathsTests
         Assert.Empty(Waiting(pilot));
     }
 
+    // The board can be opened during the sorting too, but the story sends the player to it only once the sorting is done.
+    [Theory]
+    [InlineData("sort", false)]
+    [InlineData("pipes", true)]
+    public void ThePipeBoardBearsTheStorysMarkWhileItsTaskRuns(string step, bool marked)
+    {
+        using var pilot = At(step);
+        Assert.True(pilot.Find("pipe-board").IsActive);
+        var marker = pilot.Find("pipe-board/marker");
+        Assert.Equal(marked, marker.IsActive);
+        Assert.Equal(!marked, pilot.Find("pipe-board/hint").IsActive);
+        if (marked) Assert.Equal(InteractionState.QuestAvailable, marker.Require<QuestActorIcon>().State);
+    }
+
     private static string[] Waiting(Pilot pilot) =>
     [
         .. Rooms.Where(room => pilot.Find($"{room}-attendant/marker") is { IsActive: true } marker
