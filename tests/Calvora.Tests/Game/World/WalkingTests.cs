@@ -301,31 +301,37 @@ public sealed class WalkingTests
         Assert.Equal(taken, pilot.Player.Motor.SplinePath!.Entity.Name);
     }
 
-    // The marker lies where the hero stands and its arrow along the steps: whether on the floor, on the stairs or on a
-    // gallery drawn behind the scenery, the hero is drawn over every part of it.
+    // The marker lies where the hero stands: whether on the floor, on the stairs or on a gallery drawn behind the
+    // scenery, the hero is drawn over its stud and strokes, and its arrows over the hero, who would hide them at the
+    // foot or the head of the stairs.
     [Theory]
     [InlineData("street", 0.25)]
     [InlineData("stairs", 0.3)]
     [InlineData("gallery", 0.25)]
-    public void A_fork_marker_is_drawn_behind_the_hero(string path, double at)
+    public void A_fork_marker_lies_behind_the_hero_and_its_arrows_read_over_the_hero(string path, double at)
     {
         using var pilot = TestTown.Open(TestTown.Road + """
             - { name: stairs, template: world/slope-up, with: { points: [[10, 0], [10.3, 1], [13, 3]], order: -500000 } }
             - { name: gallery, template: world/path, with: { points: [[11, 3], [20, 3]], layer: Scenery, order: 15 } }
             """);
         pilot.WalkTo(new Spot(pilot.Find(path).Require<Spline>(), at));
-        var hero = pilot.Player.Entity.GetInChildren<RigView>()!;
+        var hero = GivesWay.DrawnAt(pilot.Player.Entity.GetInChildren<RigView>()!);
         var near = pilot.App.Scenes.FindAll<Bifurcations>()
-            .Where(marker => Vector2.Distance(marker.Entity.WorldPosition, pilot.Feet()) < 2.5f);
+            .Where(marker => Vector2.Distance(marker.Entity.WorldPosition, pilot.Feet()) < 2.5f).ToList();
+        Assert.NotEmpty(near);
+        int arrows = 0;
         foreach (var marker in near)
         {
-            var group = marker.Entity.Require<Sorting>();
-            foreach (var part in marker.Entity.AllInChildren<SpriteView>())
+            foreach (var part in marker.Entity.AllInChildren<Renderer>(includeInactive: true))
             {
-                var drawn = part.Layer is { } layer ? (layer, part.Order) : (group.Layer!.Value, group.Order);
-                Assert.True(drawn.CompareTo((hero.Layer!.Value, hero.Order)) < 0, $"{part.Entity.Name} at {drawn}, the hero at {(hero.Layer, hero.Order)}");
+                var drawn = GivesWay.DrawnAt(part);
+                bool isArrow = part is SpriteView && part.Entity.Name != "stud";
+                arrows += isArrow ? 1 : 0;
+                Assert.True(drawn.CompareTo(hero) < 0 != isArrow, $"{part.Entity.Name} at {drawn}, the hero at {hero}");
             }
         }
+
+        Assert.True(arrows > 0);
     }
 
     // A door's arrow floats at head height: the tallest who stand or pass there, however far up the street, are drawn

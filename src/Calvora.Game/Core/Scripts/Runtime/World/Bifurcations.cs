@@ -73,9 +73,9 @@ public sealed class Bifurcations : Component
     public static bool IsUpOrDown(Vector2 way) => MathF.Abs(way.Y) * 3 > MathF.Abs(way.X);
 
     /// <summary>
-    /// The marker lies on the ground where the hero stands and its arrows along the steps the hero climbs: it is drawn
-    /// just behind whoever walks the lowest-drawn of its paths, as deep as the top of its arrows, so that it never
-    /// covers the feet or legs of a hero who stands on it or climbs past it.
+    /// The marker lies on the ground where the hero stands: it is drawn just behind whoever walks the lowest-drawn of its
+    /// paths, as deep as the top of its arrows, so that its strokes never cover the feet or legs of a hero who stands on
+    /// it or climbs past it. An arrow that names a layer of its own leaves this and reads over the hero.
     /// </summary>
     private void DrawBehindWhoeverWalks(SplineNode node)
     {
