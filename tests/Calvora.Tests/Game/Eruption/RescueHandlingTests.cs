@@ -127,6 +127,22 @@ public sealed class RescueHandlingTests
         Assert.InRange(pilot.Feet().X, 7, 10);
     }
 
+    // The card of what the hero carries follows the hand: once the cushion is on Aristote's head it no longer shows.
+    [Fact]
+    public void The_carried_card_lets_go_of_the_cushion_with_the_hand_over()
+    {
+        using var pilot = StartTheRescue();
+        pilot.TakeInHand("cushion");
+        pilot.Wait(1);
+        Assert.True(pilot.Find("Hand category").IsActive, "no card while the cushion is carried");
+
+        pilot.Use("aristote");
+        pilot.WaitUntil("the cushion handed over", () => !pilot.IsAt(Omen, "save-aristote"), 3);
+        // The card's own fade out, and no more.
+        pilot.Wait(0.5f);
+        Assert.False(pilot.Find("Hand category").IsActive, "the card still shows the cushion");
+    }
+
     // A child who ran a little past Aristote with the cushion and stopped presses where it stands: the hero turns back
     // to him and hands it over, rather than answer that full hands cannot roll.
     [Fact]
